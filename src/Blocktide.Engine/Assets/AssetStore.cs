@@ -1,0 +1,108 @@
+using Blocktide.Engine.Audio;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+
+namespace Blocktide.Engine.Assets;
+
+/// <summary>
+/// Assets by path, as the game names them: "Level/Level12" (text), "Textures/Block/Red" (sprite),
+/// "Audios/Btn_sfx" (sound), and node templates such as "UIPrefabs/UIGame" or "GamePrefabs/EftBoom",
+/// which are builders registered in code. Files live under <see cref="RootFolder"/>.
+/// </summary>
+public sealed class AssetStore(string? rootFolder)
+{
+    private static readonly string[] TextExtensions = [".json", ".txt", ""];
+    private static readonly string[] AudioExtensions = [".wav", ".ogg"];
+
+    private readonly Dictionary<string, Func<Node>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IAudioClip> _clips = new(StringComparer.Ordinal);
+
+    /// <summary>The game's read-only data folder; null when the world runs without files.</summary>
+    public string? RootFolder { get; } = rootFolder;
+
+    /// <summary>Where textures come from; without one, sprites are blank stand-ins of the PNG's size.</summary>
+    public IRenderBackend? Renderer { get; set; }
+
+    public IAudioBackend? Audio { get; set; }
+
+    // ---- templates ----
+
+    /// <summary>Registers the builder of a node template; a later registration replaces an earlier one.</summary>
+    public void RegisterBuilder(string path, Func<Node> build) => _builders[path] = build;
+
+    public bool HasBuilder(string path) => _builders.ContainsKey(path);
+
+    /// <summary>Builds a new instance of a template, named after the template plus "(Clone)".</summary>
+    public Node Instantiate(string path, Node? parent = null)
+    {
+        if (!_builders.TryGetValue(path, out var build))
+            throw new AssetNotFoundException(path, "no template registered");
+        var node = build();
+        node.Name = LastSegment(path) + "(Clone)";
+        if (parent != null) node.SetParent(parent, worldPositionStays: false);
+        return node;
+    }
+
+    // ---- files ----
+
+    /// <summary>Full path of a file under the data folder; the path uses '/' whatever the platform.</summary>
+    public string FullPath(string relativePath) =>
+        System.IO.Path.Combine(RootFolder ?? "", relativePath.Replace('/', System.IO.Path.DirectorySeparatorChar));
+
+    public bool TryLoadText(string path, out string text)
+    {
+        text = "";
+        if (RootFolder == null) return false;
+        foreach (var ext in TextExtensions)
+        {
+            var file = FullPath(path + ext);
+            if (!File.Exists(file)) continue;
+            text = File.ReadAllText(file);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Reads a text asset ("Level/Level3" finds Level/Level3.json or .txt).</summary>
+    public string LoadText(string path) =>
+        TryLoadText(path, out var text) ? text : throw new AssetNotFoundException(path);
+
+    public bool HasSprite(string path) => _sprites.ContainsKey(path) || File.Exists(FullPath(path + ".png"));
+
+    /// <summary>Loads "Textures/..." as one sprite from its PNG; cached by path.</summary>
+    public Sprite LoadSprite(string path)
+    {
+        if (_sprites.TryGetValue(path, out var cached)) return cached;
+        var file = FullPath(path + ".png");
+        if (RootFolder == null || !File.Exists(file)) throw new AssetNotFoundException(path);
+        var texture = Renderer?.LoadTexture(file) ?? PngInfo.BlankTexture(file);
+        var sprite = new Sprite(LastSegment(path), texture);
+        _sprites[path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Adds a sprite made in code under a path, so it can be loaded like a file.</summary>
+    public void RegisterSprite(string path, Sprite sprite) => _sprites[path] = sprite;
+
+    public IAudioClip LoadAudio(string path)
+    {
+        if (_clips.TryGetValue(path, out var cached)) return cached;
+        foreach (var ext in AudioExtensions)
+        {
+            var file = FullPath(path + ext);
+            if (RootFolder == null || !File.Exists(file)) continue;
+            var clip = Audio?.LoadClip(file) ?? new SilentClip(LastSegment(path));
+            _clips[path] = clip;
+            return clip;
+        }
+        throw new AssetNotFoundException(path);
+    }
+
+    private static string LastSegment(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    private sealed record SilentClip(string Name) : IAudioClip
+    {
+        public float Length => 0;
+    }
+}

@@ -1,0 +1,284 @@
+using System.Numerics;
+
+namespace Blocktide.Engine.Scene;
+
+/// <summary>
+/// A scene object: a named transform with ordered children and components.
+/// Positions are in design units, x to the right, y up; the child order is the drawing order.
+/// </summary>
+public sealed class Node
+{
+    private readonly List<Node> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+
+    /// <summary>Creates a node under the scene root (or detached while no world runs).</summary>
+    public Node(string name = "Node") : this(name, World.IsRunning ? World.Root : null)
+    {
+    }
+
+    public Node(string name, Node? parent)
+    {
+        Name = name;
+        if (parent != null)
+            SetParent(parent, worldPositionStays: false);
+    }
+
+    internal static Node CreateRoot(string name)
+    {
+        var root = new Node(name, null) { IsRoot = true };
+        root._activeInHierarchy = true;
+        return root;
+    }
+
+    public string Name { get; set; }
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => _children;
+    public int ChildCount => _children.Count;
+    public bool IsDestroyed { get; private set; }
+    internal bool IsRoot { get; private init; }
+
+    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+    /// <summary>Rotation about the axis out of the screen, in degrees, counter-clockwise.</summary>
+    public float LocalRotation { get; set; }
+    /// <summary>Size of the node's rectangle in design units.</summary>
+    public Vector2 Size { get; set; }
+    /// <summary>Where the node's position sits within its rectangle: (0,0) bottom-left, (1,1) top-right.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    /// <summary>When set, the node takes its parent's size every frame (screens filling their layer).</summary>
+    public bool FillParent { get; set; }
+
+    public Node GetChild(int index) => _children[index];
+
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
+
+    public void SetActive(bool active)
+    {
+        if (IsDestroyed || _activeSelf == active) return;
+        _activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    private bool ComputeActiveInHierarchy() =>
+        IsRoot ? _activeSelf : _activeSelf && Parent is { } p && p._activeInHierarchy;
+
+    private void RefreshActiveInHierarchy()
+    {
+        var now = ComputeActiveInHierarchy();
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        foreach (var c in _components.ToArray())
+            c.OnActivationChanged();
+        foreach (var child in _children.ToArray())
+            child.RefreshActiveInHierarchy();
+    }
+
+    // ---- hierarchy ----
+
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent == null) return;
+            var list = Parent._children;
+            list.Remove(this);
+            list.Insert(Math.Clamp(value, 0, list.Count), this);
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>Moves the node under a new parent, keeping its world placement unless told otherwise.</summary>
+    public void SetParent(Node? parent, bool worldPositionStays = true)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Node '{Name}' is destroyed.");
+        if (parent == this || (parent != null && parent.IsDescendantOf(this)))
+            throw new InvalidOperationException($"Cannot parent '{Name}' under itself or its descendant.");
+        if (parent == Parent) return;
+        var worldPos = Position;
+        var worldScale = LossyScale;
+        var worldRot = WorldRotation;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (worldPositionStays && parent != null)
+        {
+            Position = worldPos;
+            var ps = parent.LossyScale;
+            LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            LocalRotation = worldRot - parent.WorldRotation;
+        }
+        RefreshActiveInHierarchy();
+    }
+
+    private static float Div(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;
+
+    public bool IsDescendantOf(Node ancestor)
+    {
+        for (var p = Parent; p != null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
+    /// <summary>Finds a descendant by name, or by a path of names separated by '/'.</summary>
+    public Node? Find(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/'))
+        {
+            node = node._children.FirstOrDefault(c => c.Name == part);
+            if (node == null) return null;
+        }
+        return node;
+    }
+
+    /// <summary>Finds a descendant with the given name at any depth (depth-first, in drawing order).</summary>
+    public Node? FindDeep(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name) return child;
+            var found = child.FindDeep(name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    // ---- transforms ----
+
+    /// <summary>Local transform: scale, then rotate, then translate.</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+        * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+
+    public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    /// <summary>World position; z is carried along unchanged through the hierarchy.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            var p = Vector2.Transform(new Vector2(LocalPosition.X, LocalPosition.Y), Parent?.WorldMatrix ?? Matrix3x2.Identity);
+            return new Vector3(p, LocalPosition.Z + (Parent?.Position.Z ?? 0));
+        }
+        set
+        {
+            if (Parent == null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
+            var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
+            LocalPosition = new Vector3(p, value.Z - Parent.Position.Z);
+        }
+    }
+
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = LocalScale;
+            return Parent == null ? s : s * Parent.LossyScale;
+        }
+    }
+
+    public float WorldRotation => LocalRotation + (Parent?.WorldRotation ?? 0);
+
+    /// <summary>The node's rectangle in its own local space.</summary>
+    public RectF LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+
+    /// <summary>Whether a world point lies inside the node's rectangle.</summary>
+    public bool ContainsWorldPoint(Vector2 world)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) return false;
+        return LocalRect.Contains(Vector2.Transform(world, inv));
+    }
+
+    // ---- components ----
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AttachComponent(component);
+        return component;
+    }
+
+    public void AttachComponent(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Node '{Name}' is destroyed.");
+        if (component.Node != null) throw new InvalidOperationException("Component already attached.");
+        component.Node = this;
+        _components.Add(component);
+        component.RunAwake();
+        component.OnActivationChanged();
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public IEnumerable<T> GetComponents<T>() where T : class => _components.OfType<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
+
+    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) yield break;
+        foreach (var c in _components)
+            if (c is T t) yield return t;
+        foreach (var child in _children.ToArray())
+            foreach (var t in child.GetComponentsInChildren<T>(includeInactive))
+                yield return t;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var n = this; n != null; n = n.Parent)
+            if (n.GetComponent<T>() is { } t) return t;
+        return null;
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    // ---- destruction ----
+
+    /// <summary>Destroys the node at once, with its children and components.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed || IsRoot) return;
+        foreach (var child in _children.ToArray())
+            child.Destroy();
+        var wasActive = ActiveInHierarchy;
+        IsDestroyed = true;
+        foreach (var c in _components.ToArray())
+            c.RunDestroy(wasActive);
+        World.OnNodeDestroyed(this);
+        Parent?._children.Remove(this);
+        Parent = null;
+        _activeInHierarchy = false;
+    }
+
+    /// <summary>Walks this node and its descendants in drawing order.</summary>
+    public IEnumerable<Node> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in _children.ToArray())
+            foreach (var n in child.SelfAndDescendants())
+                yield return n;
+    }
+
+    public override string ToString() => Name;
+}

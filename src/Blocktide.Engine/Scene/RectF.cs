@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Blocktide.Engine.Scene;
+
+/// <summary>An axis-aligned rectangle: X, Y is the lower-left corner.</summary>
+public readonly record struct RectF(float X, float Y, float Width, float Height)
+{
+    public static RectF Unit => new(0, 0, 1, 1);
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
+}

@@ -1,0 +1,96 @@
+using Blocktide.Engine.Assets;
+using Blocktide.Engine.Routines;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Storage;
+using Blocktide.Engine.Time;
+using Blocktide.Engine.Tweens;
+
+namespace Blocktide.Engine;
+
+/// <summary>
+/// The running game world: the scene, its clocks, routines and tweens, assets and the settings store.
+/// One world runs per process; <see cref="Reset"/> tears it down and starts an empty one (tests do this between cases).
+/// </summary>
+public static class World
+{
+    public static bool IsRunning { get; private set; }
+    public static Node Root { get; private set; } = null!;
+    public static GameClock Clock { get; private set; } = new();
+    public static RoutineScheduler Routines { get; private set; } = null!;
+    public static TweenRunner Tweens { get; private set; } = null!;
+    public static AssetStore Assets { get; private set; } = new(null);
+    public static ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+
+    /// <summary>Raised after every frame's logic, before drawing; hooks for backends and tools.</summary>
+    public static event Action? FrameStepped;
+
+    static World() => Reset();
+
+    /// <summary>Destroys the whole scene and starts an empty world with fresh clocks, routines and tweens.</summary>
+    public static void Reset(AssetStore? assets = null, ISettingsStore? settings = null)
+    {
+        if (IsRunning)
+        {
+            foreach (var child in Root.Children.ToArray())
+                child.Destroy();
+            Routines.Clear();
+            Tweens.Clear();
+        }
+        FrameStepped = null;
+        Clock = new GameClock();
+        Routines = new RoutineScheduler(Clock);
+        Tweens = new TweenRunner(Clock);
+        Assets = assets ?? new AssetStore(null);
+        Settings = settings ?? new MemorySettingsStore();
+        Root = Node.CreateRoot("SceneRoot");
+        IsRunning = true;
+    }
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realSeconds"/> real time: component starts, updates, routines, tweens.
+    /// </summary>
+    public static void Step(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        var live = new List<Component>();
+        foreach (var node in Root.SelfAndDescendants())
+        {
+            if (!node.ActiveInHierarchy) continue;
+            foreach (var c in node.Components)
+                if (c.IsActiveAndEnabled) live.Add(c);
+        }
+        foreach (var c in live)
+        {
+            if (c.HasStarted || !c.IsActiveAndEnabled) continue;
+            c.HasStarted = true;
+            Guard(c, "Start", c.Start);
+        }
+        foreach (var c in live)
+            if (c.IsActiveAndEnabled) Guard(c, "Update", c.Update);
+        Routines.Step();
+        Tweens.Update();
+        FrameStepped?.Invoke();
+    }
+
+    /// <summary>Steps frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of real time have passed.</summary>
+    public static void Run(float seconds, float frameSeconds = 1f / 60f)
+    {
+        var frames = (int)Math.Ceiling(seconds / frameSeconds - 1e-6);
+        for (var i = 0; i < frames; i++) Step(frameSeconds);
+    }
+
+    // An error in one component's frame is logged and does not stop the rest of the frame.
+    private static void Guard(Component c, string hook, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name}.{hook} on '{c.Node.Name}': {e}");
+        }
+    }
+
+    internal static void OnNodeDestroyed(Node node) => Tweens.KillTarget(node);
+}
