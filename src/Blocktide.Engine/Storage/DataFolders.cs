@@ -1,0 +1,31 @@
+namespace Blocktide.Engine.Storage;
+
+/// <summary>Finds the player's writable data folder.</summary>
+public static class DataFolders
+{
+    public const string EnvironmentVariable = "BLOCKTIDE_DATA_DIR";
+    public const string AppFolderName = "blocktide";
+
+    /// <summary>
+    /// The writable data folder, created if needed: <paramref name="explicitFolder"/> (the --data-dir flag)
+    /// when given, else $BLOCKTIDE_DATA_DIR, else $XDG_DATA_HOME/blocktide, else ~/.local/share/blocktide.
+    /// Empty values count as unset.
+    /// </summary>
+    public static string Resolve(string? explicitFolder = null) =>
+        Resolve(explicitFolder, Environment.GetEnvironmentVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string Resolve(string? explicitFolder, Func<string, string?> environment, string home)
+    {
+        var folder = NonEmpty(explicitFolder)
+                     ?? NonEmpty(environment(EnvironmentVariable))
+                     ?? (NonEmpty(environment("XDG_DATA_HOME")) is { } xdg
+                         ? Path.Combine(xdg, AppFolderName)
+                         : Path.Combine(home, ".local", "share", AppFolderName));
+        folder = Path.GetFullPath(folder);
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static string? NonEmpty(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
+}

@@ -1,0 +1,33 @@
+using Blocktide.Engine.Storage;
+
+namespace Blocktide.Engine.Tests.Storage;
+
+public sealed class DataFoldersTests : IDisposable
+{
+    private readonly TempFolder _root = new();
+
+    public void Dispose() => _root.Dispose();
+
+    [Theory]
+    [InlineData("flag", "env", "xdg", "flag")]
+    [InlineData(null, "env", "xdg", "env")]
+    [InlineData("", "env", "xdg", "env")]
+    [InlineData(null, null, "xdg", "xdg/blocktide")]
+    [InlineData(null, "", "", "home/.local/share/blocktide")]
+    [InlineData(null, null, null, "home/.local/share/blocktide")]
+    public void The_first_given_source_wins_and_the_folder_is_created(
+        string? flag, string? env, string? xdg, string expected)
+    {
+        string? In(string? name) => string.IsNullOrEmpty(name) ? name : _root.File(name);
+        var environment = new Dictionary<string, string?>
+        {
+            [DataFolders.EnvironmentVariable] = In(env),
+            ["XDG_DATA_HOME"] = In(xdg),
+        };
+
+        var folder = DataFolders.Resolve(In(flag), name => environment.GetValueOrDefault(name), _root.File("home"));
+
+        Assert.Equal(Path.GetFullPath(_root.File(expected)), folder);
+        Assert.True(Directory.Exists(folder));
+    }
+}

@@ -1,0 +1,98 @@
+using System.Text;
+using Blocktide.Engine.Storage;
+
+namespace Blocktide.Engine.Tests.Storage;
+
+// Shares the world's collection so no parallel test writes to the log it watches.
+[Collection(WorldCollection.Name)]
+public sealed class FileSettingsStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    private string SettingsFile => _folder.File(FileSettingsStore.FileName);
+
+    private FileSettingsStore Open() => new(_folder.Path);
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Values_survive_a_reopen_with_their_types()
+    {
+        var store = Open();
+        store.SetInt("Level", -42);
+        store.SetFloat("sdk_time_key", 1234.5678f);
+        store.SetFloat("odd", float.NaN);
+        store.SetString("DateTime", "638400000000000000");
+        store.SetString("name", "Zoë \"quoted\" 日本");
+        store.SetInt("gone", 1);
+        store.DeleteKey("gone");
+
+        var reopened = Open();
+
+        Assert.Equal(-42, reopened.GetInt("Level"));
+        Assert.Equal(1234.5678f, reopened.GetFloat("sdk_time_key"));
+        Assert.True(float.IsNaN(reopened.GetFloat("odd")));
+        Assert.Equal("638400000000000000", reopened.GetString("DateTime"));
+        Assert.Equal("Zoë \"quoted\" 日本", reopened.GetString("name"));
+        Assert.False(reopened.HasKey("gone"));
+        // A key read with another type than it was written with gives the caller's default.
+        Assert.Equal(7f, reopened.GetFloat("Level", 7f));
+        Assert.Equal("none", reopened.GetString("Level", "none"));
+        Assert.Equal(9, reopened.GetInt("DateTime", 9));
+    }
+
+    [Fact]
+    public void Without_auto_save_changes_reach_the_file_only_on_save()
+    {
+        var store = Open();
+        store.AutoSave = false;
+        store.SetInt("Hp", 4);
+        Assert.False(File.Exists(SettingsFile));
+
+        store.Save();
+
+        Assert.Equal(4, Open().GetInt("Hp"));
+    }
+
+    [Fact]
+    public void A_temp_file_left_by_a_crash_never_replaces_the_good_file()
+    {
+        Open().SetInt("Level", 12);
+        var temp = SettingsFile + AtomicFile.TempSuffix;
+        File.WriteAllText(temp, "{\"Level\": {\"int\": 9");
+        using var log = new LogCapture();
+
+        var reopened = Open();
+
+        Assert.Equal(12, reopened.GetInt("Level"));
+        Assert.False(File.Exists(temp));
+        Assert.Empty(log.Errors);
+        reopened.SetInt("Level", 13);
+        Assert.Equal(13, Open().GetInt("Level"));
+    }
+
+    [Theory]
+    [InlineData("{\"Level\": {\"int\": 3")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Level\": 3}")]
+    [InlineData("{\"Level\": {\"bool\": true}}")]
+    [InlineData("{\"Level\": {\"int\": 3.5}}")]
+    [InlineData("\u0000\u0001garbage")]
+    public void A_corrupt_file_is_set_aside_and_logged_and_the_store_starts_empty(string content)
+    {
+        File.WriteAllText(SettingsFile, content);
+        using var log = new LogCapture();
+
+        var store = Open();
+
+        Assert.False(store.HasKey("Level"));
+        Assert.Contains(log.Errors, e => e.Contains(SettingsFile));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, FileSettingsStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside, Encoding.UTF8));
+        Assert.False(File.Exists(SettingsFile));
+
+        store.SetInt("Level", 2);
+        Assert.Equal(2, Open().GetInt("Level"));
+    }
+}

@@ -1,0 +1,30 @@
+using Blocktide.Engine;
+using Blocktide.Game.Progress;
+
+namespace Blocktide.Game.Tests;
+
+/// <summary>
+/// Every game test starts from an empty world and fresh game singletons; both are process-wide,
+/// so these tests run one at a time.
+/// </summary>
+[Collection(GameWorldCollection.Name)]
+public abstract class GameTest : IDisposable
+{
+    protected const float Frame = 1f / 60f;
+
+    protected GameTest() => ResetAll();
+
+    public virtual void Dispose() => ResetAll();
+
+    private static void ResetAll()
+    {
+        World.Reset();
+        PUtil.Reset();
+    }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameWorldCollection
+{
+    public const string Name = "GameWorld";
+}

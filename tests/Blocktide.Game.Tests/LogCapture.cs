@@ -1,0 +1,19 @@
+using Blocktide.Engine;
+
+namespace Blocktide.Game.Tests;
+
+/// <summary>Records the log lines written while it is alive.</summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly List<(LogLevel Level, string Message)> _lines = [];
+
+    public LogCapture() => Log.Written += Record;
+
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines => _lines;
+
+    public IEnumerable<string> Errors => _lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public void Dispose() => Log.Written -= Record;
+
+    private void Record(LogLevel level, string message) => _lines.Add((level, message));
+}
