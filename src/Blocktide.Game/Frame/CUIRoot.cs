@@ -28,11 +28,11 @@ public sealed class CUIRoot : Component
 
     /// <summary>
     /// Builds the standard screen root under <paramref name="parent"/>: "UICamera" and the five layer roots in
-    /// drawing order, the hide root inactive. Layer roots fill the root, which fills its parent.
+    /// drawing order, the hide root inactive. The layer roots fill the screen root.
     /// </summary>
     public static CUIRoot Build(Node parent, Vector2 designSize)
     {
-        var root = new Node("UIRoot", parent) { Size = designSize, FillParent = true };
+        var root = new Node("UIRoot", parent) { Size = designSize };
         new Node("UICamera", root).AddComponent<UICamera>();
         foreach (var (layer, nodeName) in LayerRoots)
         {
