@@ -1,11 +1,12 @@
 using Blocktide.Engine;
+using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Tests;
 
 /// <summary>
-/// Every game test starts from an empty world and fresh game singletons; both are process-wide,
-/// so these tests run one at a time.
+/// Every game test starts from an empty world, an empty event bus and fresh game singletons; all of them are
+/// process-wide, so these tests run one at a time. Destroying the scene also clears the managers' singletons.
 /// </summary>
 [Collection(GameWorldCollection.Name)]
 public abstract class GameTest : IDisposable
@@ -19,6 +20,8 @@ public abstract class GameTest : IDisposable
     private static void ResetAll()
     {
         World.Reset();
+        PBroadcast.ResetForTests();
+        UiSound.Player = null;
         PUtil.Reset();
     }
 }

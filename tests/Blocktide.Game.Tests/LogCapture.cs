@@ -11,7 +11,9 @@ public sealed class LogCapture : IDisposable
 
     public IReadOnlyList<(LogLevel Level, string Message)> Lines => _lines;
 
-    public IEnumerable<string> Errors => _lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => At(LogLevel.Error);
+
+    public IEnumerable<string> At(LogLevel level) => _lines.Where(l => l.Level == level).Select(l => l.Message);
 
     public void Dispose() => Log.Written -= Record;
 

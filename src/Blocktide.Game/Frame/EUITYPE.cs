@@ -1,0 +1,41 @@
+namespace Blocktide.Game.Frame;
+
+/// <summary>Screen kinds. The name is also the screen's template name under "UIPrefabs/".</summary>
+public enum EUITYPE
+{
+    UIGame = 0,
+    UIMainMenu = 1,
+    UILoading = 2,
+    UIPlay = 3,
+    UIBuyProp = 4,
+    UIBuyHp = 5,
+    UISetting = 6,
+    UIExit = 7,
+    UIWin = 8,
+    UIFail = 9,
+    UITarget = 10,
+    UIBuyMove = 11,
+    UIRedeem = 12,
+    UIHelp = 13,
+    UIHistory = 14,
+    UIRedeemTips = 15,
+    UIRedeemIphone = 16,
+    UIWatchs = 17,
+    UIJewelries = 18,
+    UIRedeemEmail = 19,
+    UIRedeemEmailOver = 20,
+    UISlot = 21,
+    UISlotReward = 22,
+    UIRedeemReward = 23,
+    UITestApi = 24,
+    /// <summary>Has no screen; nothing opens it.</summary>
+    UIMoreSlot = 25,
+    UIReview = 26,
+    UILuckySpin = 27,
+    UIOpenBox = 28,
+    UIMateriaTips = 29,
+    UIMateria = 30,
+    UIMateriaHelp = 31,
+    UIMateriaShow = 32,
+    UIRisk = 33,
+}
