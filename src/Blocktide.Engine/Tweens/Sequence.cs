@@ -127,17 +127,46 @@ public sealed class Sequence : Tween
     }
 
     // Moves the cursor to a timeline position, playing every item on the way in the direction of travel.
+    // A long way is cut at every start and end of an item in between, so items play in time order
+    // (a callback at 0.25 s fires before a tween ending at 0.5 s completes) however big the frame step.
     private void PlayTo(double target)
     {
         var forward = target > _cursor || (target == _cursor && !IsBackward(_pass));
-        if (forward) PlayForwardTo(target);
-        else PlayBackwardTo(target);
-        if (IsKilled) return;
-        _cursor = target;
-        _cursorPending = false;
+        while (!IsKilled)
+        {
+            var stop = forward ? NextBreakAfter(_cursor, target) : NextBreakBefore(_cursor, target);
+            if (forward) SweepForwardTo(stop);
+            else SweepBackwardTo(stop);
+            if (IsKilled) return;
+            _cursor = stop;
+            _cursorPending = false;
+            if (stop == target) return;
+        }
     }
 
-    private void PlayForwardTo(double target)
+    private double NextBreakAfter(double from, double limit)
+    {
+        var next = limit;
+        foreach (var entry in _entries)
+        {
+            if (entry.Start > from && entry.Start < next) next = entry.Start;
+            if (entry.End > from && entry.End < next) next = entry.End;
+        }
+        return next;
+    }
+
+    private double NextBreakBefore(double from, double limit)
+    {
+        var next = limit;
+        foreach (var entry in _entries)
+        {
+            if (entry.Start < from && entry.Start > next) next = entry.Start;
+            if (entry.End < from && entry.End > next) next = entry.End;
+        }
+        return next;
+    }
+
+    private void SweepForwardTo(double target)
     {
         for (var i = 0; i < _entries.Count && !IsKilled; i++)
         {
@@ -150,7 +179,7 @@ public sealed class Sequence : Tween
         }
     }
 
-    private void PlayBackwardTo(double target)
+    private void SweepBackwardTo(double target)
     {
         for (var i = _entries.Count - 1; i >= 0 && !IsKilled; i--)
         {
