@@ -3,23 +3,95 @@ using Blocktide.Engine.Time;
 
 namespace Blocktide.Engine.Tweens;
 
-/// <summary>Advances every live tween once per frame, on game or unscaled time as each tween asks.</summary>
-public sealed class TweenRunner
+/// <summary>
+/// Advances every live tween once per frame, on game or unscaled time as each tween asks, and creates tweens
+/// (see the other part of this class). Reached through <see cref="World.Tweens"/>.
+/// </summary>
+public sealed partial class TweenRunner
 {
     private readonly GameClock _clock;
+    private readonly List<Tween> _tweens = new();
+    private bool _updating;
 
     internal TweenRunner(GameClock clock) => _clock = clock;
 
-    internal void Update()
+    /// <summary>Live free-standing tweens and sequences (tweens inside a sequence count as part of it).</summary>
+    public int Count
     {
-        _ = _clock;
+        get
+        {
+            var count = 0;
+            foreach (var tween in _tweens)
+                if (tween.IsActive && tween.Parent == null) count++;
+            return count;
+        }
     }
 
-    internal void KillTarget(Node node)
+    /// <summary>Kills every live tween; with <paramref name="complete"/> each first jumps to its end.</summary>
+    public void KillAll(bool complete = false) => ForEachLive(t => t.Kill(complete));
+
+    /// <summary>Kills every live tween whose id equals <paramref name="id"/>.</summary>
+    public void KillById(object id, bool complete = false) => ForEachLive(t =>
     {
+        if (Equals(t.Id, id)) t.Kill(complete);
+    });
+
+    internal void KillTarget(Node node, bool complete = false) => ForEachLive(t => t.KillTarget(node, complete));
+
+    internal T Add<T>(T tween) where T : Tween
+    {
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    // Tweens started from callbacks during the frame begin counting on the next frame.
+    internal void Update()
+    {
+        _updating = true;
+        try
+        {
+            var count = _tweens.Count;
+            for (var i = 0; i < count && i < _tweens.Count; i++)
+            {
+                var tween = _tweens[i];
+                if (!tween.IsPlaying || tween.Parent != null) continue;
+                Advance(tween, tween.IsUnscaled ? _clock.UnscaledDeltaTime : _clock.DeltaTime);
+            }
+        }
+        finally
+        {
+            _updating = false;
+        }
+        _tweens.RemoveAll(t => !t.IsActive || t.Parent != null);
     }
 
     internal void Clear()
     {
+        foreach (var tween in _tweens)
+            tween.Drop();
+        if (!_updating) _tweens.Clear();
+    }
+
+    // A failing callback is logged and its tween dropped; the other tweens of the frame still run.
+    private static void Advance(Tween tween, float seconds)
+    {
+        try
+        {
+            tween.Advance(seconds);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Tween{(tween.Id is { } id ? $" '{id}'" : "")} on '{tween.Target?.Name}' failed and was dropped: {e}");
+            tween.Drop();
+        }
+    }
+
+    // Callbacks may start new tweens while this runs; those are appended and left alone.
+    private void ForEachLive(Action<Tween> action)
+    {
+        var count = _tweens.Count;
+        for (var i = 0; i < count && i < _tweens.Count; i++)
+            if (_tweens[i] is { IsActive: true, Parent: null } tween)
+                action(tween);
     }
 }
