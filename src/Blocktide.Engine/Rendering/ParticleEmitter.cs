@@ -84,6 +84,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>Advances the effect by <paramref name="seconds"/>, whatever the game's time scale.</summary>
     public void Simulate(float seconds)
     {
+        if (_playPending) Play();
         if (seconds <= 0) return;
         Move(seconds);
         if (_emitting) RunEmission(seconds);
@@ -95,11 +96,7 @@ public sealed class ParticleEmitter : Component
 
     protected internal override void OnDisable() => Stop(clear: true);
 
-    protected internal override void Update()
-    {
-        if (_playPending) Play();
-        Simulate(World.Clock.DeltaTime);
-    }
+    protected internal override void Update() => Simulate(World.Clock.DeltaTime);
 
     private void Move(float dt)
     {
