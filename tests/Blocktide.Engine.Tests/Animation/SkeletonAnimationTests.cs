@@ -92,7 +92,7 @@ public sealed class SkeletonAnimationTests : WorldTest
             Assert.Null(_rig.SetAnimation(0, "xiong-nosuch", loop: false));
             Assert.Equal("wave", _rig.GetCurrent(0)!.Name);
 
-            var broken = SkeletonData.FromJson("""{"clips":[{"name":"x","tracks":[]}]}""", "Spine/Broken");
+            var broken = SkeletonData.FromJson("""{"clips":[{"name":"x","tracks":[]}]}""", "Rigs/Broken");
             Assert.Empty(broken.Clips);
         }
         finally
@@ -100,7 +100,7 @@ public sealed class SkeletonAnimationTests : WorldTest
             Log.Written -= sink;
         }
         Assert.Contains(errors, e => e.Contains("'xiong-nosuch'"));
-        Assert.Contains(errors, e => e.Contains("Spine/Broken") && e.Contains("duration"));
+        Assert.Contains(errors, e => e.Contains("Rigs/Broken") && e.Contains("duration"));
     }
 
     [Fact]
