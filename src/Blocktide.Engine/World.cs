@@ -1,4 +1,6 @@
 using Blocktide.Engine.Assets;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Storage;
@@ -20,6 +22,10 @@ public static class World
     public static TweenRunner Tweens { get; private set; } = null!;
     public static AssetStore Assets { get; private set; } = new(null);
     public static ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+    /// <summary>Pointer and keyboard input; backends feed it, the start of every frame routes it.</summary>
+    public static InputRouter Input { get; private set; } = null!;
+    /// <summary>Draws the scene into a backend.</summary>
+    public static SceneRenderer Renderer { get; private set; } = null!;
 
     /// <summary>Raised after every frame's logic, before drawing; hooks for backends and tools.</summary>
     public static event Action? FrameStepped;
@@ -42,16 +48,19 @@ public static class World
         Tweens = new TweenRunner(Clock);
         Assets = assets ?? new AssetStore(null);
         Settings = settings ?? new MemorySettingsStore();
+        Input = new InputRouter();
+        Renderer = new SceneRenderer();
         Root = Node.CreateRoot("SceneRoot");
         IsRunning = true;
     }
 
     /// <summary>
-    /// Runs one frame of <paramref name="realSeconds"/> real time: component starts, updates, routines, tweens.
+    /// Runs one frame of <paramref name="realSeconds"/> real time: input, component starts, updates, routines, tweens.
     /// </summary>
     public static void Step(float realSeconds)
     {
         Clock.Advance(realSeconds);
+        Input.ProcessFrame();
         var live = new List<Component>();
         foreach (var node in Root.SelfAndDescendants())
         {

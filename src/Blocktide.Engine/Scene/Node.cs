@@ -43,11 +43,17 @@ public sealed class Node
     public Vector3 LocalScale { get; set; } = Vector3.One;
     /// <summary>Rotation about the axis out of the screen, in degrees, counter-clockwise.</summary>
     public float LocalRotation { get; set; }
-    /// <summary>Size of the node's rectangle in design units.</summary>
-    public Vector2 Size { get; set; }
+    private Vector2 _size;
+
+    /// <summary>Size of the node's rectangle in design units; a node that fills its parent reports the parent's size.</summary>
+    public Vector2 Size
+    {
+        get => FillParent && Parent != null ? Parent.Size : _size;
+        set => _size = value;
+    }
     /// <summary>Where the node's position sits within its rectangle: (0,0) bottom-left, (1,1) top-right.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    /// <summary>When set, the node takes its parent's size every frame (screens filling their layer).</summary>
+    /// <summary>When set, the node takes its parent's size (screens filling their layer).</summary>
     public bool FillParent { get; set; }
 
     public Node GetChild(int index) => _children[index];

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+
+namespace Blocktide.Engine.Animation;
+
+/// <summary>
+/// Keyframes of one property of one node, found by its path below the animated node ("" is the node itself).
+/// Values between keys are interpolated linearly; before the first and after the last key they hold.
+/// </summary>
+public sealed class ClipTrack
+{
+    public ClipTrack(string path, ClipProperty property, IEnumerable<ClipKey> keys)
+    {
+        Path = path;
+        Property = property;
+        Keys = keys.OrderBy(k => k.Time).ToArray();
+        if (Keys.Count == 0) throw new ArgumentException($"Track '{path}' {property} has no keys.", nameof(keys));
+    }
+
+    public string Path { get; }
+    public ClipProperty Property { get; }
+    public IReadOnlyList<ClipKey> Keys { get; }
+
+    public Vector2 Sample(float time)
+    {
+        if (time <= Keys[0].Time) return Keys[0].Value;
+        for (var i = 1; i < Keys.Count; i++)
+        {
+            var b = Keys[i];
+            if (time > b.Time) continue;
+            var a = Keys[i - 1];
+            var span = b.Time - a.Time;
+            return span <= 0 ? b.Value : Vector2.Lerp(a.Value, b.Value, (time - a.Time) / span);
+        }
+        return Keys[^1].Value;
+    }
+
+    internal void Apply(Node root, float time)
+    {
+        var node = Path.Length == 0 ? root : root.Find(Path);
+        if (node == null) return;
+        var v = Sample(time);
+        switch (Property)
+        {
+            case ClipProperty.Position:
+                node.LocalPosition = new Vector3(v, node.LocalPosition.Z);
+                break;
+            case ClipProperty.Scale:
+                node.LocalScale = new Vector3(v, node.LocalScale.Z);
+                break;
+            case ClipProperty.Rotation:
+                node.LocalRotation = v.X;
+                break;
+            default:
+                foreach (var graphic in node.GetComponents<Graphic>())
+                    graphic.Color = graphic.Color with { A = v.X };
+                break;
+        }
+    }
+}

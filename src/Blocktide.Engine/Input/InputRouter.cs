@@ -1,0 +1,157 @@
+using System.Numerics;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+
+namespace Blocktide.Engine.Input;
+
+/// <summary>
+/// Routes pointer presses to the scene. Backends send pointer events in design coordinates whenever they see them;
+/// they are handled at the start of the next frame, in order. A press goes to the top-most drawable (last in drawing
+/// order) that catches presses under the pointer, then to the first handler from that node up through its
+/// ancestors; a drawable without any handler above it swallows the press.
+/// </summary>
+public sealed class InputRouter
+{
+    private readonly List<(PointerPhase Phase, Vector2 Position)> _queue = new();
+    private Node? _pressTarget;
+    private Node? _clickTarget;
+    private Node? _dragTarget;
+    private Vector2 _pressPosition;
+
+    public Keyboard Keyboard { get; } = new();
+
+    /// <summary>Where the pointer was last seen.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool IsPointerDown { get; private set; }
+
+    /// <summary>The control that has the focus (an input field being edited), if any.</summary>
+    public Selectable? Selected { get; private set; }
+
+    public void PointerDown(Vector2 position) => _queue.Add((PointerPhase.Down, position));
+    public void PointerMove(Vector2 position) => _queue.Add((PointerPhase.Move, position));
+    public void PointerUp(Vector2 position) => _queue.Add((PointerPhase.Up, position));
+
+    /// <summary>Moves the focus; the control that had it is told it lost it.</summary>
+    public void Select(Selectable? selectable)
+    {
+        if (Selected == selectable) return;
+        var previous = Selected;
+        Selected = selectable;
+        if (previous is { IsDestroyed: false }) Guard(previous.Node, "OnDeselect", previous.OnDeselect);
+    }
+
+    /// <summary>The top-most node under <paramref name="point"/> whose drawable catches presses, or null.</summary>
+    public Node? Raycast(Vector2 point) => Raycast(World.Root, point, null);
+
+    internal void ProcessFrame()
+    {
+        Keyboard.BeginFrame();
+        var events = _queue.ToArray();
+        _queue.Clear();
+        foreach (var (phase, position) in events)
+        {
+            switch (phase)
+            {
+                case PointerPhase.Down: Down(position); break;
+                case PointerPhase.Move: Move(position); break;
+                default: Up(position); break;
+            }
+        }
+    }
+
+    private void Down(Vector2 position)
+    {
+        PointerPosition = position;
+        IsPointerDown = true;
+        _pressPosition = position;
+        var hit = Raycast(position);
+        if (Selected != null && (hit == null || !IsSelfOrDescendant(hit, Selected.Node)))
+            Select(null);
+
+        var e = new PointerEvent { Position = position, PressPosition = position, Hit = hit };
+        _pressTarget = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
+        _clickTarget = FindHandler<IPointerClickHandler>(hit);
+        _dragTarget = FindHandler<IDragHandler>(hit);
+        Send<IPointerDownHandler>(_pressTarget, h => h.OnPointerDown(e), "OnPointerDown");
+    }
+
+    private void Move(Vector2 position)
+    {
+        var delta = position - PointerPosition;
+        PointerPosition = position;
+        if (!IsPointerDown || _dragTarget == null || delta == Vector2.Zero) return;
+        var e = new PointerEvent { Position = position, PressPosition = _pressPosition, Delta = delta, Hit = Raycast(position) };
+        Send<IDragHandler>(_dragTarget, h => h.OnDrag(e), "OnDrag");
+    }
+
+    private void Up(Vector2 position)
+    {
+        Move(position);
+        IsPointerDown = false;
+        var hit = Raycast(position);
+        var e = new PointerEvent { Position = position, PressPosition = _pressPosition, Hit = hit };
+        var press = _pressTarget;
+        var click = _clickTarget;
+        _pressTarget = _clickTarget = _dragTarget = null;
+        Send<IPointerUpHandler>(press, h => h.OnPointerUp(e), "OnPointerUp");
+        if (click != null && FindHandler<IPointerClickHandler>(hit) == click)
+            Send<IPointerClickHandler>(click, h => h.OnPointerClick(e), "OnPointerClick");
+    }
+
+    private static Node? Raycast(Node node, Vector2 point, Node? best)
+    {
+        if (!node.ActiveInHierarchy) return best;
+        foreach (var group in node.GetComponents<CanvasGroup>())
+            if (group.IsActiveAndEnabled && !group.BlocksRaycasts) return best;
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } && node.ContainsWorldPoint(point))
+            {
+                best = node;
+                break;
+            }
+        }
+        foreach (var child in node.Children)
+            best = Raycast(child, point, best);
+        return best;
+    }
+
+    private static Node? FindHandler<T>(Node? from) where T : class
+    {
+        for (var n = from; n != null; n = n.Parent)
+            foreach (var component in n.Components)
+                if (component is T && component.IsActiveAndEnabled) return n;
+        return null;
+    }
+
+    private static void Send<T>(Node? node, Action<T> call, string hook) where T : class
+    {
+        if (node == null || node.IsDestroyed) return;
+        foreach (var component in node.Components.ToArray())
+            if (component is T handler && component.IsActiveAndEnabled)
+                Guard(node, hook, () => call(handler));
+    }
+
+    private static bool IsSelfOrDescendant(Node node, Node ancestor) => node == ancestor || node.IsDescendantOf(ancestor);
+
+    // A failing handler is logged and does not stop the rest of the frame.
+    private static void Guard(Node node, string hook, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{hook} on '{node.Name}': {e}");
+        }
+    }
+
+    private enum PointerPhase
+    {
+        Down,
+        Move,
+        Up,
+    }
+}

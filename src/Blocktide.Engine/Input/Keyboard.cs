@@ -1,0 +1,54 @@
+using System.Text;
+
+namespace Blocktide.Engine.Input;
+
+/// <summary>
+/// Key state for the current frame. Backends send key transitions and typed characters whenever they see them;
+/// they take effect at the start of the next frame, so a key pressed and released between two frames still counts
+/// as pressed in that frame.
+/// </summary>
+public sealed class Keyboard
+{
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _released = new();
+    private readonly List<(Key Key, bool Down)> _queuedKeys = new();
+    private readonly StringBuilder _queuedText = new();
+
+    /// <summary>Whether the key is down now.</summary>
+    public bool IsHeld(Key key) => _held.Contains(key);
+
+    /// <summary>Whether the key went down during this frame.</summary>
+    public bool WasPressed(Key key) => _pressed.Contains(key);
+
+    /// <summary>Whether the key went up during this frame.</summary>
+    public bool WasReleased(Key key) => _released.Contains(key);
+
+    /// <summary>
+    /// Characters typed during this frame, in order: printable characters, '\b' for backspace and '\r' for enter.
+    /// Backends send backspace and enter here as characters too, so repeats while held come through.
+    /// </summary>
+    public string TypedText { get; private set; } = "";
+
+    public void SendKeyDown(Key key) => _queuedKeys.Add((key, true));
+
+    public void SendKeyUp(Key key) => _queuedKeys.Add((key, false));
+
+    public void SendText(string text) => _queuedText.Append(text);
+
+    public void SendText(char character) => _queuedText.Append(character);
+
+    internal void BeginFrame()
+    {
+        _pressed.Clear();
+        _released.Clear();
+        foreach (var (key, down) in _queuedKeys)
+        {
+            if (down && _held.Add(key)) _pressed.Add(key);
+            else if (!down && _held.Remove(key)) _released.Add(key);
+        }
+        _queuedKeys.Clear();
+        TypedText = _queuedText.ToString();
+        _queuedText.Clear();
+    }
+}

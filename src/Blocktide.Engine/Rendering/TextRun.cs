@@ -1,0 +1,4 @@
+namespace Blocktide.Engine.Rendering;
+
+/// <summary>A piece of text drawn in one colour.</summary>
+public readonly record struct TextRun(string Text, Color Color);

@@ -1,0 +1,115 @@
+using Blocktide.Engine.Headless;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using static Blocktide.Engine.Tests.Scene.TestNodes;
+
+namespace Blocktide.Engine.Tests.Input;
+
+public sealed class ControlTests : WorldTest
+{
+    private readonly HeadlessGame _game = new();
+
+    private static Toggle NewToggle(string name, float x, ToggleGroup? group)
+    {
+        var toggle = Image(name, null, x, 0, 100, 100).Node.AddComponent<Toggle>();
+        toggle.Graphic = Image("check", toggle.Node, 0, 0, 50, 50);
+        toggle.Group = group;
+        return toggle;
+    }
+
+    [Fact]
+    public void Toggles_in_a_group_switch_each_other_off_and_show_their_graphic_only_when_on()
+    {
+        var group = new Node("group").AddComponent<ToggleGroup>();
+        var a = NewToggle("a", -200, group);
+        var b = NewToggle("b", 200, group);
+        var changes = new List<string>();
+        a.OnValueChanged.AddListener(on => changes.Add($"a {on}"));
+        b.OnValueChanged.AddListener(on => changes.Add($"b {on}"));
+
+        _game.Tap(-200, 0);
+        _game.Tap(200, 0);
+        _game.Tap(200, 0); // an on toggle in a group without switch-off stays on
+
+        Assert.Equal(["a True", "a False", "b True"], changes);
+        Assert.False(a.Graphic!.Enabled);
+        Assert.True(b.Graphic!.Enabled);
+    }
+
+    private InputField NewField(InputContentType type = InputContentType.Standard, int maxLength = 0)
+    {
+        var field = Image("field", null, 0, 0, 400, 60).Node.AddComponent<InputField>();
+        field.ContentType = type;
+        field.MaxLength = maxLength;
+        var text = Rect("text", field.Node, 0, 0, 400, 60).AddComponent<Label>();
+        text.RaycastTarget = false;
+        field.TextComponent = text;
+        field.Placeholder = Rect("hint", field.Node, 0, 0, 400, 60).AddComponent<Label>();
+        return field;
+    }
+
+    [Fact]
+    public void An_input_field_takes_typing_only_while_focused_and_reports_the_end_of_the_edit()
+    {
+        var field = NewField();
+        var ended = new List<string>();
+        field.OnEndEdit.AddListener(ended.Add);
+
+        _game.TypeText("ignored");
+        Assert.Equal("", field.Text);
+        Assert.True(field.Placeholder!.Enabled);
+
+        _game.Tap(0, 0);
+        _game.TypeText("levek\b");
+        _game.TypeText("l 7\r");
+
+        Assert.Equal("level 7", field.Text);
+        Assert.False(field.IsFocused);
+        Assert.Equal("level 7", field.TextComponent!.Text);
+        Assert.False(field.Placeholder.Enabled);
+        Assert.Equal(["level 7"], ended);
+
+        _game.Tap(0, 0);
+        _game.Tap(0, 500); // a press elsewhere ends the edit too
+        Assert.False(field.IsFocused);
+        Assert.Equal(2, ended.Count);
+    }
+
+    [Theory]
+    [InlineData(InputContentType.Standard, 0, "a b@c..d", "a b@c..d")]
+    [InlineData(InputContentType.Standard, 4, "abcdef", "abcd")]
+    [InlineData(InputContentType.IntegerNumber, 0, "-12a-3", "-123")]
+    [InlineData(InputContentType.EmailAddress, 0, "me @x@y..com", "me@xy.com")]
+    [InlineData(InputContentType.EmailAddress, 0, "a+b_c@mail.org", "a+b_c@mail.org")]
+    public void Typed_characters_are_filtered_by_content_type_and_length(InputContentType type, int maxLength, string typed, string expected)
+    {
+        var field = NewField(type, maxLength);
+        _game.Tap(0, 0);
+        _game.TypeText(typed);
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
+    public void Keys_count_as_pressed_for_one_frame_and_held_until_released()
+    {
+        var keyboard = World.Input.Keyboard;
+        keyboard.SendKeyDown(Key.F1);
+        _game.StepFrames(1);
+        Assert.True(keyboard.WasPressed(Key.F1));
+        Assert.True(keyboard.IsHeld(Key.F1));
+
+        _game.StepFrames(1);
+        Assert.False(keyboard.WasPressed(Key.F1));
+        Assert.True(keyboard.IsHeld(Key.F1));
+
+        keyboard.SendKeyUp(Key.F1);
+        _game.StepFrames(1);
+        Assert.True(keyboard.WasReleased(Key.F1));
+        Assert.False(keyboard.IsHeld(Key.F1));
+
+        _game.PressKey(Key.Escape); // down and up between two frames still counts as a press
+        Assert.True(keyboard.WasPressed(Key.Escape));
+        Assert.False(keyboard.IsHeld(Key.Escape));
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Blocktide.Engine.Headless;
+using Blocktide.Engine.Rendering;
+using static Blocktide.Engine.Tests.Scene.TestNodes;
+
+namespace Blocktide.Engine.Tests.Rendering;
+
+// The headless backend measures a character as half the font size wide and a line as the font size high.
+public sealed class LabelTests : WorldTest
+{
+    private readonly HeadlessRenderer _backend = new();
+
+    private Label NewLabel(string text, float width, float height, float fontSize = 10)
+    {
+        var label = Rect("label", null, 0, 0, width, height).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        return label;
+    }
+
+    private IReadOnlyList<TextDraw> Draw()
+    {
+        _backend.Clear();
+        World.Renderer.Render(_backend);
+        return _backend.Texts;
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.TopLeft, -50, 25)]
+    [InlineData(TextAlignment.MiddleCenter, -10, 5)]
+    [InlineData(TextAlignment.BottomRight, 30, -15)]
+    [InlineData(TextAlignment.TopRight, 30, 25)]
+    public void Alignment_places_the_text_in_the_rectangle(TextAlignment alignment, float x, float y)
+    {
+        NewLabel("abcd", 100, 50).Alignment = alignment;
+        Assert.Equal(new Vector2(x, y), Assert.Single(Draw()).TopLeft);
+    }
+
+    [Fact]
+    public void Line_breaks_and_word_wrap_make_lines_and_colour_tags_survive_the_wrap()
+    {
+        var label = NewLabel("<color=red>one two</color> three\nx", 40, 0);
+        label.Alignment = TextAlignment.TopLeft;
+
+        var texts = Draw();
+
+        Assert.Equal(["one two", "three", "x"], texts.Select(t => t.Text));
+        Assert.Equal([0f, -10f, -20f], texts.Select(t => t.TopLeft.Y)); // no height: the text hangs from the node
+        Assert.Equal(NamedColors.TryGet("red", out var red) ? red : default, texts[0].Color);
+        Assert.Equal(Color.White, texts[1].Color);
+    }
+
+    [Fact]
+    public void Best_fit_shrinks_the_font_until_the_text_fits_and_no_further_than_the_minimum()
+    {
+        var label = NewLabel("abcdefghij", 50, 40, fontSize: 20);
+        label.BestFit = true;
+        Assert.Equal(10, Assert.Single(Draw()).FontSize);
+
+        label.MinFontSize = 14;
+        Assert.Equal(14, Assert.Single(Draw()).FontSize);
+
+        label.BestFit = false;
+        Assert.Equal(20, Assert.Single(Draw()).FontSize);
+    }
+}
