@@ -11,15 +11,20 @@ public static class PooledObjectTemplates
     public static readonly Vector2 CellSize = new(65, 65);
 
     /// <summary>
-    /// Registers a bare node, named for its kind and the size of a cell, for every kind. Parts that give a kind
-    /// its look or behaviour register their own builder afterwards, which replaces this one.
+    /// Registers a template for every kind: a bare node the size of a cell for the board's own objects (cells,
+    /// border tiles, shells, octopuses), a stand-in effect for the rest. Parts that give a kind its look or
+    /// behaviour register their own builder afterwards, which replaces this one.
     /// </summary>
     public static void RegisterAll()
     {
         foreach (var cacheType in Enum.GetValues<CacheType>())
         {
-            var name = cacheType.ToString();
-            World.Assets.RegisterBuilder(CCacheManager.PathOf(cacheType), () => new Node(name) { Size = CellSize });
+            var kind = cacheType;
+            World.Assets.RegisterBuilder(CCacheManager.PathOf(kind),
+                IsBoardObject(kind) ? () => new Node(kind.ToString()) { Size = CellSize } : () => PlaceholderEffect.Build(kind));
         }
     }
+
+    private static bool IsBoardObject(CacheType kind) =>
+        kind is CacheType.Block or CacheType.Frame or CacheType.Shell or CacheType.Octopus or CacheType.SnailBox;
 }
