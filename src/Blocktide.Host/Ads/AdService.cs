@@ -12,9 +12,6 @@ namespace Blocktide.Host.Ads;
 /// </summary>
 internal sealed class AdService(AdSettings settings, IAdPresenter presenter, HostRandom random, HostLedger ledger, SerialWorker worker)
 {
-    public const string RewardedCounter = "rewarded_ads_watched";
-    public const string FullScreenCounter = "full_screen_ads_shown";
-
     private readonly object _gate = new();
     private readonly HashSet<int> _cached = [];
     private readonly Dictionary<int, JavaProxy> _listeners = [];
@@ -58,7 +55,7 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
             Log.Warning($"Host: full-screen ad at {position} failed to show");
             return false;
         }
-        ledger.Increment(FullScreenCounter);
+        ledger.Increment(AdCounters.FullScreen);
         Present(new AdRequest(position, placement, false, TimeSpan.FromSeconds(settings.FullScreenSeconds)), callback, outcome =>
         {
             if (outcome == AdOutcome.Failed) Log.Warning($"Host: full-screen ad at {position} failed while shown");
@@ -91,7 +88,7 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
             switch (outcome)
             {
                 case AdOutcome.Watched:
-                    ledger.Increment(RewardedCounter);
+                    ledger.Increment(AdCounters.Rewarded);
                     Report(position, callback, "OnRewarded", "OnAdClosed");
                     break;
                 case AdOutcome.Dismissed:
@@ -105,9 +102,9 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
         return true;
     }
 
-    public int RewardedWatched => (int)ledger.Counter(RewardedCounter);
+    public int RewardedWatched => (int)ledger.Counter(AdCounters.Rewarded);
 
-    public int FullScreenShown => (int)ledger.Counter(FullScreenCounter);
+    public int FullScreenShown => (int)ledger.Counter(AdCounters.FullScreen);
 
     /// <summary>Takes the position's ready ad for a show; false when none is ready or another ad is on screen.</summary>
     private bool TryStart(int position)
