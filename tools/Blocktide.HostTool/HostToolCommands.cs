@@ -61,7 +61,7 @@ public static class HostToolCommands
             string shown;
             if (pieceCounts.TryGetValue(code, out var setSize))
                 shown = $"{ledger.Pieces(code).Count}/{setSize} pieces";
-            else if (amounts.TryGetValue(code, out var amount))
+            else if (amounts.TryGetValue(code, out var amount) || code is HostCodes.Dollar or HostCodes.Coin)
                 shown = Shown(code, amount);
             else
                 continue;
@@ -98,7 +98,9 @@ public static class HostToolCommands
         var count = 20;
         if (countText != null && (!int.TryParse(countText, NumberStyles.Integer, CultureInfo.InvariantCulture, out count) || count <= 0))
             return Fail(error, $"'{countText}' is not a positive count");
-        foreach (var e in statistics.Last(count))
+        var events = statistics.Last(count);
+        if (events.Count == 0) output.WriteLine("no statistics events");
+        foreach (var e in events)
             output.WriteLine($"{e.Id,6}  {e.TimeUtc.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}Z  {e.Channel,-13} {e.Name}  {e.Parameters}");
         return Ok;
     }

@@ -47,7 +47,7 @@ public sealed partial class HostRewardRules
 
     /// <summary>A new materia bubble for bubble <paramref name="index"/>, of another kind than the one it replaces.</summary>
     public void GetChipReward(int index, int type, float num, JavaProxy callback) =>
-        DeliverPlain(callback, _roller.Roll(CurrentBand.Chip, avoid: [type]));
+        DeliverPlain(callback, _roller.Roll(CurrentBand.Chip, avoid: HostCodes.IsKnown(type) ? [type] : null));
 
     /// <summary>The lucky wheel: eight prizes and the winning segment, through <c>OnSpanCallback</c>.</summary>
     public void GetSpandReward(JavaProxy callback)
