@@ -1,0 +1,163 @@
+using Blocktide.Engine;
+using Blocktide.Engine.Platform;
+using Blocktide.Host.Config;
+using Blocktide.Host.Ledger;
+
+namespace Blocktide.Host.Ads;
+
+/// <summary>
+/// Ad availability per position, showing through the presenter, and reporting to the game's ad callback
+/// objects on a worker thread: show, then reward and close for a watched rewarded ad, close for a full-screen
+/// ad, or failure. One ad is on screen at a time.
+/// </summary>
+internal sealed class AdService(AdSettings settings, IAdPresenter presenter, HostRandom random, HostLedger ledger, SerialWorker worker)
+{
+    private readonly object _gate = new();
+    private readonly HashSet<int> _cached = [];
+    private readonly Dictionary<int, JavaProxy> _listeners = [];
+    private bool _presenting;
+
+    /// <summary>Tries to have an ad ready for the position; at the configured fill rate one is found.</summary>
+    public void Load(int position)
+    {
+        lock (_gate)
+            if (!_cached.Contains(position) && random.Chance(settings.FillRate))
+                _cached.Add(position);
+    }
+
+    public bool HasCache(int position)
+    {
+        lock (_gate) return _cached.Contains(position);
+    }
+
+    /// <summary>Ad events of the position also go to this object when a request hands over another one.</summary>
+    public void AddListener(int position, JavaProxy callback)
+    {
+        lock (_gate) _listeners[position] = callback;
+    }
+
+    /// <summary>
+    /// Shows a full-screen ad if one is ready. The game keeps its close callback only when the position had an ad
+    /// ready before the call, so an ad is never shown (and true never returned) without one; a show that fails
+    /// is decided before returning, and once true is returned a close always follows.
+    /// </summary>
+    public bool ShowFullScreen(int position, string placement, JavaProxy? callback, bool loadIfMissing)
+    {
+        if (!TryStart(position))
+        {
+            // Only now: an ad loaded before the check would be shown to a game that kept no close callback.
+            if (loadIfMissing) Load(position);
+            return false;
+        }
+        if (random.Chance(settings.FailureRate))
+        {
+            Finish(position);
+            Log.Warning($"Host: full-screen ad at {position} failed to show");
+            return false;
+        }
+        ledger.Increment(AdCounters.FullScreen);
+        Present(new AdRequest(position, placement, false, TimeSpan.FromSeconds(settings.FullScreenSeconds)), callback, outcome =>
+        {
+            if (outcome == AdOutcome.Failed) Log.Warning($"Host: full-screen ad at {position} failed while shown");
+            Report(position, callback, "OnAdClosed");
+        });
+        return true;
+    }
+
+    /// <summary>
+    /// Shows a rewarded ad, loading one first when <paramref name="loadIfMissing"/>. Whatever happens the game hears
+    /// of it through the callback: reward then close when watched; failure when none is ready, the show fails or
+    /// the player closes it early (then also close).
+    /// </summary>
+    public bool ShowRewarded(int position, string placement, JavaProxy? callback, bool loadIfMissing)
+    {
+        if (loadIfMissing) Load(position);
+        if (!TryStart(position))
+        {
+            Report(position, callback, "OnAdFail");
+            return false;
+        }
+        if (random.Chance(settings.FailureRate))
+        {
+            Finish(position);
+            Report(position, callback, "OnAdFail");
+            return false;
+        }
+        Present(new AdRequest(position, placement, true, TimeSpan.FromSeconds(settings.RewardedSeconds)), callback, outcome =>
+        {
+            switch (outcome)
+            {
+                case AdOutcome.Watched:
+                    ledger.Increment(AdCounters.Rewarded);
+                    Report(position, callback, "OnRewarded", "OnAdClosed");
+                    break;
+                case AdOutcome.Dismissed:
+                    Report(position, callback, "OnAdFail", "OnAdClosed");
+                    break;
+                default:
+                    Report(position, callback, "OnAdFail");
+                    break;
+            }
+        });
+        return true;
+    }
+
+    public int RewardedWatched => (int)ledger.Counter(AdCounters.Rewarded);
+
+    public int FullScreenShown => (int)ledger.Counter(AdCounters.FullScreen);
+
+    /// <summary>Takes the position's ready ad for a show; false when none is ready or another ad is on screen.</summary>
+    private bool TryStart(int position)
+    {
+        lock (_gate)
+        {
+            if (_presenting || !_cached.Remove(position)) return false;
+            _presenting = true;
+            return true;
+        }
+    }
+
+    /// <summary>Ends the show of the position and loads the next ad for it.</summary>
+    private void Finish(int position)
+    {
+        lock (_gate) _presenting = false;
+        Load(position);
+    }
+
+    private void Present(AdRequest request, JavaProxy? callback, Action<AdOutcome> report)
+    {
+        var done = 0;
+        void Completed(AdOutcome outcome)
+        {
+            if (Interlocked.Exchange(ref done, 1) != 0) return;
+            Finish(request.Position);
+            report(outcome);
+        }
+
+        Report(request.Position, callback, "OnAdShow");
+        try
+        {
+            presenter.Present(request, Completed);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Host: the ad presenter failed: {e.Message}");
+            Completed(AdOutcome.Failed);
+        }
+    }
+
+    /// <summary>Queues the events, in order, to the request's callback and the position's listener.</summary>
+    private void Report(int position, JavaProxy? callback, params string[] events)
+    {
+        JavaProxy? listener;
+        lock (_gate) listener = _listeners.GetValueOrDefault(position);
+        var targets = new[] { callback, listener }.OfType<JavaProxy>().Distinct().ToList();
+        if (targets.Count == 0) return;
+        worker.Post(() =>
+        {
+            foreach (var name in events)
+                foreach (var target in targets)
+                    GameCallbacks.Deliver(target, name, position);
+        });
+    }
+}

@@ -1,0 +1,81 @@
+using Blocktide.Engine.Platform;
+using Blocktide.Host.Ads;
+using Blocktide.Host.Config;
+using Blocktide.Host.Ledger;
+using Blocktide.Host.Rewards;
+using Blocktide.Host.Sdk;
+
+namespace Blocktide.Host;
+
+/// <summary>
+/// The desktop's stand-in for the phone-side host: reads its configuration, opens its ledger in the player's
+/// data folder and registers its two objects in the Java bridge under the class names the game looks up.
+/// </summary>
+public sealed class LocalHost : IDisposable
+{
+    public const string SdkCenterClass = "com.ovrik.core.Core_SdkCenter";
+    public const string RewardRulesClass = "com.ovrik.kern.Core_BlockMgr";
+
+    /// <summary>Where the player's data lives unless the desktop is told otherwise.</summary>
+    public static string DefaultDataFolder =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Blocktide");
+
+    private static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly HostDatabase _database;
+    private readonly SerialWorker _worker;
+
+    private LocalHost(HostConfig config, HostDatabase database, SerialWorker worker, HostSdkCenter sdkCenter,
+        HostRewardRules rewardRules, HostLedger ledger, StatisticsLog statistics)
+    {
+        Config = config;
+        _database = database;
+        _worker = worker;
+        SdkCenter = sdkCenter;
+        RewardRules = rewardRules;
+        Ledger = ledger;
+        Statistics = statistics;
+    }
+
+    public HostConfig Config { get; }
+    public HostSdkCenter SdkCenter { get; }
+    public HostRewardRules RewardRules { get; }
+    public HostLedger Ledger { get; }
+    public StatisticsLog Statistics { get; }
+
+    /// <summary>
+    /// Starts the host over <paramref name="dataFolder"/> (ledger, player overrides) and
+    /// <paramref name="assetsFolder"/> (<c>host.json</c>) and registers it in the bridge.
+    /// </summary>
+    /// <param name="presenter">Shows ads; without one every ad completes after the configured headless delay.</param>
+    /// <param name="randomSeed">Seed of every roll the host makes; without one each run differs.</param>
+    public static LocalHost Attach(string dataFolder, string assetsFolder, IAdPresenter? presenter = null, int? randomSeed = null)
+    {
+        var defaults = HostConfigLoader.BuiltIn();
+        var config = HostConfigLoader.Load(assetsFolder, dataFolder);
+        var database = HostDatabase.Open(dataFolder);
+        var random = new HostRandom(randomSeed ?? Environment.TickCount);
+        var worker = new SerialWorker();
+        var ledger = new HostLedger(database);
+        var statistics = new StatisticsLog(database);
+        presenter ??= new HeadlessAdPresenter(TimeSpan.FromSeconds(config.Ads.HeadlessSeconds));
+
+        var ads = new AdService(config.Ads, presenter, random, ledger, worker);
+        var sdkCenter = new HostSdkCenter(config, ads, new AbSwitches(config.Ab, worker), statistics, worker);
+        var rewardRules = new HostRewardRules(config, defaults, ledger, random);
+
+        JavaBridge.RegisterSingleton(SdkCenterClass, sdkCenter);
+        JavaBridge.RegisterSingleton(RewardRulesClass, rewardRules);
+        return new LocalHost(config, database, worker, sdkCenter, rewardRules, ledger, statistics);
+    }
+
+    /// <summary>Waits until every callback already queued has been delivered.</summary>
+    public bool DrainCallbacks(TimeSpan timeout) => _worker.Drain(timeout);
+
+    /// <summary>Delivers what is queued and closes the ledger. The bridge entries stay; attach again to replace them.</summary>
+    public void Dispose()
+    {
+        _worker.Drain(DrainTimeout);
+        _database.Dispose();
+    }
+}

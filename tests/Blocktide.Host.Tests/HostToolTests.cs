@@ -1,0 +1,74 @@
+using Blocktide.Host.Ledger;
+using Blocktide.HostTool;
+
+namespace Blocktide.Host.Tests;
+
+public sealed class HostToolTests : HostTest
+{
+    private (int Code, string Output, string Error) Tool(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = HostToolCommands.Run(["--data", DataFolder, .. args], output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void Add_and_balances_work_in_each_kinds_own_unit()
+    {
+        Assert.Equal(0, Tool("add", "dollar", "2.5").Code);
+        Assert.Equal(0, Tool("add", "coin", "300").Code);
+        Assert.Equal(0, Tool("add", "coin", "-100").Code);
+        Assert.Equal(0, Tool("add", "7", "3").Code);
+
+        var (code, output, _) = Tool("balances");
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"dollar\s+1\s+\$2\.5\b", output);
+        Assert.Matches(@"coin\s+2\s+200\b", output);
+        Assert.Matches(@"watch\s+7\s+3/32 pieces", output);
+
+        // The game sees what the tool wrote.
+        Attach();
+        Assert.Equal(25_000f, Rules.Call<float>("GetRewardCollectCount", 1));
+        Assert.True(Rules.Call<bool>("HadCollect", 7, 2));
+    }
+
+    [Fact]
+    public void Events_lists_the_newest_first_and_reset_forgets_everything()
+    {
+        var host = Attach();
+        Sdk.Call("Statics512", "s_load", "");
+        Sdk.Call("Statics512", "s_index", "");
+        Rules.Call("AddRewardCount", 2, 50f);
+        host.Dispose();
+
+        var events = Tool("events", "1").Output;
+        var refused = Tool("reset");
+        var reset = Tool("reset", "--yes");
+
+        Assert.Contains("s_index", events);
+        Assert.DoesNotContain("s_load", events);
+        Assert.Equal(1, refused.Code);
+        Assert.Equal(0, reset.Code);
+        using var database = HostDatabase.Open(DataFolder);
+        Assert.Empty(new HostLedger(database).Amounts());
+        Assert.Empty(new StatisticsLog(database).Last(10));
+    }
+
+    [Theory]
+    [InlineData("add", "gold", "5")]
+    [InlineData("add", "coin", "lots")]
+    [InlineData("add", "phone", "-1")]
+    [InlineData("events", "0")]
+    [InlineData("fly")]
+    public void Bad_commands_explain_themselves_and_change_nothing(params string[] args)
+    {
+        var (code, _, error) = Tool(args);
+
+        Assert.Equal(1, code);
+        Assert.Contains("usage:", error);
+        using var database = HostDatabase.Open(DataFolder);
+        Assert.Empty(new HostLedger(database).Amounts());
+    }
+}

@@ -1,0 +1,94 @@
+using Blocktide.Host.Ledger;
+
+namespace Blocktide.Host.Tests;
+
+public sealed class LedgerPersistenceTests : HostTest
+{
+    private static void Earn()
+    {
+        Rules.Call("AddRewardCount", 1, 52_500f);
+        Rules.Call("AddRewardCount", 2, 310f);
+        Rules.Call("AddRewardCount", 7, 12f);
+        Sdk.Call("Statics512", "s_slot", "eb_key1,1#eb_key2,3#");
+    }
+
+    private static void AssertEarned(StatisticsLog statistics)
+    {
+        Assert.Equal(52_500f, Rules.Call<float>("GetRewardCollectCount", 1));
+        Assert.Equal(310f, Rules.Call<float>("GetRewardCollectCount", 2));
+        Assert.True(Rules.Call<bool>("HadCollect", 7, 12));
+        Assert.Equal("s_slot", Assert.Single(statistics.Last(10)).Name);
+    }
+
+    [Fact]
+    public void Balances_survive_a_restart_of_the_host()
+    {
+        var first = Attach();
+        Earn();
+        first.Dispose();
+
+        AssertEarned(Attach().Statistics);
+    }
+
+    [Fact]
+    public void Balances_survive_a_process_killed_without_closing_the_ledger()
+    {
+        // The first host is never disposed; the files as they lie on disk at this moment are what a killed
+        // process would leave behind, so a copy of them is opened as the next run.
+        Attach();
+        Earn();
+        var afterKill = Path.Combine(DataFolder, "after-kill");
+        Directory.CreateDirectory(afterKill);
+        foreach (var file in Directory.GetFiles(DataFolder, HostDatabase.FileName + "*"))
+            File.Copy(file, Path.Combine(afterKill, Path.GetFileName(file)));
+
+        var next = LocalHost.Attach(afterKill, AssetsFolder, randomSeed: 1);
+        try
+        {
+            AssertEarned(next.Statistics);
+        }
+        finally
+        {
+            next.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_damaged_ledger_is_set_aside_with_a_logged_error_and_a_new_one_started()
+    {
+        File.WriteAllText(Path.Combine(DataFolder, HostDatabase.FileName), "this is not a database, only some text that fills the header");
+
+        Attach();
+        Rules.Call("AddRewardCount", 2, 5f);
+
+        Assert.Equal(5f, Rules.Call<float>("GetRewardCollectCount", 2));
+        Assert.Contains(Errors, e => e.Contains("damaged"));
+        Assert.Single(Directory.GetFiles(DataFolder, HostDatabase.FileName + ".damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("it's \"quoted\"", "eb_key1,'); DROP TABLE events;--#")]
+    [InlineData("名前", "")]
+    public void Statistics_text_is_stored_exactly_as_sent(string name, string parameters)
+    {
+        var host = Attach();
+
+        Sdk.Call("Statics513", name, parameters);
+        Sdk.Call("AdPageShow", 1002, "ext_key1,ji1#");
+
+        var events = host.Statistics.Last(5);
+        Assert.Equal(2, events.Count);
+        Assert.Equal(("ad_page_show", "1002", "ext_key1,ji1#"), (events[0].Channel, events[0].Name, events[0].Parameters));
+        Assert.Equal(("513", name, parameters), (events[1].Channel, events[1].Name, events[1].Parameters));
+    }
+
+    [Fact]
+    public void Redeem_requests_are_kept()
+    {
+        var host = Attach();
+
+        Rules.Call("Apply", "player_1@mail-box.com");
+
+        Assert.Equal(1, host.Ledger.RedeemRequestCount());
+    }
+}

@@ -1,0 +1,3 @@
+using Blocktide.HostTool;
+
+return HostToolCommands.Run(args, Console.Out, Console.Error);
