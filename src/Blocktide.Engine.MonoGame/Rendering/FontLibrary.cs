@@ -14,7 +14,13 @@ public static class FontLibrary
         {
             try
             {
-                system.AddFont(File.ReadAllBytes(file));
+                var data = File.ReadAllBytes(file);
+                if (!FontFile.LooksValid(data))
+                {
+                    Log.Warning($"Font file \"{file}\" is not a font this game can read");
+                    continue;
+                }
+                system.AddFont(data);
                 added++;
             }
             catch (Exception e)
