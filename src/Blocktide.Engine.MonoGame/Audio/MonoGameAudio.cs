@@ -14,26 +14,24 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public bool IsSilent { get; private set; }
 
+    /// <summary>Loads a WAV or Ogg Vorbis file; a file that cannot be read is logged and plays as silence.</summary>
     public IAudioClip LoadClip(string filePath)
     {
         var name = Path.GetFileNameWithoutExtension(filePath);
         var isOgg = Path.GetExtension(filePath).Equals(".ogg", StringComparison.OrdinalIgnoreCase);
-        if (IsSilent) return new MonoGameClip(name, SilentLength(filePath, isOgg), null);
         try
         {
-            if (isOgg)
-            {
-                var pcm = PcmSound.FromOgg(filePath);
-                var channels = pcm.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo;
-                return new MonoGameClip(name, pcm.Length, new SoundEffect(pcm.Samples, pcm.SampleRate, channels));
-            }
-            var effect = SoundEffect.FromFile(filePath);
-            return new MonoGameClip(name, (float)effect.Duration.TotalSeconds, effect);
+            return IsSilent ? new MonoGameClip(name, SilentLength(filePath, isOgg), null) : Load(name, filePath, isOgg);
         }
         catch (NoAudioHardwareException)
         {
             GoSilent();
-            return new MonoGameClip(name, SilentLength(filePath, isOgg), null);
+            return LoadClip(filePath);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Sound file \"{filePath}\" cannot be read: {e.Message}");
+            return new MonoGameClip(name, 0, null);
         }
     }
 
@@ -92,6 +90,18 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
         if (IsSilent) return;
         IsSilent = true;
         Log.Warning("No sound device found; the game runs silent");
+    }
+
+    private static MonoGameClip Load(string name, string filePath, bool isOgg)
+    {
+        if (!isOgg)
+        {
+            var effect = SoundEffect.FromFile(filePath);
+            return new MonoGameClip(name, (float)effect.Duration.TotalSeconds, effect);
+        }
+        var pcm = PcmSound.FromOgg(filePath);
+        var channels = pcm.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo;
+        return new MonoGameClip(name, pcm.Length, new SoundEffect(pcm.Samples, pcm.SampleRate, channels));
     }
 
     private static float SilentLength(string filePath, bool isOgg)
