@@ -30,6 +30,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         Log.Info($"World started (host: {options.Host.ToString().ToLowerInvariant()}"
             + (options.Seed is { } seed ? $", seed {seed}" : "") + (options.Dev ? ", dev" : "") + ")");
         if (renderer == null) return;
+        // Stand-in first screen until the game's start-up builds its screens as nodes.
         var screen = new TestScreen(renderer, options.Dev);
         DrawScene = screen.Draw;
         Input = screen;
