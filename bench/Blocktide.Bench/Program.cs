@@ -1,0 +1,31 @@
+using System.Globalization;
+using Blocktide.Bench;
+using Blocktide.Engine;
+
+// Frame time of a board-sized scene: the engine's drawing path against plain SpriteBatch + FontStashSharp.
+var frames = IntArg("--frames", 600);
+var warmup = IntArg("--warmup", 60);
+var snapshots = Arg("--snapshots");
+Log.Written += (level, message) => Console.Error.WriteLine($"[{level}] {message}");
+
+using var game = new BenchGame(frames, warmup, snapshots);
+game.Run();
+
+var engine = game.Results[0];
+var direct = game.Results[1];
+Console.WriteLine($"Scene: {BoardScene.Columns * BoardScene.Rows} cells, {BoardScene.LabelCount} labels, {BoardScene.EffectCount} effects; "
+    + $"{frames} frames per path after {warmup} warm-up frames");
+foreach (var stats in game.Results)
+    Console.WriteLine($"{stats.Name,-26} median {stats.Median,7:0.000} ms   p95 {stats.P95,7:0.000} ms");
+Console.WriteLine($"engine draw calls per frame: {game.EngineDrawCalls}");
+Console.WriteLine($"ratio engine/SpriteBatch: median {engine.Median / direct.Median:0.00}, p95 {engine.P95 / direct.P95:0.00} (target at most 1.30)");
+return 0;
+
+string? Arg(string name)
+{
+    var i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+}
+
+int IntArg(string name, int fallback) =>
+    Arg(name) is { } text && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;

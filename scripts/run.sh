@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Starts the game; every argument is passed on (see README.md for the flags).
+set -euo pipefail
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+
+bash "$root/scripts/setup.sh" >&2
+if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
+  echo "run: no display; the window is drawn off-screen (use xvfb-run -a bash scripts/run.sh to watch it with tools)" >&2
+fi
+exec dotnet run --project "$root/src/Blocktide.Desktop" -- "$@"

@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Blocktide.Desktop;
+
+public enum HostMode
+{
+    Local,
+    None,
+}
+
+/// <summary>The command line of the desktop game.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultScreenshotFrames = 30;
+    public const int DefaultHeadlessFrames = 60;
+
+    public const string Usage = """
+        Usage: blocktide [options]
+          --data-dir DIR      where settings, saves and blocktide.log live
+                              (default: $BLOCKTIDE_DATA_DIR, else $XDG_DATA_HOME/blocktide, else ~/.local/share/blocktide)
+          --seed N            seed of the game's random source, to replay a session
+          --screenshot PATH   save the last frame as a PNG and exit (after --frames, default 30)
+          --frames N          stop after N frames
+          --headless          run the world without a window for --frames frames (default 60) and exit
+          --host local|none   attach the local host (default) or run with the built-in defaults
+          --dev               development shortcuts
+          --help              this text
+        """;
+
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int? Frames { get; init; }
+    public bool Headless { get; init; }
+    public HostMode Host { get; init; } = HostMode.Local;
+    public bool Dev { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
+    public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : ScreenshotPath != null ? DefaultScreenshotFrames : null);
+
+    /// <summary>Reads the flags; "--flag value" and "--flag=value" are both accepted.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (flag, inline) = Split(args[i]);
+            string Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 >= args.Count) throw new OptionsException($"{flag} needs a value");
+                return args[++i];
+            }
+            options = flag switch
+            {
+                "--data-dir" => options with { DataDir = NonEmpty(flag, Value()) },
+                "--seed" => options with { Seed = Integer(flag, Value(), int.MinValue) },
+                "--screenshot" => options with { ScreenshotPath = NonEmpty(flag, Value()) },
+                "--frames" => options with { Frames = Integer(flag, Value(), 1) },
+                "--headless" => options with { Headless = Flag(flag, inline) },
+                "--host" => options with { Host = HostModeOf(Value()) },
+                "--dev" => options with { Dev = Flag(flag, inline) },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new OptionsException($"Unknown option: {args[i]}"),
+            };
+        }
+        return options;
+    }
+
+    private static (string Flag, string? Inline) Split(string arg)
+    {
+        var eq = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+
+    private static bool Flag(string flag, string? inline) =>
+        inline == null ? true : throw new OptionsException($"{flag} takes no value");
+
+    private static string NonEmpty(string flag, string value) =>
+        value.Length > 0 ? value : throw new OptionsException($"{flag} needs a value");
+
+    private static int Integer(string flag, string value, int min) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
+            ? n
+            : throw new OptionsException($"{flag} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not \"{value}\"");
+
+    private static HostMode HostModeOf(string value) => value switch
+    {
+        "local" => HostMode.Local,
+        "none" => HostMode.None,
+        _ => throw new OptionsException($"--host is local or none, not \"{value}\""),
+    };
+}

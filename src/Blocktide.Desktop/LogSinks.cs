@@ -1,0 +1,47 @@
+using Blocktide.Engine;
+
+namespace Blocktide.Desktop;
+
+/// <summary>
+/// Writes the game's log to the console and to blocktide.log in the data folder. The previous run's log is
+/// kept as blocktide.previous.log, so a crash can still be read after the game is started again.
+/// </summary>
+public sealed class LogSinks : IDisposable
+{
+    public const string FileName = "blocktide.log";
+    public const string PreviousFileName = "blocktide.previous.log";
+
+    private readonly object _gate = new();
+    private readonly StreamWriter? _file;
+
+    public LogSinks(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            if (File.Exists(path)) File.Move(path, Path.Combine(dataFolder, PreviousFileName), overwrite: true);
+            _file = new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Log file {path} cannot be written ({e.Message}); logging to the console only");
+        }
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        lock (_gate) _file?.Dispose();
+    }
+
+    private void Write(LogLevel level, string message)
+    {
+        var line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
+        lock (_gate)
+        {
+            (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            _file?.WriteLine(line);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Blocktide.Engine.Audio;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Blocktide.Engine.MonoGame.Audio;
+
+/// <summary>
+/// Sound through MonoGame: effects from WAV or Ogg Vorbis files and one music instance.
+/// When the machine has no sound device the first sound made finds out, and from then on everything is silent.
+/// </summary>
+public sealed class MonoGameAudio : IAudioBackend, IDisposable
+{
+    private SoundEffectInstance? _music;
+    private float _musicVolume = 1f;
+
+    public bool IsSilent { get; private set; }
+
+    /// <summary>Loads a WAV or Ogg Vorbis file; a file that cannot be read is logged and plays as silence.</summary>
+    public IAudioClip LoadClip(string filePath)
+    {
+        var name = Path.GetFileNameWithoutExtension(filePath);
+        var isOgg = Path.GetExtension(filePath).Equals(".ogg", StringComparison.OrdinalIgnoreCase);
+        try
+        {
+            return IsSilent ? new MonoGameClip(name, SilentLength(filePath, isOgg), null) : Load(name, filePath, isOgg);
+        }
+        catch (NoAudioHardwareException)
+        {
+            GoSilent();
+            return LoadClip(filePath);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Sound file \"{filePath}\" cannot be read: {e.Message}");
+            return new MonoGameClip(name, 0, null);
+        }
+    }
+
+    public void PlayEffect(IAudioClip clip, float volume)
+    {
+        if (Effect(clip) is not { } effect) return;
+        Guard(() => effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f));
+    }
+
+    public void PlayMusic(IAudioClip clip, float volume, bool loop)
+    {
+        StopMusic();
+        _musicVolume = Math.Clamp(volume, 0f, 1f);
+        if (Effect(clip) is not { } effect) return;
+        Guard(() =>
+        {
+            _music = effect.CreateInstance();
+            _music.IsLooped = loop;
+            _music.Volume = _musicVolume;
+            _music.Play();
+        });
+    }
+
+    public void SetMusicVolume(float volume)
+    {
+        _musicVolume = Math.Clamp(volume, 0f, 1f);
+        if (_music != null) _music.Volume = _musicVolume;
+    }
+
+    public void StopMusic()
+    {
+        if (_music == null) return;
+        _music.Stop();
+        _music.Dispose();
+        _music = null;
+    }
+
+    public void Dispose() => StopMusic();
+
+    private SoundEffect? Effect(IAudioClip clip) => IsSilent ? null : (clip as MonoGameClip)?.Effect;
+
+    private void Guard(Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch (NoAudioHardwareException)
+        {
+            GoSilent();
+        }
+    }
+
+    private void GoSilent()
+    {
+        if (IsSilent) return;
+        IsSilent = true;
+        Log.Warning("No sound device found; the game runs silent");
+    }
+
+    private static MonoGameClip Load(string name, string filePath, bool isOgg)
+    {
+        if (!isOgg)
+        {
+            var effect = SoundEffect.FromFile(filePath);
+            return new MonoGameClip(name, (float)effect.Duration.TotalSeconds, effect);
+        }
+        var pcm = PcmSound.FromOgg(filePath);
+        var channels = pcm.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo;
+        return new MonoGameClip(name, pcm.Length, new SoundEffect(pcm.Samples, pcm.SampleRate, channels));
+    }
+
+    private static float SilentLength(string filePath, bool isOgg)
+    {
+        if (!isOgg) return PcmSound.WavLength(filePath);
+        using var reader = new NVorbis.VorbisReader(filePath);
+        return (float)reader.TotalTime.TotalSeconds;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Blocktide.Engine.MonoGame.Hosting;
+
+/// <summary>How the desktop window runs.</summary>
+public sealed record HostOptions
+{
+    public string Title { get; init; } = "Blocktide";
+
+    /// <summary>When set, the host stops after this many drawn frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>When set, the last frame is also saved here as a PNG of the window's size, and the window opens at the full design size.</summary>
+    public string? ScreenshotPath { get; init; }
+}

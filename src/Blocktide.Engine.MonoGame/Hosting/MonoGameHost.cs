@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using Blocktide.Engine.MonoGame.Audio;
+using Blocktide.Engine.MonoGame.Input;
+using Blocktide.Engine.MonoGame.Rendering;
+using Blocktide.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Blocktide.Engine.MonoGame.Hosting;
+
+/// <summary>
+/// The desktop window: steps the world once per frame, lets the plugged-in scene draw, and forwards input.
+/// Frames are paced at the world's target frame rate; the world is given the real time that passed, at most 0.1 s.
+/// </summary>
+public sealed class MonoGameHost : Game
+{
+    private const float MaxFrameSeconds = 0.1f;
+
+    private readonly HostOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly InputReader _input = new();
+    private readonly Stopwatch _frameClock = new();
+    private MonoGameRenderer? _renderer;
+    private int _framesDrawn;
+    private bool _reportedDrawError;
+    private bool _resizing;
+
+    public MonoGameHost(HostOptions options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DesignScreen.DesignWidth,
+            PreferredBackBufferHeight = DesignScreen.DesignHeight,
+            SynchronizeWithVerticalRetrace = !IsCapturing,
+        };
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        // A capture runs as fast as it can on a fixed virtual frame, so the picture does not depend on the machine.
+        IsFixedTimeStep = !IsCapturing;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / World.Clock.TargetFrameRate);
+        Activated += (_, _) => FocusGained?.Invoke();
+        Deactivated += (_, _) => FocusLost?.Invoke();
+        Exiting += (_, _) => Closing?.Invoke();
+    }
+
+    /// <summary>Raised once the graphics device exists: the place to load textures and build the first screen.</summary>
+    public event Action<MonoGameHost>? Ready;
+    public event Action? FocusGained;
+    public event Action? FocusLost;
+    /// <summary>Raised when the window is about to close, for whatever reason.</summary>
+    public event Action? Closing;
+
+    /// <summary>Draws the scene each frame; the engine's scene renderer plugs in here.</summary>
+    public Action<IRenderBackend> DrawScene { get; set; } = _ => { };
+
+    /// <summary>Receives pointer and key events; the engine's input router plugs in here.</summary>
+    public IInputSink Input { get; set; } = InputSink.None;
+
+    public MonoGameRenderer Renderer => _renderer ?? throw new InvalidOperationException("The graphics device is not ready yet");
+    public MonoGameAudio Audio { get; } = new();
+
+    /// <summary>What the process should exit with: 0, or 1 when a capture could not be saved or drawing failed during one.</summary>
+    public int ExitCode { get; private set; }
+
+    private bool IsCapturing => _options.ScreenshotPath != null;
+
+    protected override void Initialize()
+    {
+        if (!IsCapturing)
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) =
+                DesignScreen.FitWindow(display.Width, display.Height);
+            _graphics.ApplyChanges();
+        }
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new MonoGameRenderer(GraphicsDevice, FontLibrary.CreateFromSystemFonts());
+        Ready?.Invoke(this);
+        _frameClock.Start();
+    }
+
+    protected override void UnloadContent()
+    {
+        Audio.Dispose();
+        _renderer?.Dispose();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var elapsed = IsCapturing
+            ? 1f / World.Clock.TargetFrameRate
+            : Math.Min((float)_frameClock.Elapsed.TotalSeconds, MaxFrameSeconds);
+        _frameClock.Restart();
+        if (!IsCapturing) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
+        _input.Poll(CurrentScreen, Input, IsActive);
+        World.Step(elapsed);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var (width, height) = BackBufferSize;
+        DrawFrame(width, height);
+        _framesDrawn++;
+        if (_options.Frames is { } frames && _framesDrawn >= frames)
+        {
+            if (_options.ScreenshotPath is { } path) SaveScreenshot(path, width, height);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    private (int Width, int Height) BackBufferSize =>
+        (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    private DesignScreen CurrentScreen
+    {
+        get
+        {
+            var (width, height) = BackBufferSize;
+            return new DesignScreen(width, height);
+        }
+    }
+
+    private void DrawFrame(int width, int height)
+    {
+        var renderer = Renderer;
+        renderer.BeginFrame(width, height);
+        try
+        {
+            DrawScene(renderer);
+        }
+        catch (Exception e)
+        {
+            // A broken drawable must not take the window down with it; it is reported once.
+            if (!_reportedDrawError) Log.Error($"Drawing the scene failed: {e}");
+            _reportedDrawError = true;
+            if (IsCapturing) ExitCode = 1;
+        }
+        finally
+        {
+            renderer.EndFrame();
+        }
+    }
+
+    // The frame is drawn once more into an off-screen target: reading the back buffer is not possible on every
+    // driver, and SDL's off-screen video driver (no DISPLAY) has no window contents to read at all.
+    private void SaveScreenshot(string path, int width, int height)
+    {
+        try
+        {
+            using var target = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+            GraphicsDevice.SetRenderTarget(target);
+            DrawFrame(width, height);
+            GraphicsDevice.SetRenderTarget(null);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            using var file = File.Create(path);
+            target.SaveAsPng(file, width, height);
+            Log.Info($"Screenshot saved: {path} ({width}x{height})");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Error($"Screenshot could not be saved to {path}: {e.Message}");
+            ExitCode = 1;
+        }
+    }
+
+    private void FollowWindowSize()
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+}

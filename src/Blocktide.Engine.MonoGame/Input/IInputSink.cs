@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Blocktide.Engine.MonoGame.Input;
+
+/// <summary>Where the window's input goes: pointer positions in design units, keys by name ("Escape", "F1", "A").</summary>
+public interface IInputSink
+{
+    void OnPointer(PointerPhase phase, Vector2 designPoint);
+    void OnKey(string key, bool pressed);
+}

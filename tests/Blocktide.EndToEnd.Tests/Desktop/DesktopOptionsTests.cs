@@ -1,0 +1,40 @@
+using Blocktide.Desktop;
+
+namespace Blocktide.EndToEnd.Tests.Desktop;
+
+public sealed class DesktopOptionsTests
+{
+    [Fact]
+    public void Every_flag_is_read_in_both_spellings()
+    {
+        var options = DesktopOptions.Parse(
+            ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--headless", "--host", "none", "--dev"]);
+
+        Assert.Equal(new DesktopOptions
+        {
+            DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, Headless = true, Host = HostMode.None, Dev = true,
+        }, options);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--screenshot", "a.png" }, DesktopOptions.DefaultScreenshotFrames)]
+    [InlineData(new[] { "--headless" }, DesktopOptions.DefaultHeadlessFrames)]
+    [InlineData(new[] { "--headless", "--frames", "5" }, 5)]
+    public void The_frame_limit_depends_on_the_mode(string[] args, int? limit) =>
+        Assert.Equal(limit, DesktopOptions.Parse(args).FrameLimit);
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--host", "remote")]
+    [InlineData("--data-dir")]
+    [InlineData("--dev=yes")]
+    [InlineData("--unknown")]
+    public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
+    {
+        var e = Assert.Throws<OptionsException>(() => DesktopOptions.Parse(args));
+        Assert.Contains(args[0].Split('=')[0], e.Message);
+    }
+}
