@@ -34,9 +34,10 @@ public sealed class FakeSdkCenter
 
     public void OnGameInit() => Record(nameof(OnGameInit));
     public void OnGameEnter() => Record(nameof(OnGameEnter));
+    public void Jump2Email() => Record(nameof(Jump2Email));
     public void LoadAd(int position) => Record(nameof(LoadAd), position);
     public void LoadRewardAd(int position) => Record(nameof(LoadRewardAd), position);
-    public bool HadCache(int position) => Record(nameof(HadCache), Cached, position);
+    public bool HadCache(int position) => Answer(nameof(HadCache), Cached, position);
     public bool ShowOpenAd(int position, string placement, JavaProxy callback) => FullScreen(nameof(ShowOpenAd), position, placement, callback);
     public bool ShowAd(int position, string placement, JavaProxy callback) => FullScreen(nameof(ShowAd), position, placement, callback);
     public bool Load2ShowAd(int position, string placement, JavaProxy callback) => FullScreen(nameof(Load2ShowAd), position, placement, callback);
@@ -51,11 +52,11 @@ public sealed class FakeSdkCenter
         Record(nameof(AddAdListener), position, callback);
     }
 
-    public bool GetLogSwitch() => Record(nameof(GetLogSwitch), LogSwitch);
-    public bool HadInitNtpTime() => Record(nameof(HadInitNtpTime), NtpReady);
-    public int GetAdTimes() => Record(nameof(GetAdTimes), AdTimes);
-    public int GetFullAdTimes() => Record(nameof(GetFullAdTimes), FullAdTimes);
-    public string GetAbContent(string key) => Record(nameof(GetAbContent), AbContent.GetValueOrDefault(key, ""), key);
+    public bool GetLogSwitch() => Answer(nameof(GetLogSwitch), LogSwitch);
+    public bool HadInitNtpTime() => Answer(nameof(HadInitNtpTime), NtpReady);
+    public int GetAdTimes() => Answer(nameof(GetAdTimes), AdTimes);
+    public int GetFullAdTimes() => Answer(nameof(GetFullAdTimes), FullAdTimes);
+    public string GetAbContent(string key) => Answer(nameof(GetAbContent), AbContent.GetValueOrDefault(key, ""), key);
 
     public void AddAbListener(string abName, JavaProxy callback)
     {
@@ -75,12 +76,12 @@ public sealed class FakeSdkCenter
     private bool FullScreen(string method, int position, string placement, JavaProxy callback)
     {
         _adCallbacks[position] = callback;
-        return Record(method, Shows, position, placement, callback);
+        return Answer(method, Shows, position, placement, callback);
     }
 
     private void Record(string method, params object?[] args) => Calls.Add((method, args));
 
-    private T Record<T>(string method, T result, params object?[] args)
+    private T Answer<T>(string method, T result, params object?[] args)
     {
         Calls.Add((method, args));
         return result;
