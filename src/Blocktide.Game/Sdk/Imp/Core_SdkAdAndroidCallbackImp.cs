@@ -15,8 +15,6 @@ public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, 
     private readonly int _position = position;
     private volatile int _adType = -1;
 
-    public int Position => _position;
-
     /// <summary>The kind of the latest event the host reported, or null before the first.</summary>
     public AdType? LatestAdType => _adType < 0 ? null : (AdType)_adType;
 
