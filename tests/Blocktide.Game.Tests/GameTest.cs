@@ -1,6 +1,7 @@
 using Blocktide.Engine;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Tests.Sdk;
 
 namespace Blocktide.Game.Tests;
 
@@ -23,6 +24,7 @@ public abstract class GameTest : IDisposable
         PBroadcast.ResetForTests();
         UiSound.Player = null;
         PUtil.Reset();
+        SdkTestState.Reset();
     }
 }
 

@@ -138,7 +138,7 @@ public sealed class LocalStorageTests : GameTest
     {
         using var log = new LogCapture();
         PUtil.Instance.RemoveFile("ls_none.json");
-        Assert.Contains((LogLevel.Info, $"File ls_none.json is not Exist in {_folder.Path}!"), log.Lines);
+        Assert.Contains((LogLevel.Info, $"File ls_none.json is not Exist in {_folder.Path}!"), log.Entries);
 
         PUtil.Instance.SetItem("k", 1);
         PUtil.Instance.RemoveFile("ls_k.json");
@@ -179,7 +179,7 @@ public sealed class LocalStorageTests : GameTest
         Assert.Equal("", PUtil.Instance.ReadFromStreamAssets("Localization.json"));
         Assert.Equal(
             (LogLevel.Error, "error : " + assets.Path + Path.DirectorySeparatorChar + "Localization.json"),
-            Assert.Single(log.Lines));
+            Assert.Single(log.Entries));
         Assert.Equal("", PUtil.Instance.ReadFromStreamAssets<Profile>("Localization.json").name);
     }
 

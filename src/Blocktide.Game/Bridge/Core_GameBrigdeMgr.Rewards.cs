@@ -1,0 +1,117 @@
+using System.Globalization;
+using Blocktide.Engine;
+using Blocktide.Game.Bridge.Quarvix;
+
+namespace Blocktide.Game.Bridge;
+
+// Rewards and balances, in game units: dollars here, ten-thousandths of a dollar at the host.
+public static partial class Core_GameBrigdeMgr
+{
+    // Enough for any sane host; one that keeps rolling full collections must not hang the gift screen.
+    private const int MaxGiftRolls = 50;
+
+    /// <summary>The balance record of a kind, refreshed on every call (see <see cref="Core_BlockMgr.GetPayInfos"/>).</summary>
+    public static Core_PayInfoBean GetPayInfos(SlotType slotType)
+    {
+        var record = Block.GetPayInfos(Core_SlotInfoBean.SlotType2Int(slotType));
+        record.collectCount = Core_SlotInfoBean.AdjustDollor(slotType, record.collectCount, false);
+        if (slotType == SlotType.Amazon)
+        {
+            var tenfold = IsBigAmozon() && !IsRateOpen();
+            record.rewardCount = tenfold ? record.originNeedCount * 10 : record.originNeedCount;
+        }
+        return record;
+    }
+
+    /// <summary>Credits (or, negative, spends) an amount of a kind.</summary>
+    public static void AddRewardCount(SlotType slotType, double num)
+    {
+        if (slotType == SlotType.Dollor) UpdateIdfaIcon();
+        Block.AddRewardCount(Core_SlotInfoBean.SlotType2Int(slotType),
+            Core_SlotInfoBean.AdjustDollor(slotType, (float)num, true));
+    }
+
+    public static void AddRewardCountIndex(SlotType slotType) => Block.AddRewardCountIndex(Core_SlotInfoBean.SlotType2Int(slotType));
+
+    public static void ResetReward(SlotType slotType) => Block.ResetReward(Core_SlotInfoBean.SlotType2Int(slotType));
+
+    public static bool HadCollect(SlotType slotType, int index) => Block.HadCollect(Core_SlotInfoBean.SlotType2Int(slotType), index);
+
+    public static Core_BlockInfoBean GetBlcokRatio(int leval) => Block.GetBlcokRatio(leval);
+
+    /// <summary>The amount a reward piece of the kind pays, in game units.</summary>
+    public static double GetBlockReward(SlotType slotType)
+    {
+        var value = Block.GetBlockReward(Core_SlotInfoBean.SlotType2Int(slotType));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"SDK>>>>获得{value}美元"));
+        return value;
+    }
+
+    public static Core_SlotInfoBean GetBlockGiftReward() => Block.GetBlockGiftReward();
+
+    /// <summary>
+    /// Three gift rolls; a gift-card or piggy-bank roll counts only while that collection is still short of its
+    /// need. Should the host keep rolling full collections, the list is completed with empty rewards.
+    /// </summary>
+    public static List<Core_SlotInfoBean> GetBlockGiftRewardThree()
+    {
+        var amazon = Block.GetPayInfos(Core_SlotInfoBean.SlotType2Int(SlotType.Amazon));
+        var amazonCount = amazon.collectCount;
+        var amazonNeed = amazon.needCount;
+        var piggy = Block.GetPayInfos(Core_SlotInfoBean.SlotType2Int(SlotType.PiggyBank));
+        var piggyCount = piggy.collectCount;
+        var piggyNeed = piggy.needCount;
+
+        var list = new List<Core_SlotInfoBean>(3);
+        for (var roll = 0; roll < MaxGiftRolls && list.Count < 3; roll++)
+        {
+            var reward = Block.GetBlockGiftReward();
+            switch (reward.slotType)
+            {
+                case SlotType.Amazon when amazonCount < amazonNeed:
+                    amazonCount += 1;
+                    list.Add(reward);
+                    break;
+                case SlotType.PiggyBank when piggyCount < piggyNeed:
+                    piggyCount += 1;
+                    list.Add(reward);
+                    break;
+                case SlotType.Amazon or SlotType.PiggyBank:
+                    break;
+                default:
+                    list.Add(reward);
+                    break;
+            }
+        }
+        if (list.Count < 3)
+            Log.Error($"GetBlockGiftRewardThree: the host rolled only full collections in {MaxGiftRolls} rolls");
+        while (list.Count < 3) list.Add(Core_SlotInfoBean.Create(-1, 0, 0, false, false));
+        return list;
+    }
+
+    public static Core_SlotInfoBean GetSlotReward(bool isAgain, int level, SlotType slotType) =>
+        Block.GetSlotReward(isAgain, level, Core_SlotInfoBean.SlotType2Int(slotType));
+
+    /// <summary>Three separate box rolls, in order.</summary>
+    public static List<Core_SlotInfoBean> GetBoxReward() => [Block.GetBoxReward(), Block.GetBoxReward(), Block.GetBoxReward()];
+
+    public static Core_SpanInfoBean GetSpandReward() => Block.GetSpandReward();
+
+    public static Core_SlotInfoBean GetChipReward(int index, int type, float num) => Block.GetChipReward(index, type, num);
+
+    public static List<Core_SlotInfoBean> GetLuckReward(bool hadReward) => Block.GetLuckReward(hadReward);
+
+    public static int GetLuckIndex() => Block.GetLuckIndex();
+
+    public static void OnluckGet(int index, int type, float num) => Block.OnluckGet(index, type, num);
+
+    public static Core_SlotInfoBean GetLuckRandomReward() => Block.GetLuckRandomReward();
+
+    public static void ResetMatiria() => Block.ResetMatiria();
+
+    /// <summary>Submits a redeem request.</summary>
+    public static void Apply(string payId) => Block.Apply(payId);
+
+    /// <summary>The host asks for the restricted mode, in which screens offer ads instead of spending coins or dollars.</summary>
+    public static bool NeedRisk() => Block.NeedRisk();
+}

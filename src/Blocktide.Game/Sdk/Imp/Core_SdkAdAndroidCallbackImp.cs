@@ -1,0 +1,72 @@
+using Blocktide.Engine.Platform;
+
+namespace Blocktide.Game.Sdk.Imp;
+
+/// <summary>
+/// The one ad callback object of a position. The host reports on its own threads; each event is recorded and
+/// its step queued for the main thread, where the current request's success or failure runs at most once.
+/// </summary>
+public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, int position)
+    : JavaProxy(Core_SdkAndroidProxy.SDK_AD_CALLBACK_CLASS)
+{
+    private Action? _action = action;
+    private Action? _failAction;
+    private bool _isReward = isReward;
+    private readonly int _position = position;
+    private volatile int _adType = -1;
+
+    /// <summary>The kind of the latest event the host reported, or null before the first.</summary>
+    public AdType? LatestAdType => _adType < 0 ? null : (AdType)_adType;
+
+    /// <summary>Makes this the position's current request; an earlier request's callbacks are dropped.</summary>
+    public void Prepare(Action? successAction, Action? failAction, bool isReward)
+    {
+        _action = successAction;
+        _failAction = failAction;
+        _isReward = isReward;
+    }
+
+    public override object? Invoke(string methodName, object?[] args)
+    {
+        var type = methodName switch
+        {
+            "OnRewarded" => AdType.AdReward,
+            "OnAdClosed" => AdType.AdClose,
+            "OnAdFail" => AdType.AdFail,
+            "OnAdClick" => AdType.AdClick,
+            "OnAdShow" => AdType.AdShow,
+            _ => throw HostArgs.NoSuchMethod(this, methodName),
+        };
+        int position;
+        try
+        {
+            position = HostArgs.Int(args, 0);
+        }
+        catch (FormatException e)
+        {
+            Engine.Log.Error($"{InterfaceName}.{methodName}: {e.Message}");
+            return null;
+        }
+        if (position != _position) return null;
+        Core_DebugUtils.Log($"{Core_SdkMgr.LOG_TAG}--{methodName},{position}--thread:{HostArgs.ThreadDescription()}");
+        _adType = (int)type;
+        Loom.QueueOnMainThread(() => Deliver(type));
+        return null;
+    }
+
+    private void Deliver(AdType type)
+    {
+        if (type is AdType.AdReward or AdType.AdClose or AdType.AdFail)
+        {
+            // Cleared before running, so a callback that starts a new request on this position keeps it.
+            var success = _action;
+            var failure = _failAction;
+            _action = null;
+            _failAction = null;
+            if (type == AdType.AdReward && _isReward) success?.Invoke();
+            else if (type == AdType.AdClose && !_isReward) success?.Invoke();
+            else if (type == AdType.AdFail) failure?.Invoke();
+        }
+        Core_SdkMgr.Instance.PostAdListener(_position, type);
+    }
+}

@@ -1,0 +1,51 @@
+using Blocktide.Engine.Platform;
+
+namespace Blocktide.Game.Tests.Bridge;
+
+/// <summary>
+/// A stand-in for the host's reward rules, registered in the Java bridge. Rolls answer through the callback
+/// object inside the call, with the arguments the test sets (null: the host does not call back).
+/// </summary>
+public sealed class FakeBlockHost
+{
+    public List<(string Method, object?[] Args)> Calls { get; } = new();
+    public string PayInfo { get; set; } = "";
+    public Dictionary<int, float> Collected { get; } = new();
+    public Func<object?[]?> SlotAnswer { get; set; } = () => [2, 100.0, 1.0, false, false];
+    public object?[]? LuckAnswer { get; set; }
+    public object?[]? SpanAnswer { get; set; }
+    public object?[]? BlockAnswer { get; set; }
+
+    public int CountOf(string method) => Calls.Count(c => c.Method == method);
+
+    public void OnGameInit() => Record(nameof(OnGameInit));
+    public string GetPayInfo() => PayInfo;
+    public float GetRewardCollectCount(int type) => Collected.GetValueOrDefault(type);
+    public void AddRewardCount(int type, float num) => Record(nameof(AddRewardCount), type, num);
+    public void AddRewardCountIndex(int type) => Record(nameof(AddRewardCountIndex), type);
+
+    public void GetBlcokRatio(int level, JavaProxy callback) => Answer(nameof(GetBlcokRatio), callback, "OnBlcockCallback", BlockAnswer, level);
+    public void GetBlockGiftReward(JavaProxy callback) => Answer(nameof(GetBlockGiftReward), callback, "OnSlotCallback", SlotAnswer());
+    public void GetBoxReward(JavaProxy callback) => Answer(nameof(GetBoxReward), callback, "OnSlotCallback", SlotAnswer());
+
+    public void GetSlotReward(bool isAgain, int level, JavaProxy callback, int type)
+    {
+        Record(nameof(GetSlotReward), isAgain, level, callback, type);
+        if (SlotAnswer() is { } args) callback.Invoke("OnSlotCallback", args);
+    }
+
+    public void GetChipReward(int index, int type, float num, JavaProxy callback) =>
+        Answer(nameof(GetChipReward), callback, "OnSlotCallback", SlotAnswer(), index, type, num);
+
+    public void GetLuckReward(bool hadReward, JavaProxy callback) => Answer(nameof(GetLuckReward), callback, "OnLuckCallback", LuckAnswer, hadReward);
+    public void GetLuckRandomReward(JavaProxy callback) => Answer(nameof(GetLuckRandomReward), callback, "OnLuckCallback", LuckAnswer);
+    public void GetSpandReward(JavaProxy callback) => Answer(nameof(GetSpandReward), callback, "OnSpanCallback", SpanAnswer);
+
+    private void Answer(string method, JavaProxy callback, string callbackMethod, object?[]? answer, params object?[] args)
+    {
+        Record(method, [.. args, callback]);
+        if (answer != null) callback.Invoke(callbackMethod, answer);
+    }
+
+    private void Record(string method, params object?[] args) => Calls.Add((method, args));
+}
