@@ -4,54 +4,55 @@ using Blocktide.Engine.Audio;
 using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Storage;
+using Blocktide.Game.Progress;
+using Blocktide.Game.Sdk;
+using Blocktide.Host;
 
 namespace Blocktide.Desktop;
 
 /// <summary>
 /// Wires the world to whatever front end runs it: the window, or nothing (headless). This is the one place
-/// that decides what the first screen is, what draws the scene and where input goes.
+/// that decides where progress is kept, which host answers, what the first screen is and where input goes.
 /// </summary>
-public sealed class GameComposition(DesktopOptions options, string dataFolder, string? assetsFolder)
+public sealed class GameComposition(DesktopOptions options, string dataFolder, string? assetsFolder) : IDisposable
 {
     private const float HeadlessFrameSeconds = 1f / 60f;
 
+    private LocalHost? _host;
+
     public string DataFolder { get; } = dataFolder;
-
-    /// <summary>What draws each frame once the world is built.</summary>
-    public Action<IRenderBackend> DrawScene { get; private set; } = _ => { };
-
-    /// <summary>Where window input goes once the world is built.</summary>
-    public IInputSink Input { get; private set; } = InputSink.None;
 
     /// <summary>Builds the world; the backends are null when nothing is drawn or heard.</summary>
     public void Start(IRenderBackend? renderer, IAudioBackend? audio)
     {
-        World.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio });
-        Log.Info($"World started (host: {options.Host.ToString().ToLowerInvariant()}"
-            + (options.Seed is { } seed ? $", seed {seed}" : "") + (options.Dev ? ", dev" : "") + ")");
-        if (renderer == null) return;
-        // Stand-in first screen until the game's start-up builds its screens as nodes.
-        var screen = new TestScreen(renderer, options.Dev);
-        DrawScene = screen.Draw;
-        Input = screen;
+        World.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder));
+        if (options.Seed is { } seed) RandomSource.Seed(seed);
+        PUtil.Instance.PersistentDataPath = DataFolder;
+        AttachHost();
+        Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
+            + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
+        // Stand-in first screen until the game's start-up builds its own.
+        TestScreen.Build(World.Root, options.Dev);
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>
     public void Attach(MonoGameHost host)
     {
+        var input = new WorldInputSink();
         host.Ready += h =>
         {
             Start(h.Renderer, h.Audio);
-            h.DrawScene = renderer => DrawScene(renderer);
-            h.Input = new InputSink(Input.OnPointer, (key, pressed) =>
+            h.DrawScene = renderer => World.Renderer.Render(renderer);
+            h.Input = new InputSink(input.OnPointer, (key, pressed) =>
             {
                 if (options.Dev && pressed && key == "Escape") h.Exit();
-                Input.OnKey(key, pressed);
-            });
+                input.OnKey(key, pressed);
+            }, input.OnText);
         };
         host.FocusLost += () => Log.Info("Window lost focus");
         host.FocusGained += () => Log.Info("Window gained focus");
-        host.Closing += () => Log.Info("Window closing");
+        host.Closing += () => World.Settings.Save();
     }
 
     /// <summary>Runs the world for a number of frames without a window.</summary>
@@ -59,7 +60,30 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     {
         Start(renderer: null, audio: null);
         for (var i = 0; i < frames; i++) World.Step(HeadlessFrameSeconds);
+        World.Settings.Save();
         Log.Info($"Headless run finished: {frames} frames, {World.Clock.Time:0.###} s of game time");
         return 0;
+    }
+
+    public void Dispose() => _host?.Dispose();
+
+    // The local host keeps balances in the data folder; if it cannot start, the game runs on the default answers.
+    private void AttachHost()
+    {
+        Core_HostSwitch.IsHostAttached = false;
+        if (options.Host != HostMode.Local || _host != null)
+        {
+            Core_HostSwitch.IsHostAttached = _host != null;
+            return;
+        }
+        try
+        {
+            _host = LocalHost.Attach(DataFolder, assetsFolder ?? "", randomSeed: options.Seed);
+            Core_HostSwitch.IsHostAttached = true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The local host could not start, running without it: {e.Message}");
+        }
     }
 }

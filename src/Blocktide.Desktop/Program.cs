@@ -1,6 +1,7 @@
 using Blocktide.Desktop;
 using Blocktide.Engine;
 using Blocktide.Engine.MonoGame.Hosting;
+using Blocktide.Engine.Storage;
 
 DesktopOptions options;
 try
@@ -19,14 +20,14 @@ if (options.Help)
     return 0;
 }
 
-var dataFolder = GameFolders.DataFolder(options.DataDir, Environment.GetEnvironmentVariable);
+string dataFolder;
 try
 {
-    Directory.CreateDirectory(dataFolder);
+    dataFolder = DataFolders.Resolve(options.DataDir);
 }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
 {
-    Console.Error.WriteLine($"The data folder {dataFolder} cannot be created: {e.Message}");
+    Console.Error.WriteLine($"The data folder cannot be created: {e.Message}");
     return 1;
 }
 
@@ -35,7 +36,7 @@ try
 {
     var assets = GameFolders.AssetsFolder(AppContext.BaseDirectory, Environment.CurrentDirectory);
     Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets ?? "(none found)"}");
-    var composition = new GameComposition(options, dataFolder, assets);
+    using var composition = new GameComposition(options, dataFolder, assets);
     if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
 
     using var host = new MonoGameHost(new HostOptions { Frames = options.FrameLimit, ScreenshotPath = options.ScreenshotPath });

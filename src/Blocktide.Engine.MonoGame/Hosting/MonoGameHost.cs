@@ -76,6 +76,7 @@ public sealed class MonoGameHost : Game
             _graphics.ApplyChanges();
         }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Window.TextInput += (_, e) => Input.OnText(e.Character);
         base.Initialize();
     }
 

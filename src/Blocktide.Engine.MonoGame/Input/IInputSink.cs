@@ -7,4 +7,7 @@ public interface IInputSink
 {
     void OnPointer(PointerPhase phase, Vector2 designPoint);
     void OnKey(string key, bool pressed);
+
+    /// <summary>A typed character, backspace ('\b') and enter ('\r') included.</summary>
+    void OnText(char character);
 }

@@ -9,7 +9,7 @@ public static class DataFolders
     /// <summary>
     /// The writable data folder, created if needed: <paramref name="explicitFolder"/> (the --data-dir flag)
     /// when given, else $BLOCKTIDE_DATA_DIR, else $XDG_DATA_HOME/blocktide, else ~/.local/share/blocktide.
-    /// Empty values count as unset.
+    /// Empty values count as unset, and so does a relative $XDG_DATA_HOME, as the XDG rules ask.
     /// </summary>
     public static string Resolve(string? explicitFolder = null) =>
         Resolve(explicitFolder, Environment.GetEnvironmentVariable,
@@ -19,7 +19,7 @@ public static class DataFolders
     {
         var folder = NonEmpty(explicitFolder)
                      ?? NonEmpty(environment(EnvironmentVariable))
-                     ?? (NonEmpty(environment("XDG_DATA_HOME")) is { } xdg
+                     ?? (NonEmpty(environment("XDG_DATA_HOME")) is { } xdg && Path.IsPathRooted(xdg)
                          ? Path.Combine(xdg, AppFolderName)
                          : Path.Combine(home, ".local", "share", AppFolderName));
         folder = Path.GetFullPath(folder);

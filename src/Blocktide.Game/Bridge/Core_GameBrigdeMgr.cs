@@ -10,7 +10,7 @@ namespace Blocktide.Game.Bridge;
 /// </summary>
 public static partial class Core_GameBrigdeMgr
 {
-    public const string FIRST_OPEN = SdkSettingKeys.AdFirstOpen;
+    public const string FIRST_OPEN = "ad_first_open";
 
     /// <summary>An open ad was preloaded this launch.</summary>
     private static bool hasLoadOpen;

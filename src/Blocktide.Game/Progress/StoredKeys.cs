@@ -1,4 +1,6 @@
 using System.Globalization;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Sdk;
 
 namespace Blocktide.Game.Progress;
 
@@ -70,9 +72,9 @@ public static class StoredKeys
     public static readonly StoredFlag FirstClaim = new("FirstClaim");
 
     // ---- advertisements and play time ----
-    public static readonly StoredInt ad_first_open = new("ad_first_open", 0);
+    public static readonly StoredInt ad_first_open = new(Core_GameBrigdeMgr.FIRST_OPEN, 0);
     /// <summary>Accumulated play time in seconds.</summary>
-    public static readonly StoredFloat sdk_time_key = new("sdk_time_key", 0f);
+    public static readonly StoredFloat sdk_time_key = new(Core_SdkTimeMgr.SDK_TIME_KEY, 0f);
 
     // ---- composed keys ----
     /// <summary>1 once the tutorial of the level with that <c>levelId</c> is finished.</summary>
@@ -88,10 +90,10 @@ public static class StoredKeys
     public static StoredInt SlotMore(System.DateTime localDate) => new(DayKey(localDate) + "SlotMore", 1);
 
     /// <summary>Display requests of a full-screen placement ("fl1".."fl5") since its last display.</summary>
-    public static StoredInt PlacementCount(string eventKey) => new(eventKey + "count", 0);
+    public static StoredInt PlacementCount(string eventKey) => new(eventKey + Core_SdkCountIntervalFilter.SUFFIX, 0);
 
     /// <summary>Displays of a full-screen placement so far.</summary>
-    public static StoredInt PlacementFirstCount(string eventKey) => new(eventKey + "count" + "first", 0);
+    public static StoredInt PlacementFirstCount(string eventKey) => new(eventKey + Core_SdkCountIntervalFilter.SUFFIX + Core_SdkCountIntervalFilter.FIRST, 0);
 
     // The Gregorian calendar whatever the user's culture, so the key of a day never changes with the locale.
     private static string DayKey(System.DateTime localDate) =>

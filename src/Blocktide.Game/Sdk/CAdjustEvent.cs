@@ -1,3 +1,4 @@
+using Blocktide.Game.Progress;
 using System.Globalization;
 using Blocktide.Engine;
 using Blocktide.Game.Bridge;
@@ -38,7 +39,7 @@ public static class CAdjustEvent
 
     internal static OrderedDictionary<string, string> BuildLevelSummary()
     {
-        var level = World.Settings.GetInt(SdkSettingKeys.Level, 0) + 1;
+        var level = StoredKeys.Level.Read() + 1;
         return new OrderedDictionary<string, string>
         {
             ["g_level"] = Text(level),

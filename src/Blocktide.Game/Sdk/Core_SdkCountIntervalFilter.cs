@@ -9,8 +9,8 @@ namespace Blocktide.Game.Sdk;
 /// </summary>
 public sealed class Core_SdkCountIntervalFilter
 {
-    public const string SUFFIX = SdkSettingKeys.CountSuffix;
-    public const string FIRST = SdkSettingKeys.FirstSuffix;
+    public const string SUFFIX = "count";
+    public const string FIRST = "first";
 
     private readonly string _key;
     private readonly string _firstKey;

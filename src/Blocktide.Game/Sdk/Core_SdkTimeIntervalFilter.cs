@@ -7,7 +7,7 @@ namespace Blocktide.Game.Sdk;
 /// <summary>Lets a placement show once at least the interval (seconds) has passed since its last show.</summary>
 public sealed class Core_SdkTimeIntervalFilter
 {
-    public const string SUFFIX = SdkSettingKeys.TimeSuffix;
+    public const string SUFFIX = "time";
 
     private readonly string _key;
     private readonly string _abName;

@@ -6,7 +6,7 @@ namespace Blocktide.Game.Sdk;
 /// <summary>Play time accumulated over all launches: the stored total plus this launch's real running time.</summary>
 public static class Core_SdkTimeMgr
 {
-    public const string SDK_TIME_KEY = SdkSettingKeys.SdkTime;
+    public const string SDK_TIME_KEY = "sdk_time_key";
 
     private static float recordTime = -1;
 

@@ -15,10 +15,11 @@ public sealed class DataFoldersTests : IDisposable
     [InlineData(null, null, "xdg", "xdg/blocktide")]
     [InlineData(null, "", "", "home/.local/share/blocktide")]
     [InlineData(null, null, null, "home/.local/share/blocktide")]
+    [InlineData(null, null, "relative/xdg", "home/.local/share/blocktide")]
     public void The_first_given_source_wins_and_the_folder_is_created(
         string? flag, string? env, string? xdg, string expected)
     {
-        string? In(string? name) => string.IsNullOrEmpty(name) ? name : _root.File(name);
+        string? In(string? name) => string.IsNullOrEmpty(name) || name.StartsWith("relative") ? name : _root.File(name);
         var environment = new Dictionary<string, string?>
         {
             [DataFolders.EnvironmentVariable] = In(env),

@@ -1,3 +1,4 @@
+using Blocktide.Game.Progress;
 using Blocktide.Engine;
 using Blocktide.Game.Sdk.Interf;
 
@@ -63,13 +64,13 @@ public sealed class Core_BlcokDefaultProxy : Core_IBlock
     /// <summary>A random unclaimed entry of the stored luck list; -1 when every entry is claimed.</summary>
     public int GetLuckIndex()
     {
-        lucky = StoredSlotInfoList.Load(SdkSettingKeys.MateriaLucky);
+        lucky = StoredSlotInfoList.Load(StoredKeys.MateriaLucky.Name);
         return DrawUnclaimedIndex();
     }
 
     public Core_SlotInfoBean GetLuckRandomReward()
     {
-        if (lucky.Count == 0) lucky = StoredSlotInfoList.Load(SdkSettingKeys.MateriaLucky);
+        if (lucky.Count == 0) lucky = StoredSlotInfoList.Load(StoredKeys.MateriaLucky.Name);
         var index = DrawUnclaimedIndex();
         return index < 0 ? Core_SlotInfoBean.Create(-1, 0, 0, false, false) : lucky[index];
     }
