@@ -1,0 +1,111 @@
+using Blocktide.Engine;
+using Blocktide.Game.Board;
+
+namespace Blocktide.Game.Tests.Board;
+
+public class CLevelManagerTests : GameTest
+{
+    private static string Level(int id, string size = "2*2", string target = "14*5", int records = 4) =>
+        $$"""{"levelId":{{id}},"target":"{{target}}","moveTimes":20,"score":1000,"levelSize":"{{size}}","blocks":[{{
+            string.Join(",", Enumerable.Repeat("""{"blockType":14,"isLock":false}""", records))}}]}""";
+
+    [Theory]
+    [InlineData(400, 0, 0)]
+    [InlineData(400, 399, 399)]
+    [InlineData(400, 400, 250)]
+    [InlineData(400, 705, 255)]
+    [InlineData(150, 150, 0)]
+    [InlineData(150, 449, 149)]
+    [InlineData(12, 11, 11)]
+    [InlineData(12, 12, 0)]
+    [InlineData(12, 160, 4)]
+    [InlineData(0, 7, 7)]
+    [InlineData(400, -3, 0)]
+    public void Progress_past_the_last_level_cycles_back_without_going_negative(int levels, int stored, int expected)
+    {
+        var manager = new CLevelManager { levelCount = levels };
+
+        Assert.Equal(expected, manager.GetLevelIndex(stored));
+    }
+
+    [Fact]
+    public void Init_counts_every_file_sorts_by_id_and_leaves_out_broken_ones()
+    {
+        using var folder = new TempAssetFolder();
+        folder.Write("Level/Level1.json", Level(1));
+        folder.Write("Level/Level2.json", Level(2, size: "2"));
+        folder.Write("Level/Level3.json", Level(0));
+        folder.Write("Level/Level5.json", Level(5));
+        var logged = new List<string>();
+        Log.Written += OnLog;
+        try
+        {
+            var manager = new CLevelManager();
+            manager.Init();
+
+            Assert.Equal(3, manager.levelCount);
+            Assert.Equal(3, manager.levelAssets.Count);
+            Assert.Equal([0, 1], manager.levelDatas.Select(l => l.levelId));
+            Assert.Contains(logged, line => line.StartsWith("Level 2: "));
+        }
+        finally
+        {
+            Log.Written -= OnLog;
+        }
+
+        void OnLog(LogLevel level, string message) => logged.Add(message);
+    }
+
+    [Fact]
+    public void Each_load_gives_a_fresh_record_of_the_file_after_the_index()
+    {
+        using var folder = new TempAssetFolder();
+        folder.Write("Level/Level1.json", Level(1));
+        folder.Write("Level/Level2.json", Level(2, size: "1*3", records: 3));
+
+        var first = CLevelManager.Instance.GetLevelData(1);
+        var second = CLevelManager.Instance.GetLevelData(1);
+
+        Assert.NotNull(first);
+        Assert.Equal(2, first.levelId);
+        Assert.Equal(3, first.blocks.Count);
+        Assert.NotSame(first, second);
+        Assert.NotSame(first.blocks[0], second!.blocks[0]);
+    }
+
+    [Theory]
+    [InlineData(null, "Level/Level4 is missing")]
+    [InlineData("{\"levelId\":4,", "not a valid level record")]
+    [InlineData("[1,2]", "not a valid level record")]
+    [InlineData("size:9", "board size \"9\"")]
+    [InlineData("size:a*3", "non-numeric")]
+    [InlineData("size:0*3", "at least 1*1")]
+    [InlineData("target:", "goal list is empty")]
+    [InlineData("target:14*x", "goal \"14*x\"")]
+    [InlineData("records:3", "needs 4 cell records but the file has 3")]
+    public void A_broken_level_gives_a_clear_error_naming_its_number(string? file, string problem)
+    {
+        using var folder = new TempAssetFolder();
+        if (file != null) folder.Write("Level/Level4.json", BrokenLevel(file));
+
+        Assert.False(CLevelManager.Instance.TryGetLevel(3, out var level, out var error));
+        Assert.Null(level);
+        Assert.StartsWith("Level 4: ", error);
+        Assert.Contains(problem, error);
+        Assert.Null(CLevelManager.Instance.GetLevelData(3));
+    }
+
+    private static string BrokenLevel(string spec)
+    {
+        var colon = spec.IndexOf(':');
+        if (colon < 0 || spec.StartsWith('{')) return spec;
+        var value = spec[(colon + 1)..];
+        return spec[..colon] switch
+        {
+            "size" => Level(4, size: value),
+            "target" => Level(4, target: value),
+            "records" => Level(4, records: int.Parse(value)),
+            _ => spec,
+        };
+    }
+}

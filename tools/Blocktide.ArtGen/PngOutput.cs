@@ -1,0 +1,42 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Blocktide.ArtGen;
+
+/// <summary>Renders pictures and writes them as PNG files (and sheet frame lists) under the output folder.</summary>
+internal sealed class PngOutput(string root)
+{
+    public int Written { get; private set; }
+
+    /// <summary>
+    /// Draws <paramref name="paint"/> into a w x h image, scaled so that <paramref name="designSize"/> design units span
+    /// the image's width.
+    /// </summary>
+    public void Write(string relativePath, int width, int height, float designSize, Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / designSize);
+        paint(canvas);
+        canvas.Flush();
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        var file = Path.Combine(root, relativePath + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using var stream = File.Create(file);
+        data.SaveTo(stream);
+        Written++;
+    }
+
+    /// <summary>A 2 x 2 sheet and its frame list, frames in part order top-left, top-right, bottom-left, bottom-right.</summary>
+    public void WriteSheet(string relativePath, int cell, float designSize, Action<SKCanvas> paint)
+    {
+        Write(relativePath, 2 * cell, 2 * cell, designSize, paint);
+        var name = Path.GetFileName(relativePath);
+        var frames = new[] { (0, 0), (cell, 0), (0, cell), (cell, cell) }
+            .Select((p, i) => new { name = $"{name}_{i}", x = p.Item1, y = p.Item2, width = cell, height = cell });
+        var json = JsonSerializer.Serialize(new { frames }, new JsonSerializerOptions { WriteIndented = true });
+        File.WriteAllText(Path.Combine(root, relativePath + ".sheet.json"), json + "\n");
+    }
+}
