@@ -4,6 +4,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Engine.Ui;
 
 namespace Blocktide.Desktop;
 
@@ -26,25 +27,24 @@ public static class TestScreen
 
     public static Node Build(Node parent, bool dev)
     {
-        var root = new Node("TestScreen", parent) { FillParent = true };
-        Panel(root, "bg", Vector2.Zero, new Vector2(720, 1280), Background);
+        var root = UiKit.Fill(parent, "TestScreen");
+        UiKit.Blocker(root, "bg", Background);
         Text(root, "title", "Blocktide", 72, new Vector2(0, 420), Color.White);
         Text(root, "subtitle", "ブロックタイド", 40, new Vector2(0, 320), Color.FromRgb(0xFF, 0xE0, 0x8A));
 
         for (var i = 0; i < CellColours.Length; i++)
         {
             var x = (i - (CellColours.Length - 1) / 2f) * (CellSize + 10);
-            var cell = Panel(root, $"cell{i}", new Vector2(x, 132), new Vector2(CellSize, CellSize), CellColours[i]);
+            var cell = UiKit.Image(root, $"cell{i}", new Vector2(x, 132), new Vector2(CellSize, CellSize), CellColours[i]).Node;
             cell.LocalMoveYTo(152, 0.6f).SetEase(Ease.InOutSine).SetDelay(i * 0.12f).SetLoops(-1, LoopType.Yoyo);
         }
 
-        var spinner = Panel(root, "spinner", new Vector2(0, -120), new Vector2(120, 120), Color.FromRgb(0xF5, 0xF5, 0xF5, 220));
+        var spinner = UiKit.Image(root, "spinner", new Vector2(0, -120), new Vector2(120, 120), Color.FromRgb(0xF5, 0xF5, 0xF5, 220)).Node;
         spinner.RotateBy(90, 1).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
 
-        var buttonNode = Panel(root, "button", new Vector2(0, -310), new Vector2(300, 100), ButtonColours[0]);
-        var label = Text(buttonNode, "label", "Press me", 40, Vector2.Zero, Color.White);
-        var button = buttonNode.AddComponent<Button>();
-        button.ScaleOnPress = true;
+        var button = UiKit.Button(root, "button", new Vector2(0, -310), new Vector2(300, 100), ButtonColours[0], "Press me", 40);
+        var buttonNode = button.Node;
+        var label = buttonNode.GetComponentInChildren<Label>()!;
         var clicks = 0;
         button.OnClick.AddListener(() =>
         {
@@ -58,22 +58,6 @@ public static class TestScreen
         return root;
     }
 
-    private static Node Panel(Node parent, string name, Vector2 position, Vector2 size, Color colour)
-    {
-        var node = new Node(name, parent) { LocalPosition = new Vector3(position, 0), Size = size };
-        node.AddComponent<Image>().Color = colour;
-        return node;
-    }
-
-    private static Label Text(Node parent, string name, string text, float size, Vector2 position, Color colour)
-    {
-        var node = new Node(name, parent) { LocalPosition = new Vector3(position, 0), Size = new Vector2(700, size * 1.4f) };
-        var label = node.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = colour;
-        label.Alignment = TextAlignment.MiddleCenter;
-        label.RaycastTarget = false;
-        return label;
-    }
+    private static Label Text(Node parent, string name, string text, float size, Vector2 position, Color colour) =>
+        UiKit.Label(parent, name, text, size, position, new Vector2(700, size * 1.4f), colour);
 }
