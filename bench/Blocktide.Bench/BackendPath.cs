@@ -6,13 +6,12 @@ using Blocktide.Engine.Scene;
 namespace Blocktide.Bench;
 
 /// <summary>
-/// The game's path: every sprite and label goes through the render backend with its design-unit transform.
-/// When the engine's scene renderer lands, this is where it takes over (nodes with image and label drawables
-/// built once, moved by tweens, drawn by the scene renderer into this same backend).
+/// The engine's backend alone: every sprite and label goes straight to the render backend with its design-unit
+/// transform, no nodes or tweens. Set beside the scene path it shows what the scene machinery itself costs.
 /// </summary>
 public sealed class BackendPath(MonoGameRenderer renderer, BenchTextures textures) : IDrawPath
 {
-    public string Name => "engine (IRenderBackend)";
+    public string Name => "backend only (IRenderBackend)";
 
     public void Draw(BoardScene scene, int targetWidth, int targetHeight)
     {

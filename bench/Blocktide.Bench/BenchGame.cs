@@ -49,7 +49,8 @@ public sealed class BenchGame : Game
         var fonts = FontLibrary.CreateFromSystemFonts() ?? throw new InvalidOperationException("The benchmark needs a font");
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts);
         var textures = new BenchTextures(_renderer);
-        _paths = [new BackendPath(_renderer, textures), new SpriteBatchPath(GraphicsDevice, fonts, textures)];
+        _paths = [new EngineScenePath(_renderer, textures, _scene), new SpriteBatchPath(GraphicsDevice, fonts, textures),
+            new BackendPath(_renderer, textures)];
         _stats = _paths.Select(p => new FrameStats(p.Name)).ToArray();
         _clock.Start();
     }
@@ -78,10 +79,14 @@ public sealed class BenchGame : Game
         }
         var path = PathOfFrame(_frame);
         var (width, height) = (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         _paths[path].Draw(_scene, width, height);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         if (path == 0) EngineDrawCalls = _renderer!.DrawCalls;
         // Warm-up frames (shader compiles, glyph rasterising) are drawn but not counted.
-        _previousPath = _frame < _warmupFrames * _paths.Length ? -1 : path;
+        var counted = _frame >= _warmupFrames * _paths.Length;
+        if (counted) _stats[path].AddAllocation(allocated);
+        _previousPath = counted ? path : -1;
         _previousStart = start;
         _frame++;
         base.Draw(gameTime);

@@ -5,7 +5,8 @@ namespace Blocktide.Bench;
 
 /// <summary>
 /// What a busy board frame holds: 90 cells, 30 labels and 40 effects that move, turn, grow and fade on eased
-/// paths. Both drawing paths read the same state, so only the drawing differs between them.
+/// paths. The direct paths read this state each frame; the engine scene builds the same things as nodes and
+/// animates them with tweens along the same curves, so only the machinery differs between the paths.
 /// </summary>
 public sealed class BoardScene
 {
@@ -14,7 +15,11 @@ public sealed class BoardScene
     public const int LabelCount = 30;
     public const int EffectCount = 40;
     public const float CellSize = 65;
-    private const float EffectPeriod = 1.2f;
+    /// <summary>Seconds of one effect's flight; effect i is <see cref="EffectPhase"/> of a flight ahead of the first.</summary>
+    public const float EffectPeriod = 1.2f;
+    /// <summary>An effect is this big at the ends of its flight and <see cref="EffectMaxSize"/> half way.</summary>
+    public const float EffectMinSize = 30;
+    public const float EffectMaxSize = 70;
 
     public readonly record struct Cell(Vector2 Centre, int Kind);
     public record struct Label(Vector2 TopLeft, float Size, Color Colour, string Text);
@@ -50,9 +55,21 @@ public sealed class BoardScene
     public List<Label> Labels { get; } = new();
     public List<Effect> Effects { get; } = new();
 
+    /// <summary>Seconds of scene time of the last <see cref="Update"/>.</summary>
+    public float Time { get; private set; }
+
+    public Vector2 EffectStart(int i) => _effectStarts[i];
+    public Vector2 EffectEnd(int i) => _effectEnds[i];
+    public static float EffectPhase(int i) => i / (float)EffectCount;
+    /// <summary>The cell kind an effect shows, or -1 for a glow.</summary>
+    public static int EffectKind(int i) => i % 2 == 0 ? -1 : i % BenchTextures.CellKinds;
+    /// <summary>An effect's colour at full opacity; it fades linearly to nothing over its flight.</summary>
+    public static Color EffectTint(int i) => i % 2 == 0 ? new Color(1f, 0.85f, 0.3f) : Color.White;
+
     /// <summary>Moves the effects and changes the counters to where they are at <paramref name="time"/> seconds.</summary>
     public void Update(float time)
     {
+        Time = time;
         for (var i = 0; i < Labels.Count; i++)
         {
             var value = (int)(time * 60) * (i + 1);
@@ -60,13 +77,10 @@ public sealed class BoardScene
         }
         for (var i = 0; i < EffectCount; i++)
         {
-            var t = (time / EffectPeriod + i / (float)EffectCount) % 1f;
-            var eased = OutBack(t);
-            var centre = Vector2.Lerp(_effectStarts[i], _effectEnds[i], eased);
-            var size = 30 + 40 * MathF.Sin(t * MathF.PI);
-            Effects[i] = i % 2 == 0
-                ? new Effect(centre, size, t * MathF.Tau, new Color(1f, 0.85f, 0.3f, 1 - t), -1)
-                : new Effect(centre, size, t * MathF.Tau, Color.White.WithAlpha(1 - t), i % BenchTextures.CellKinds);
+            var t = (time / EffectPeriod + EffectPhase(i)) % 1f;
+            var centre = Vector2.Lerp(_effectStarts[i], _effectEnds[i], OutBack(t));
+            var size = EffectMinSize + (EffectMaxSize - EffectMinSize) * MathF.Sin(t * MathF.PI);
+            Effects[i] = new Effect(centre, size, t * MathF.Tau, EffectTint(i).WithAlpha(1 - t), EffectKind(i));
         }
     }
 

@@ -2,7 +2,8 @@ using System.Globalization;
 using Blocktide.Bench;
 using Blocktide.Engine;
 
-// Frame time of a board-sized scene: the engine's drawing path against plain SpriteBatch + FontStashSharp.
+// Frame time of a board-sized scene: the engine (nodes, tweens, scene renderer, MonoGame backend) against the
+// same draws made directly with SpriteBatch + FontStashSharp, with the backend alone as a third line.
 var frames = IntArg("--frames", 600);
 var warmup = IntArg("--warmup", 60);
 var snapshots = Arg("--snapshots");
@@ -13,12 +14,14 @@ game.Run();
 
 var engine = game.Results[0];
 var direct = game.Results[1];
+Console.WriteLine("== Frame time: engine scene vs direct SpriteBatch + FontStashSharp ==");
 Console.WriteLine($"Scene: {BoardScene.Columns * BoardScene.Rows} cells, {BoardScene.LabelCount} labels, {BoardScene.EffectCount} effects; "
     + $"{frames} frames per path after {warmup} warm-up frames");
+Console.WriteLine($"{"path",-36} {"median ms",10} {"p95 ms",10} {"alloc B/frame",14}");
 foreach (var stats in game.Results)
-    Console.WriteLine($"{stats.Name,-26} median {stats.Median,7:0.000} ms   p95 {stats.P95,7:0.000} ms");
+    Console.WriteLine($"{stats.Name,-36} {stats.Median,10:0.000} {stats.P95,10:0.000} {stats.AllocatedBytesPerFrame,14:0}");
 Console.WriteLine($"engine draw calls per frame: {game.EngineDrawCalls}");
-Console.WriteLine($"ratio engine/SpriteBatch: median {engine.Median / direct.Median:0.00}, p95 {engine.P95 / direct.P95:0.00} (target at most 1.30)");
+Console.WriteLine($"ratio engine/direct: median {engine.Median / direct.Median:0.00}, p95 {engine.P95 / direct.P95:0.00} (target at most 1.30)");
 return 0;
 
 string? Arg(string name)

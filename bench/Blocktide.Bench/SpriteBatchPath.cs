@@ -12,7 +12,7 @@ public sealed class SpriteBatchPath(GraphicsDevice device, FontSystem fonts, Ben
     private readonly SpriteBatch _batch = new(device);
     private readonly Dictionary<int, SpriteFontBase> _fonts = new();
 
-    public string Name => "MonoGame SpriteBatch";
+    public string Name => "direct (SpriteBatch, FontStashSharp)";
 
     public void Draw(BoardScene scene, int targetWidth, int targetHeight)
     {
