@@ -61,21 +61,30 @@ public static class World
     {
         Clock.Advance(realSeconds);
         Input.ProcessFrame();
-        var live = new List<Component>();
-        foreach (var node in Root.SelfAndDescendants())
+        // The gathered list is reused from frame to frame; a step nested inside a step gets its own.
+        var live = _stepDepth++ == 0 ? LiveComponents : new List<Component>();
+        live.Clear();
+        CollectLive(Root, live);
+        try
         {
-            if (!node.ActiveInHierarchy) continue;
-            foreach (var c in node.Components)
-                if (c.IsActiveAndEnabled) live.Add(c);
+            RunFrame(live);
         }
+        finally
+        {
+            _stepDepth--;
+        }
+    }
+
+    private static void RunFrame(List<Component> live)
+    {
         foreach (var c in live)
         {
             if (c.HasStarted || !c.IsActiveAndEnabled) continue;
             c.HasStarted = true;
-            Guard(c, "Start", c.Start);
+            RunHook(c, start: true);
         }
         foreach (var c in live)
-            if (c.IsActiveAndEnabled) Guard(c, "Update", c.Update);
+            if (c.IsActiveAndEnabled) RunHook(c, start: false);
         Routines.Step();
         Tweens.Update();
         FrameStepped?.Invoke();
@@ -88,16 +97,32 @@ public static class World
         for (var i = 0; i < frames; i++) Step(frameSeconds);
     }
 
+    private static readonly List<Component> LiveComponents = new();
+    private static int _stepDepth;
+
+    // The frame's components are gathered first, so hooks that add or destroy nodes don't disturb the walk.
+    private static void CollectLive(Node node, List<Component> live)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].IsActiveAndEnabled) live.Add(components[i]);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectLive(children[i], live);
+    }
+
     // An error in one component's frame is logged and does not stop the rest of the frame.
-    private static void Guard(Component c, string hook, Action action)
+    private static void RunHook(Component c, bool start)
     {
         try
         {
-            action();
+            if (start) c.Start();
+            else c.Update();
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name}.{hook} on '{c.Node.Name}': {e}");
+            Log.Error($"{c.GetType().Name}.{(start ? "Start" : "Update")} on '{c.Node.Name}': {e}");
         }
     }
 

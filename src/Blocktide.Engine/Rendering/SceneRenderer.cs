@@ -36,19 +36,23 @@ public sealed class SceneRenderer
     private static void DrawNode(Node node, DrawContext parent)
     {
         if (!node.ActiveInHierarchy) return;
+        // Index loops: this runs for every node every frame, and interface enumerators would allocate.
+        var components = node.Components;
         var alpha = parent.Alpha;
-        foreach (var group in node.GetComponents<CanvasGroup>())
-            if (group.IsActiveAndEnabled) alpha *= group.Alpha;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group) alpha *= group.Alpha;
         if (alpha <= 0) return;
 
         var context = parent with { World = node.LocalMatrix * parent.World, Alpha = alpha };
-        foreach (var component in node.Components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
             if (component is Graphic graphic) graphic.Draw(context);
             else if (component is ParticleEmitter emitter) emitter.Draw(context);
         }
-        foreach (var child in node.Children)
-            DrawNode(child, context);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            DrawNode(children[i], context);
     }
 }
