@@ -5,6 +5,7 @@ using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
+using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Host;
@@ -29,6 +30,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         World.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder));
         if (options.Seed is { } seed) RandomSource.Seed(seed);
         PUtil.Instance.PersistentDataPath = DataFolder;
+        PUtil.Instance.vibrator = new ScreenShakeVibrator();
         AttachHost();
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
             + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
@@ -42,6 +44,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         var input = new WorldInputSink();
         host.Ready += h =>
         {
+            ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
             Start(h.Renderer, h.Audio);
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             h.Input = new InputSink(input.OnPointer, (key, pressed) =>
