@@ -37,6 +37,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         World.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder));
         if (options.Seed is { } seed) RandomSource.Seed(seed);
         PUtil.Instance.PersistentDataPath = DataFolder;
+        PUtil.Instance.vibrator = new ScreenShakeVibrator();
         AttachHost();
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
             + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
@@ -50,6 +51,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         var input = new WorldInputSink();
         host.Ready += h =>
         {
+            ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
             Start(h.Renderer, h.Audio);
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             h.Input = new InputSink(input.OnPointer, (key, pressed) =>
