@@ -99,7 +99,7 @@ public sealed class BalanceTests : FacadeTest
     }
 
     [Fact]
-    public void The_test_console_credits_reach_the_host_in_its_units()
+    public void The_test_console_credits_reach_the_host_in_its_units_and_the_event_end_clears_materia()
     {
         Start(attached: true);
 
@@ -113,6 +113,12 @@ public sealed class BalanceTests : FacadeTest
         Assert.Equal(10, AttachedHost.Ledger.Amount(HostCodes.PiggyBank));
         Assert.Equal(44.55, AttachedHost.Ledger.Amount(HostCodes.FirstMateria), 3);
         Assert.Equal(8.91, AttachedHost.Ledger.Amount(HostCodes.LastMateria), 3);
+
+        Core_GameBrigdeMgr.ResetMatiria();
+
+        Assert.Equal(0f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Materia1).collectCount);
+        Assert.Equal(0f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Materia10).collectCount);
+        Assert.Equal(10f, Core_GameBrigdeMgr.GetPayInfos(SlotType.PiggyBank).collectCount);
         AssertNoBridgeErrors();
     }
 }

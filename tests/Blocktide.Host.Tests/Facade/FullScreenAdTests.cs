@@ -117,6 +117,35 @@ public sealed class FullScreenAdTests : FacadeTest
         AssertNoBridgeErrors();
     }
 
+    [Fact]
+    public void A_big_gift_offers_its_own_rewarded_placement_and_shows_its_own_full_screen_one()
+    {
+        WriteOverrides("""{ "ab": { "ab_ad_interval": { "full_conversion_probability": 100 } } }""");
+        Start(attached: true);
+        var rewarded = 0;
+
+        var offer = Core_GameBrigdeMgr.IsBlockNeedRewardAd(5, isBigGift: true);
+        Core_GameBrigdeMgr.OnBlockAdClick(() => rewarded++, Core_GameCheckBean.Create(), null, isBigGift: true);
+        Assert.True(StepUntil(() => rewarded > 0));
+        Settle();
+        Core_GameBrigdeMgr.OnBlockGetShow();
+        var shown = Core_GameBrigdeMgr.OnBlockGet(5, Close, isBigGift: true);
+        if (shown) Assert.True(StepUntil(() => _closed > 0));
+        Settle();
+
+        Assert.True(offer);
+        Assert.Equal(1, rewarded);
+        Assert.True(shown);
+        Assert.Equal(1, _closed);
+        Assert.Equal(
+            [
+                (HostSdkCenter.AdPageShowChannel, "ext_key1,ji7#"),
+                (HostSdkCenter.AdPageClickChannel, "ext_key1,ji7#"),
+            ],
+            Recorded().Select(e => (e.Channel, e.Parameters)));
+        AssertNoBridgeErrors();
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -36,8 +36,11 @@ public sealed class HostServiceTests : FacadeTest
         Core_GameBrigdeMgr.Jump2GpMark();
         Core_GameBrigdeMgr.Jump2PrivacyCenter();
         Core_GameBrigdeMgr.Jump2TermsUseCenter();
+        Core_SdkMgr.Instance.Jump2FbPage();
 
-        Assert.Equal(attached ? [HostLink.Email, HostLink.StoreRating, HostLink.PrivacyCenter, HostLink.TermsOfUse] : [], opened);
+        Assert.Equal(attached
+            ? [HostLink.Email, HostLink.StoreRating, HostLink.PrivacyCenter, HostLink.TermsOfUse, HostLink.FacebookPage]
+            : [], opened);
         AssertNoBridgeErrors();
     }
 
@@ -68,7 +71,7 @@ public sealed class HostServiceTests : FacadeTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Loading_is_ready_and_no_ad_was_counted_yet(bool attached)
+    public void Device_answers_and_ad_counts_start_neutral(bool attached)
     {
         Start(attached);
 
@@ -76,6 +79,8 @@ public sealed class HostServiceTests : FacadeTest
         Assert.Equal(0, Core_GameBrigdeMgr.GetRewardAdTime());
         Assert.Equal(0, Core_GameBrigdeMgr.GetFullAdTime());
         Assert.Equal("", Core_SdkMgr.Instance.GetCreloId());
+        Assert.Equal(0, Core_SdkMgr.Instance.GetNotchScreen());
+        Assert.False(Core_SdkMgr.Instance.IsUpdateUser());
         AssertNoBridgeErrors();
     }
 }
