@@ -11,7 +11,16 @@ public sealed class FacadeRewardRollTests : FacadeTest
     private static readonly SlotType[] GiftKinds =
         [SlotType.Amazon, SlotType.PiggyBank, SlotType.PhoneChip, SlotType.Jewlry, SlotType.Watch];
 
-    private static bool IsMateria(Core_SlotInfoBean reward) => reward.IsMateriaReward() && reward.slotType != SlotType.Materia10;
+    // The kinds of the shipped slot table; the default roll is a dollar prize.
+    private static readonly SlotType[] SlotTableKinds =
+    [
+        SlotType.Empty, SlotType.Dollor, SlotType.Coin, SlotType.Amazon, SlotType.PiggyBank, SlotType.PhoneChip,
+        SlotType.Jewlry, SlotType.Watch, SlotType.Propscene1, SlotType.Propscene2, SlotType.Propscene3,
+        SlotType.Propscene4, SlotType.Propscene5, SlotType.Propscene6, SlotType.Materia1, SlotType.Materia5,
+    ];
+
+    // Bubbles hold the first nine materia pieces; the tenth only comes from the luck board.
+    private static bool IsBubblePiece(Core_SlotInfoBean reward) => reward.slotType is >= SlotType.Materia1 and <= SlotType.Materia9;
 
     [Theory]
     [InlineData(true, 0.06, 3, 0.06, 3, 0.04, 1)]
@@ -72,8 +81,8 @@ public sealed class FacadeRewardRollTests : FacadeTest
         for (var i = 0; i < 30; i++)
         {
             var reward = Core_GameBrigdeMgr.GetSlotReward(false, 3, SlotType.Empty);
+            Assert.Contains(reward.slotType, SlotTableKinds);
             Assert.True(reward.doubleUnit > 0);
-            Assert.NotEqual(SlotType.Coin1, reward.slotType);
             if (reward.slotType == SlotType.Dollor) Assert.InRange(reward.num, 0.0001f, 0.3f);
         }
         AssertNoBridgeErrors();
@@ -165,7 +174,7 @@ public sealed class FacadeRewardRollTests : FacadeTest
         for (var i = 0; i < 20; i++)
         {
             var chip = Core_GameBrigdeMgr.GetChipReward(i % 6, 16, 1);
-            Assert.True(chip.slotType == SlotType.Empty || IsMateria(chip), $"{chip.slotType}");
+            Assert.True(chip.slotType == SlotType.Empty || IsBubblePiece(chip), $"{chip.slotType}");
         }
         AssertNoBridgeErrors();
     }
