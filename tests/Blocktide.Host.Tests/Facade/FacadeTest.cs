@@ -65,9 +65,9 @@ public abstract class FacadeTest : HostTest
 
     public override void Dispose()
     {
+        // The host delivers what it has queued before the dispatcher is cleared.
         base.Dispose();
         ResetGame();
-        GC.SuppressFinalize(this);
     }
 
     private static void ResetGame()
