@@ -109,6 +109,24 @@ public sealed class AdTests : HostTest
     }
 
     [Fact]
+    public void Asking_again_with_the_callback_object_of_the_rewarded_ad_on_screen_joins_it()
+    {
+        var presenter = new ScriptedPresenter(AdOutcome.Watched);
+        presenter.Release.Reset();
+        Attach(presenter);
+        var callback = AdCallback();
+
+        Sdk.Call("Load2ShowRewardAd", Rewarded, "", callback);
+        var joined = Sdk.Call<bool>("ShowRewardAd", Rewarded, "", callback);
+        presenter.Release.Set();
+
+        Assert.True(joined);
+        Assert.True(callback.WaitFor(3, Timeout));
+        Assert.Equal(["OnAdShow", "OnRewarded", "OnAdClosed"], callback.Methods);
+        Assert.Single(presenter.Requests);
+    }
+
+    [Fact]
     public void Switch_listeners_hear_from_a_worker_thread_and_time_is_known_at_once()
     {
         Attach();

@@ -36,6 +36,14 @@ public abstract class HostTest : IDisposable
         }
     }
 
+    protected IReadOnlyList<string> Messages
+    {
+        get
+        {
+            lock (_log) return _log.Select(l => l.Message).ToList();
+        }
+    }
+
     /// <summary>Writes the assets' host.json; it is layered over the built-in configuration like the real one.</summary>
     protected void WriteHostJson(string json) => File.WriteAllText(Path.Combine(AssetsFolder, "host.json"), json);
 
@@ -60,7 +68,7 @@ public abstract class HostTest : IDisposable
         lock (_log) _log.Add((level, message));
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Log.Written -= Capture;
         foreach (var host in _hosts) host.Dispose();

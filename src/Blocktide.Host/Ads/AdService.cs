@@ -15,7 +15,8 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
     private readonly object _gate = new();
     private readonly HashSet<int> _cached = [];
     private readonly Dictionary<int, JavaProxy> _listeners = [];
-    private bool _presenting;
+    /// <summary>The position and callback object of the ad on screen, if any.</summary>
+    private (int Position, JavaProxy? Callback)? _onScreen;
 
     /// <summary>Tries to have an ad ready for the position; at the configured fill rate one is found.</summary>
     public void Load(int position)
@@ -43,7 +44,7 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
     /// </summary>
     public bool ShowFullScreen(int position, string placement, JavaProxy? callback, bool loadIfMissing)
     {
-        if (!TryStart(position))
+        if (!TryStart(position, callback))
         {
             // Only now: an ad loaded before the check would be shown to a game that kept no close callback.
             if (loadIfMissing) Load(position);
@@ -67,12 +68,16 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
     /// <summary>
     /// Shows a rewarded ad, loading one first when <paramref name="loadIfMissing"/>. Whatever happens the game hears
     /// of it through the callback: reward then close when watched; failure when none is ready, the show fails or
-    /// the player closes it early (then also close).
+    /// the player closes it early (then also close). Asked again with the callback object of the rewarded ad on
+    /// screen (a second tap), the request joins that ad.
     /// </summary>
     public bool ShowRewarded(int position, string placement, JavaProxy? callback, bool loadIfMissing)
     {
+        // The game keeps one callback object per position and has just handed it this request's callbacks, so the
+        // ad on screen reports to them; a failure now would cancel the ad being watched.
+        if (callback != null && IsOnScreen(position, callback)) return true;
         if (loadIfMissing) Load(position);
-        if (!TryStart(position))
+        if (!TryStart(position, callback))
         {
             Report(position, callback, "OnAdFail");
             return false;
@@ -107,20 +112,25 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
     public int FullScreenShown => (int)ledger.Counter(AdCounters.FullScreen);
 
     /// <summary>Takes the position's ready ad for a show; false when none is ready or another ad is on screen.</summary>
-    private bool TryStart(int position)
+    private bool TryStart(int position, JavaProxy? callback)
     {
         lock (_gate)
         {
-            if (_presenting || !_cached.Remove(position)) return false;
-            _presenting = true;
+            if (_onScreen != null || !_cached.Remove(position)) return false;
+            _onScreen = (position, callback);
             return true;
         }
+    }
+
+    private bool IsOnScreen(int position, JavaProxy callback)
+    {
+        lock (_gate) return _onScreen is { } shown && shown.Position == position && ReferenceEquals(shown.Callback, callback);
     }
 
     /// <summary>Ends the show of the position and loads the next ad for it.</summary>
     private void Finish(int position)
     {
-        lock (_gate) _presenting = false;
+        lock (_gate) _onScreen = null;
         Load(position);
     }
 
