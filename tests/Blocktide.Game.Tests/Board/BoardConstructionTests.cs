@@ -1,6 +1,7 @@
 using System.Numerics;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Tests.Board;
 
@@ -132,6 +133,21 @@ public class BoardConstructionTests : BoardFixture
         Assert.True(Game.canClick);
         Assert.Equal(20, Game.moveTimes);
         Assert.Equal("20", Game.txtMoves!.Text);
+    }
+
+    [Fact]
+    public void Entering_shows_the_wallet_and_the_prop_counts()
+    {
+        GameScreenServices.GetDollar = () => 12.34567f;
+        GameScreenServices.GetCoin = () => 250;
+        StoredKeys.GameHammer.Write(0);
+        StoredKeys.GameShuffle.Write(7);
+
+        Open(Level("14*3", "R Y", "Y B"));
+
+        Assert.Equal("$12.346", Game.txtDollar!.Text);
+        Assert.Equal("250", Game.txtCoin!.Text);
+        Assert.Equal(("3", "/", "7"), (Game.txtMagic!.Text, Game.txtHammer!.Text, Game.txtShuffle!.Text));
     }
 
     [Fact]
