@@ -47,10 +47,10 @@ public static class FrameTemplate
         ("topright", [new("topright", new(Side - 4, Top - 4), new(16, 16)), new("top", new(12.75f, Top), new(25.5f, Thick)), new("right", new(Side, 2.5f), new(Thick, 57))]),
         ("bottomleft", [new("bottomleft", new(-Side + 4, Bottom + 4), new(16, 16)), new("bottom", new(-12.75f, Bottom), new(25.5f, Thick)), new("left", new(-Side, -14), new(Thick, 28))]),
         ("bottomright", [new("bottomright", new(Side - 4, Bottom + 4), new(16, 16)), new("bottom", new(12.75f, Bottom), new(25.5f, Thick)), new("right", new(Side, -14), new(Thick, 28))]),
-        ("topleft_inside", [new("right", new(Side, 14.5f), new(Thick, 29)), new("topleft_inside", new(Side - 4, 25), new(Thick, Thick))]),
-        ("topright_inside", [new("left", new(-Side, 14.5f), new(Thick, 29)), new("topright_inside", new(-Side + 4, 25), new(Thick, Thick))]),
-        ("bottomleft_inside", [new("top", new(-15.75f, Top), new(31.5f, Thick)), new("bottomleft_inside", new(-27.5f, Top - 4), new(Thick, Thick))]),
-        ("bottomright_inside", [new("top", new(15.75f, Top), new(31.5f, Thick)), new("bottomright_inside", new(27.5f, Top - 4), new(Thick, Thick))]),
+        ("topleft_inside", [new("right", new(Side, 14.5f), new(Thick, 29)), new("bottom", new(49.25f, 25), new(31.5f, Thick))]),
+        ("topright_inside", [new("left", new(-Side, 14.5f), new(Thick, 29)), new("bottom", new(-49.25f, 25), new(31.5f, Thick))]),
+        ("bottomleft_inside", [new("top", new(-15.75f, Top), new(31.5f, Thick))]),
+        ("bottomright_inside", [new("top", new(15.75f, Top), new(31.5f, Thick))]),
     ];
 
     public static void Register() => World.Assets.RegisterBuilder(CCacheManager.PathOf(CacheType.Frame), Build);
