@@ -188,6 +188,24 @@ public class CellBehaviourTests : BoardFixture
         Assert.Equal("ColorBall_Red", red.image.Sprite!.Name);
     }
 
+    [Fact]
+    public void A_cleared_octopus_drops_off_the_board_before_it_goes_back_but_a_silent_clear_takes_it_at_once()
+    {
+        Open(Level("49*2", "Octopus Octopus", "Y B"));
+        var falling = CellAt(-1, 0);
+        var silent = CellAt(0, 0);
+        var pool = CCacheManager.instance.Node;
+
+        falling.Clear(true, true);
+        silent.Clear(false, false);
+
+        Assert.Same(pool, silent.Node.Parent);
+        Assert.NotSame(pool, falling.Node.Parent);
+        RunFor(1.5f);
+        Assert.Same(pool, falling.Node.Parent);
+        Assert.Null(falling.objOctopus);
+    }
+
     private static void HitFromNeighbours(CBigBlock block, List<CBlock> broken)
     {
         block.Use(broken.Add, null, false);
