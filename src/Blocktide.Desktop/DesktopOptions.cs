@@ -23,6 +23,7 @@ public sealed record DesktopOptions
           --frames N          stop after N frames
           --headless          run the world without a window for --frames frames (default 60) and exit
           --host local|none   attach the local host (default) or run with the built-in defaults
+          --level N           open the game screen on level N (1-based) as the first screen
           --dev               development shortcuts
           --test-screen       open the engine test screen instead of the game
           --help              this text
@@ -36,6 +37,8 @@ public sealed record DesktopOptions
     public HostMode Host { get; init; } = HostMode.Local;
     public bool Dev { get; init; }
     public bool TestScreen { get; init; }
+    /// <summary>The level (1-based) to open on the game screen first, or null for the usual first screen.</summary>
+    public int? Level { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
@@ -64,6 +67,7 @@ public sealed record DesktopOptions
                 "--host" => options with { Host = HostModeOf(Value()) },
                 "--dev" => options with { Dev = Flag(flag, inline) },
                 "--test-screen" => options with { TestScreen = Flag(flag, inline) },
+                "--level" => options with { Level = Integer(flag, Value(), 1) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };

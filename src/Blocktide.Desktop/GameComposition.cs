@@ -42,7 +42,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
             + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
-        else GameBootstrap.Build(World.Root, new FileCrashReporter(DataFolder), CrashAppId);
+        else GameBootstrap.Build(World.Root, new FileCrashReporter(DataFolder), CrashAppId,
+            options.Level is { } level ? () => LevelScreen.Open(level) : null);
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>

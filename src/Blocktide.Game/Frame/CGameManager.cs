@@ -46,6 +46,9 @@ public sealed partial class CGameManager : Component
 
     public void ChangeGameState(GameState gameState) => _state = gameState;
 
+    /// <summary>Opens a chosen screen instead of the usual first one (the desktop's --level flag); null for the usual.</summary>
+    public Action? FirstScreen { get; init; }
+
     /// <summary>The 1-based number of the level the player is on.</summary>
     public int GetCurLevelId() => StoredKeys.Level.Read() + 1;
 
@@ -77,7 +80,7 @@ public sealed partial class CGameManager : Component
     {
         yield return new WaitForSeconds(FirstScreenDelay);
         if (Core_HostSwitch.IsHostAttached) RefreshMoney();
-        OpenFirstScreen();
+        (FirstScreen ?? OpenFirstScreen)();
         yield return new WaitForSeconds(EnterDelay);
         Core_GameBrigdeMgr.OnGameEnter();
         InitDateTime();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Blocktide.Engine.Platform;
 using Blocktide.Engine.Scene;
+using Blocktide.Game.Board;
 using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Frame;
@@ -14,8 +15,12 @@ public static class GameBootstrap
     /// <summary>The design screen every layout is made for.</summary>
     public static readonly Vector2 DesignSize = new(720, 1280);
 
-    /// <summary>Registers every template and builds the scene under <paramref name="parent"/>; returns its root.</summary>
-    public static Node Build(Node parent, ICrashReporter? crashReporter = null, string crashAppId = CClient.DefaultCrashAppId)
+    /// <summary>
+    /// Registers every template and builds the scene under <paramref name="parent"/>; returns its root.
+    /// <paramref name="firstScreen"/> replaces the usual first screen (main menu, or level 1 on the first launch).
+    /// </summary>
+    public static Node Build(Node parent, ICrashReporter? crashReporter = null, string crashAppId = CClient.DefaultCrashAppId,
+        Action? firstScreen = null)
     {
         RegisterTemplates();
         var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
@@ -27,7 +32,7 @@ public static class GameBootstrap
             CrashReporter = crashReporter ?? NullCrashReporter.Instance,
             CrashAppId = crashAppId,
         });
-        new Node("GameManager", game).AddComponent<CGameManager>();
+        new Node("GameManager", game).AttachComponent(new CGameManager { FirstScreen = firstScreen });
         return game;
     }
 
@@ -35,6 +40,7 @@ public static class GameBootstrap
     public static void RegisterTemplates()
     {
         PooledObjectTemplates.RegisterAll();
+        BoardTemplates.Register();
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
     }
