@@ -23,6 +23,8 @@ public abstract class GameTest : IDisposable
         World.Reset();
         PBroadcast.ResetForTests();
         UiSound.Player = null;
+        CLocalization.ResetForTests();
+        CLocalizationEvent.ResetForTests();
         PUtil.Reset();
         SdkTestState.Reset();
     }

@@ -9,8 +9,10 @@ namespace Blocktide.Engine.MonoGame.Audio;
 /// </summary>
 public sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
+    private readonly List<SoundEffectInstance> _effects = new();
     private SoundEffectInstance? _music;
     private float _musicVolume = 1f;
+    private bool _paused;
 
     public bool IsSilent { get; private set; }
 
@@ -35,10 +37,18 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>Plays an effect once; while the sound is paused, new effects are not heard at all.</summary>
     public void PlayEffect(IAudioClip clip, float volume)
     {
-        if (Effect(clip) is not { } effect) return;
-        Guard(() => effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f));
+        if (_paused || Effect(clip) is not { } effect) return;
+        Guard(() =>
+        {
+            ForgetFinishedEffects();
+            var instance = effect.CreateInstance();
+            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Play();
+            _effects.Add(instance);
+        });
     }
 
     public void PlayMusic(IAudioClip clip, float volume, bool loop)
@@ -52,6 +62,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
             _music.IsLooped = loop;
             _music.Volume = _musicVolume;
             _music.Play();
+            if (_paused) _music.Pause();
         });
     }
 
@@ -69,7 +80,47 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
         _music = null;
     }
 
-    public void Dispose() => StopMusic();
+    public void StopEffects()
+    {
+        foreach (var instance in _effects)
+        {
+            instance.Stop();
+            instance.Dispose();
+        }
+        _effects.Clear();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (_paused == paused) return;
+        _paused = paused;
+        ForgetFinishedEffects();
+        Guard(() =>
+        {
+            foreach (var instance in _effects.Append(_music))
+            {
+                if (instance == null) continue;
+                if (paused) instance.Pause();
+                else instance.Resume();
+            }
+        });
+    }
+
+    public void Dispose()
+    {
+        StopEffects();
+        StopMusic();
+    }
+
+    private void ForgetFinishedEffects()
+    {
+        for (var i = _effects.Count - 1; i >= 0; i--)
+        {
+            if (_effects[i].State != SoundState.Stopped) continue;
+            _effects[i].Dispose();
+            _effects.RemoveAt(i);
+        }
+    }
 
     private SoundEffect? Effect(IAudioClip clip) => IsSilent ? null : (clip as MonoGameClip)?.Effect;
 

@@ -16,4 +16,10 @@ public interface IAudioBackend
     void PlayMusic(IAudioClip clip, float volume, bool loop);
     void SetMusicVolume(float volume);
     void StopMusic();
+
+    /// <summary>Stops every effect still sounding.</summary>
+    void StopEffects();
+
+    /// <summary>Pauses (or resumes) everything that sounds: the music and the effects still playing.</summary>
+    void SetPaused(bool paused);
 }

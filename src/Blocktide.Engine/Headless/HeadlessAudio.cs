@@ -13,6 +13,10 @@ public sealed class HeadlessAudio : IAudioBackend
     public IAudioClip? Music { get; private set; }
     public float MusicVolume { get; private set; }
     public bool MusicLoops { get; private set; }
+    public bool IsPaused { get; private set; }
+
+    /// <summary>How many times the effects were stopped.</summary>
+    public int EffectStops { get; private set; }
 
     public IAudioClip LoadClip(string filePath) => new SilentClip(Path.GetFileNameWithoutExtension(filePath));
 
@@ -28,6 +32,10 @@ public sealed class HeadlessAudio : IAudioBackend
     public void SetMusicVolume(float volume) => MusicVolume = volume;
 
     public void StopMusic() => Music = null;
+
+    public void StopEffects() => EffectStops++;
+
+    public void SetPaused(bool paused) => IsPaused = paused;
 
     public void ClearEffects() => _effects.Clear();
 

@@ -1,0 +1,7 @@
+namespace Blocktide.Game.Frame;
+
+/// <summary>What <see cref="CLocalizationEvent"/> announces.</summary>
+public enum LocalizationEventType
+{
+    ChangeLanguage = 0,
+}

@@ -1,0 +1,176 @@
+namespace Blocktide.Game.Frame;
+
+/// <summary>
+/// Every text key of the localisation table "Localization.json". Look texts up with these constants
+/// (<c>CLocalization.GetValue(TextKeys.MenuPlay)</c>) rather than string literals.
+/// </summary>
+public static class TextKeys
+{
+    /// <summary>Level label of the level start, win and fail screens (+ " " + level id).</summary>
+    public const string LevelStartLevel = "准备弹窗-关卡显示";
+
+    /// <summary>Main menu level line (+ " " + level number).</summary>
+    public const string MenuLevel = "主界面-关卡数显示";
+
+    /// <summary>Main menu countdown text while lives are full.</summary>
+    public const string MenuLivesFull = "主界面-体力满";
+
+    /// <summary>Lucky-spin prize of kind Empty.</summary>
+    public const string Thanks = "谢谢";
+
+    /// <summary>Materia luck slot of kind Empty.</summary>
+    public const string LuckyPiece = "幸运拼图";
+
+    /// <summary>Redeem offer description; "XX" is replaced by the amount.</summary>
+    public const string RedeemWorth = "提现界面-提现选项说明2";
+
+    /// <summary>Gift-card offer description; "XX" is replaced by the value.</summary>
+    public const string RedeemGiftCard = "提现界面-提现选项说明3";
+
+    /// <summary>Notice: dollars below the threshold.</summary>
+    public const string RedeemNotEnoughCash = "提现界面-物品不足1";
+
+    /// <summary>Notice: coins below the threshold.</summary>
+    public const string RedeemNotEnoughCoins = "提现界面-物品不足2";
+
+    /// <summary>Notice: gift card, piggy bank, phone or empty kinds below the threshold.</summary>
+    public const string RedeemKeepCollecting = "提现界面-物品不足3";
+
+    /// <summary>Notice: the e-mail address is not valid.</summary>
+    public const string InvalidEmail = "邮箱错误";
+
+    /// <summary>Phone-pieces progress (+ " n/15").</summary>
+    public const string PhoneProgress = "手机碎片界面-当前进度";
+
+    /// <summary>Both doubling texts of the slot reward in restricted mode.</summary>
+    public const string Risk = "Risk";
+
+    /// <summary>Materia help title in restricted mode.</summary>
+    public const string RULES = "RULES";
+
+    public const string CommonOK = "Common-OK";
+    public const string CommonClose = "Common-Close";
+    public const string CommonYes = "Common-Yes";
+    public const string CommonNo = "Common-No";
+    public const string CommonContinue = "Common-Continue";
+    public const string CommonClaim = "Common-Claim";
+    public const string CommonCollect = "Common-Collect";
+    public const string CommonFree = "Common-Free";
+    public const string CommonNoThanks = "Common-NoThanks";
+    public const string CommonWatchAd = "Common-WatchAd";
+    public const string CommonBuy = "Common-Buy";
+    public const string CommonBack = "Common-Back";
+    public const string CommonLoading = "Common-Loading";
+    public const string CommonNoNetwork = "Common-NoNetwork";
+    public const string CommonAdNotReady = "Common-AdNotReady";
+
+    public const string MenuPlay = "Menu-Play";
+    public const string MenuTabShop = "Menu-TabShop";
+    public const string MenuTabHome = "Menu-TabHome";
+    public const string MenuTabSettings = "Menu-TabSettings";
+    public const string MenuLives = "Menu-Lives";
+    public const string MenuSound = "Menu-Sound";
+    public const string MenuMusic = "Menu-Music";
+    public const string MenuVibration = "Menu-Vibration";
+    public const string MenuOn = "Menu-On";
+    public const string MenuOff = "Menu-Off";
+    public const string MenuLanguage = "Menu-Language";
+    public const string MenuPrivacy = "Menu-Privacy";
+    public const string MenuTerms = "Menu-Terms";
+    public const string MenuContact = "Menu-Contact";
+    public const string MenuCashOut = "Menu-CashOut";
+    public const string MenuVouchers = "Menu-Vouchers";
+    public const string MenuLuckySpin = "Menu-LuckySpin";
+    public const string MenuRewardBox = "Menu-RewardBox";
+    public const string MenuBoosters = "Menu-Boosters";
+    public const string MenuTools = "Menu-Tools";
+    public const string MenuFreeGift = "Menu-FreeGift";
+    public const string MenuNextFreeGift = "Menu-NextFreeGift";
+
+    public const string PropBoom = "Prop-Boom";
+    public const string PropRocket = "Prop-Rocket";
+    public const string PropColorBall = "Prop-ColorBall";
+    public const string PropMagic = "Prop-Magic";
+    public const string PropHammer = "Prop-Hammer";
+    public const string PropShuffle = "Prop-Shuffle";
+
+    public const string PropDescBoom = "PropDesc-Boom";
+    public const string PropDescRocket = "PropDesc-Rocket";
+    public const string PropDescColorBall = "PropDesc-ColorBall";
+    public const string PropDescMagic = "PropDesc-Magic";
+    public const string PropDescHammer = "PropDesc-Hammer";
+    public const string PropDescShuffle = "PropDesc-Shuffle";
+
+    public const string PropTipMagic = "PropTip-Magic";
+    public const string PropTipHammer = "PropTip-Hammer";
+    public const string PropTipShuffle = "PropTip-Shuffle";
+
+    public const string PropShopTitle = "PropShop-Title";
+    public const string PropShopGet3 = "PropShop-Get3";
+
+    public const string PlayGoals = "Play-Goals";
+    public const string PlayChooseBoosters = "Play-ChooseBoosters";
+
+    public const string TargetMoves = "Target-Moves";
+    public const string TargetGo = "Target-Go";
+
+    public const string MovesPlus3 = "Moves-Plus3";
+    public const string MovesPlus5 = "Moves-Plus5";
+
+    public const string GameSkip = "Game-Skip";
+    public const string GameFiveMovesLeft = "Game-FiveMovesLeft";
+    public const string GameFirstTip = "Game-FirstTip";
+
+    public const string WinTitle = "Win-Title";
+    public const string WinScore = "Win-Score";
+
+    public const string BuyMoveTitle = "BuyMove-Title";
+    public const string BuyMoveAsk = "BuyMove-Ask";
+    public const string BuyMoveGiveUp = "BuyMove-GiveUp";
+
+    public const string FailTitle = "Fail-Title";
+    public const string FailRetry = "Fail-Retry";
+    public const string FailHint = "Fail-Hint";
+
+    public const string SettingReplay = "Setting-Replay";
+    public const string SettingQuit = "Setting-Quit";
+
+    public const string ExitTitle = "Exit-Title";
+    public const string ExitText = "Exit-Text";
+
+    public const string ReviewTitle = "Review-Title";
+    public const string ReviewText = "Review-Text";
+    public const string ReviewRate = "Review-Rate";
+    public const string ReviewFeedback = "Review-Feedback";
+
+    public const string HelpTitle = "Help-Title";
+    public const string HelpText = "Help-Text";
+
+    public const string BuyHpTitle = "BuyHp-Title";
+    public const string BuyHpNextLife = "BuyHp-NextLife";
+    public const string BuyHpFull = "BuyHp-Full";
+    public const string BuyHpRefill = "BuyHp-Refill";
+
+    public const string RewardTitle = "Reward-Title";
+
+    public const string SpinSpin = "Spin-Spin";
+
+    public const string SlotOnceMore = "Slot-OnceMore";
+    public const string SlotClaimMore = "Slot-ClaimMore";
+    public const string SlotDouble = "Slot-Double";
+
+    public const string RedeemTitle = "Redeem-Title";
+    public const string RedeemHistory = "Redeem-History";
+    public const string RedeemNoRecords = "Redeem-NoRecords";
+    public const string RedeemEnterEmail = "Redeem-EnterEmail";
+    public const string RedeemSubmit = "Redeem-Submit";
+    public const string RedeemReceived = "Redeem-Received";
+
+    public const string MateriaTitle = "Materia-Title";
+    public const string MateriaLocked = "Materia-Locked";
+
+    public const string RiskTitle = "Risk-Title";
+
+    /// <summary>Name of materia piece <paramref name="number"/>, 1 to 10.</summary>
+    public static string Materia(int number) => "Materia" + number;
+}
