@@ -48,20 +48,21 @@ public sealed class PlaceholderScreen : CUIBase
         var dimmer = UiKit.Blocker(root, "mask", UiPalette.Dimmer);
         dimmer.Node.AddComponent<Engine.Input.Button>();
         var panel = UiKit.Image(root, "panel", Vector2.Zero, new Vector2(560, 260), UiPalette.Panel);
-        UiKit.Label(panel.Node, "title", NameOf(type), 40, new Vector2(0, 50), new Vector2(520, 60), UiPalette.Text);
-        UiKit.Label(panel.Node, "note", "Coming soon", 30, new Vector2(0, -40), new Vector2(520, 50), UiPalette.TextMuted);
+        if (TitleKeyOf(type) is { } key)
+            CLocalizationText.Label(panel.Node, "title", key, 40, new Vector2(0, 50), new Vector2(520, 60), UiPalette.Text);
+        else
+            UiKit.Label(panel.Node, "title", type.ToString()[2..], 40, new Vector2(0, 50), new Vector2(520, 60), UiPalette.Text);
+        CLocalizationText.Label(panel.Node, "note", TextKeys.CommonComingSoon, 30, new Vector2(0, -40), new Vector2(520, 50), UiPalette.TextMuted);
         return root;
     }
 
-    private static string NameOf(EUITYPE type) => type switch
+    private static string? TitleKeyOf(EUITYPE type) => type switch
     {
-        EUITYPE.UISlot => "Slot machine",
-        EUITYPE.UIOpenBox => "Reward box",
-        EUITYPE.UILuckySpin => "Lucky spin",
-        EUITYPE.UIRedeem => "Redeem",
-        EUITYPE.UIMateria or EUITYPE.UIMateriaTips => "Puzzle pieces",
-        EUITYPE.UIRisk => "Notice",
-        EUITYPE.UITestApi => "Test console",
-        _ => type.ToString()[2..],
+        EUITYPE.UIOpenBox => TextKeys.MenuRewardBox,
+        EUITYPE.UILuckySpin => TextKeys.MenuLuckySpin,
+        EUITYPE.UIRedeem => TextKeys.RedeemTitle,
+        EUITYPE.UIMateria or EUITYPE.UIMateriaTips => TextKeys.MateriaTitle,
+        EUITYPE.UIRisk => TextKeys.RiskTitle,
+        _ => null,
     };
 }

@@ -18,7 +18,7 @@ public sealed class CUIExit : PopupScreen
     /// <summary>Runs on confirmation; set by the opener before the pop-up enters.</summary>
     public Action? callback;
 
-    /// <summary>The question shown; set by the opener.</summary>
+    /// <summary>The question shown, in the chosen language; set by the opener.</summary>
     public string message = "";
 
     private Label _message = null!;
@@ -52,9 +52,9 @@ public sealed class CUIExit : PopupScreen
 
     public static Node Build()
     {
-        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIExit), "Are you sure?", new Vector2(600, 460));
-        PopupLayout.Text(panel, "message", "", new Vector2(0, 40), 520);
-        PopupLayout.Button(panel, "btnYes", "Yes", new Vector2(0, -140), UiPalette.Go);
+        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIExit), TextKeys.ExitTitle, new Vector2(600, 460));
+        PopupLayout.Text(panel, "message", "", new Vector2(0, 20), 520);
+        PopupLayout.Button(panel, "btnYes", TextKeys.CommonYes, new Vector2(0, -140), UiPalette.Go);
         return root;
     }
 }

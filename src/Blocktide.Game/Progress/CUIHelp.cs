@@ -10,10 +10,6 @@ namespace Blocktide.Game.Progress;
 /// <summary>The help pop-up of the redeem screens: how collecting and redeeming work.</summary>
 public sealed class CUIHelp : PopupScreen
 {
-    public const string HelpText =
-        "Clear blocks to find coins, cash and gifts on the board.\n\n"
-        + "Fill a reward's bar to redeem it: enter your e-mail address and we will be in touch.";
-
     public Button btnClose = null!;
 
     protected override void Awake()
@@ -31,8 +27,8 @@ public sealed class CUIHelp : PopupScreen
 
     public static Node Build()
     {
-        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIHelp), "How it works", new Vector2(620, 640));
-        var text = PopupLayout.Text(panel, "text", HelpText, new Vector2(0, -40), 540, 32);
+        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIHelp), TextKeys.HelpTitle, new Vector2(620, 640));
+        var text = PopupLayout.Text(panel, "text", TextKeys.HelpText, new Vector2(0, -40), 540, 32);
         text.Node.Size = new Vector2(540, 420);
         return root;
     }

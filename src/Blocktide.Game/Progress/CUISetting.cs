@@ -25,8 +25,6 @@ public sealed class CUISetting : CUIBase
     public const float SlideOut = 300;
     public const float MaskAlpha = 0.75f;
     public const float MaskOutSeconds = 0.35f;
-    public const string ReplayQuestion = "Replay this level?\nIt costs one life.";
-    public const string QuitQuestion = "Quit this level?\nYour moves here are lost.";
 
     public Button btnSetting = null!;
     public Button btnSfx = null!;
@@ -134,7 +132,7 @@ public sealed class CUISetting : CUIBase
     public void Replay()
     {
         if (!Accept()) return;
-        Confirm(ReplayQuestion, exit =>
+        Confirm(TextKeys.ExitReplayText, exit =>
         {
             if (StoredKeys.Hp.Read() <= 0)
             {
@@ -155,7 +153,7 @@ public sealed class CUISetting : CUIBase
     public void Quit()
     {
         if (!Accept()) return;
-        Confirm(QuitQuestion, exit => exit.ShrinkPanelThen(() =>
+        Confirm(TextKeys.ExitText, exit => exit.ShrinkPanelThen(() =>
         {
             ReportFail();
             CUIManager.Instance.OpenUI(EUITYPE.UILoading, [false, (Action)BackToMainMenu]);
@@ -195,12 +193,12 @@ public sealed class CUISetting : CUIBase
     }
 
     // The pop-up gives way to the confirmation at once.
-    private void Confirm(string question, Action<CUIExit> confirmed)
+    private void Confirm(string questionKey, Action<CUIExit> confirmed)
     {
         CUIManager.Instance.OpenUI(EUITYPE.UIExit, ui =>
         {
             var exit = (CUIExit)ui;
-            exit.message = question;
+            exit.message = CLocalization.GetValue(questionKey);
             exit.callback = () => confirmed(exit);
         });
         CUIManager.Instance.CloseUI(this);
@@ -224,7 +222,7 @@ public sealed class CUISetting : CUIBase
     private static void ShowToggle(Button button, bool on)
     {
         button.Node.GetComponent<Image>()!.Color = on ? UiPalette.Go : UiPalette.Disabled;
-        button.Node.Part<Label>("state").Text = on ? "On" : "Off";
+        button.Node.Part<Label>("state").Text = CLocalization.GetValue(on ? TextKeys.MenuOn : TextKeys.MenuOff);
     }
 
     public static Node Build()
@@ -236,17 +234,17 @@ public sealed class CUISetting : CUIBase
         setting.Node.SetAsLastSibling();
         (string Name, string Caption, bool Toggle, Color Face)[] column =
         [
-            ("btnSfx", "Sound", true, UiPalette.Go),
-            ("btnBgm", "Music", true, UiPalette.Go),
-            ("btnVibration", "Vibrate", true, UiPalette.Go),
-            ("btnReplay", "Replay", false, UiPalette.Action),
-            ("btnExit", "Quit", false, UiPalette.Danger),
+            ("btnSfx", TextKeys.MenuSound, true, UiPalette.Go),
+            ("btnBgm", TextKeys.MenuMusic, true, UiPalette.Go),
+            ("btnVibration", TextKeys.MenuVibration, true, UiPalette.Go),
+            ("btnReplay", TextKeys.SettingReplay, false, UiPalette.Action),
+            ("btnExit", TextKeys.SettingQuit, false, UiPalette.Danger),
         ];
         for (var i = 0; i < column.Length; i++)
         {
             var (name, caption, toggle, face) = column[i];
             var button = UiKit.Image(root, name, new Vector2(x, 440 - i * 125), new Vector2(120, 110), face).Node;
-            UiKit.Label(button, "caption", caption, 26, new Vector2(0, toggle ? 18 : 0), new Vector2(120, 40), UiPalette.TextLight);
+            CLocalizationText.Label(button, "caption", caption, 22, new Vector2(0, toggle ? 18 : 0), new Vector2(116, 40), UiPalette.TextLight);
             if (toggle) UiKit.Label(button, "state", "On", 24, new Vector2(0, -22), new Vector2(120, 36), UiPalette.TextLight);
             button.AddComponent<Button>().ScaleOnPress = true;
         }
@@ -263,8 +261,8 @@ public sealed class CUISetting : CUIBase
         var input = field.Node.AddComponent<InputField>();
         input.TextComponent = text;
         input.MaxLength = 6;
-        PopupLayout.Button(dev, "btnGo", "Go", new Vector2(120, 40), UiPalette.Go, 120);
+        UiKit.Button(dev, "btnGo", new Vector2(120, 40), new Vector2(120, 80), UiPalette.Go, "Go", 34);
         UiKit.Label(dev, "hint", "", 24, new Vector2(0, -30), new Vector2(400, 40), UiPalette.Hint);
-        PopupLayout.Button(dev, "btnNext", "Next level", new Vector2(0, -100), UiPalette.Action, 260);
+        UiKit.Button(dev, "btnNext", new Vector2(0, -100), new Vector2(260, 80), UiPalette.Action, "Next level", 32);
     }
 }

@@ -63,7 +63,8 @@ public static class MainMenuTemplate
         Tiles(home, new Vector2(0, 220));
 
         UiKit.Label(home, "txtLevel", "Level 1", 56, new Vector2(0, 30), new Vector2(500, 80), UiPalette.TextLight);
-        var play = UiKit.Button(home, "btnPlay", new Vector2(0, -110), new Vector2(420, 160), UiPalette.Go, "Play", 72);
+        var play = UiKit.Button(home, "btnPlay", new Vector2(0, -110), new Vector2(420, 160), UiPalette.Go, "", 72);
+        play.Node.Part("Text").AddComponent<CLocalizationText>().Key = TextKeys.MenuPlay;
         UiKit.Image(play.Node, "shine", new Vector2(0, 60), new Vector2(400, 24), Color.White.WithAlpha(0.25f)).RaycastTarget = false;
 
         var box = UiKit.Image(home, "box", new Vector2(0, -300), new Vector2(440, 90), UiPalette.Chip).Node;
@@ -74,12 +75,12 @@ public static class MainMenuTemplate
         var chest = UiKit.Image(box, "boxIcon", new Vector2(170, 0), new Vector2(76, 70), UiPalette.PanelHeader).Node;
         UiKit.Label(chest, "txtBoxProgress", "", 32, Vector2.Zero, new Vector2(76, 70), UiPalette.TextLight);
 
-        SideButton(home, "btnSpin", "Spin", new Vector2(-270, 120), UiPalette.Star);
+        SideButton(home, "btnSpin", TextKeys.MenuLuckySpin, new Vector2(-270, 120), UiPalette.Star);
         UiKit.Label(home.Part("btnSpin"), "txtSpin", "0/0", 24, new Vector2(0, -40), new Vector2(110, 30), UiPalette.Text);
-        SideButton(home, "btnMateria", "Pieces", new Vector2(-270, -10), UiPalette.Action);
-        SideButton(home, "btnVO", "Redeem", new Vector2(270, 120), UiPalette.Danger);
-        SideButton(home, "btnCashOut", "Cash", new Vector2(270, -10), UiPalette.Dollar);
-        SideButton(home, "btnRisk", "Notice", new Vector2(270, -450), UiPalette.Chip);
+        SideButton(home, "btnMateria", TextKeys.MateriaTitle, new Vector2(-270, -10), UiPalette.Action);
+        SideButton(home, "btnVO", TextKeys.MenuVouchers, new Vector2(270, 120), UiPalette.Danger);
+        SideButton(home, "btnCashOut", TextKeys.MenuCashOut, new Vector2(270, -10), UiPalette.Dollar);
+        SideButton(home, "btnRisk", TextKeys.RiskTitle, new Vector2(270, -450), UiPalette.Chip);
     }
 
     // A row of coloured blocks under the title, the game's look in miniature.
@@ -94,50 +95,57 @@ public static class MainMenuTemplate
             UiKit.Image(parent, "tile" + i, centre + new Vector2((i - 2) * 72, 0), new Vector2(62, 62), colours[i]).RaycastTarget = false;
     }
 
-    private static void SideButton(Node parent, string name, string caption, Vector2 position, Color face)
+    private static void SideButton(Node parent, string name, string captionKey, Vector2 position, Color face)
     {
-        var button = UiKit.Button(parent, name, position, new Vector2(120, 110), face).Node;
-        UiKit.Label(button, "caption", caption, 26, new Vector2(0, 10), new Vector2(120, 40), UiPalette.TextLight);
+        var button = UiKit.Button(parent, name, position, new Vector2(130, 110), face).Node;
+        var caption = CLocalizationText.Label(button, "caption", captionKey, 24, new Vector2(0, 12), new Vector2(124, 70), UiPalette.TextLight);
+        caption.Node.GetComponent<Label>()!.BestFit = true;
     }
 
-    private static Node Panel(Node parent, string title)
+    private static Node Panel(Node parent, string titleKey)
     {
         var panel = UiKit.Image(parent, "panel", new Vector2(0, -5), PanelSize, UiPalette.Panel.WithAlpha(0.94f)).Node;
         UiKit.Image(panel, "header", new Vector2(0, PanelSize.Y / 2 - 50), new Vector2(PanelSize.X, 100), UiPalette.PanelHeader);
-        UiKit.Label(panel, "title", title, 52, new Vector2(0, PanelSize.Y / 2 - 50), new Vector2(600, 90), UiPalette.TextLight);
+        CLocalizationText.Label(panel, "title", titleKey, 52, new Vector2(0, PanelSize.Y / 2 - 50), new Vector2(600, 90), UiPalette.TextLight);
         return panel;
     }
 
     private static void BuildShop(Node shop)
     {
-        var panel = Panel(shop, "Shop");
+        var panel = Panel(shop, TextKeys.MenuTabShop);
         for (var i = 0; i < CUIMainMenu.ShopRows.Count; i++)
         {
             var (name, offer) = CUIMainMenu.ShopRows[i];
             var row = UiKit.Image(panel, "row" + name, new Vector2(0, 330 - i * 138), new Vector2(620, 124), Color.White).Node;
             PropIcon.Build(row, "icon", offer, new Vector2(-245, 0), 96);
-            UiKit.Label(row, "name", offer.Title + " x" + CUIMainMenu.BoughtAmount, 32, new Vector2(-70, 0),
-                new Vector2(230, 60), UiPalette.Text, TextAlignment.MiddleLeft);
+            CLocalizationText.Label(row, "name", offer.TitleKey, 32, new Vector2(-75, 14), new Vector2(230, 46), UiPalette.Text,
+                TextAlignment.MiddleLeft);
+            UiKit.Label(row, "count", "x" + CUIMainMenu.BoughtAmount, 28, new Vector2(-75, -26), new Vector2(230, 40),
+                UiPalette.TextMuted, TextAlignment.MiddleLeft);
             UiKit.Button(row, "btnBuy" + name, new Vector2(180, 0), new Vector2(230, 84), UiPalette.Go, offer.PriceText, 28);
-            UiKit.Button(row, "btnRiskBuy" + name, new Vector2(180, 0), new Vector2(230, 84), UiPalette.Action, "▶ Free", 30)
-                .Node.SetActive(false);
+            var risk = UiKit.Button(row, "btnRiskBuy" + name, new Vector2(180, 0), new Vector2(230, 84), UiPalette.Action, "", 30);
+            risk.Node.Part("Text").AddComponent<CLocalizationText>().Key = TextKeys.CommonFree;
+            risk.Node.SetActive(false);
         }
     }
 
     private static void BuildSettings(Node settings)
     {
-        var panel = Panel(settings, "Settings");
-        (string Button, string Caption)[] toggles = [("btnSfx", "Sound"), ("btnBgm", "Music"), ("btnVibration", "Vibration")];
+        var panel = Panel(settings, TextKeys.MenuTabSettings);
+        (string Button, string Caption)[] toggles =
+            [("btnSfx", TextKeys.MenuSound), ("btnBgm", TextKeys.MenuMusic), ("btnVibration", TextKeys.MenuVibration)];
         for (var i = 0; i < toggles.Length; i++)
         {
             var y = 330 - i * 110;
-            UiKit.Label(panel, "label" + i, toggles[i].Caption, 38, new Vector2(-130, y), new Vector2(300, 70), UiPalette.Text, TextAlignment.MiddleLeft);
+            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 38, new Vector2(-130, y), new Vector2(300, 70), UiPalette.Text,
+                TextAlignment.MiddleLeft);
             var button = UiKit.Button(panel, toggles[i].Button, new Vector2(190, y), new Vector2(170, 80), CUIMainMenu.clickOn).Node;
-            UiKit.Label(button, "on", "ON", 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight);
-            UiKit.Label(button, "off", "OFF", 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight).Node.SetActive(false);
+            CLocalizationText.Label(button, "on", TextKeys.MenuOn, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight);
+            CLocalizationText.Label(button, "off", TextKeys.MenuOff, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight)
+                .Node.SetActive(false);
         }
 
-        UiKit.Label(panel, "languageTitle", "Language", 38, new Vector2(0, 0), new Vector2(600, 60), UiPalette.Text);
+        CLocalizationText.Label(panel, "languageTitle", TextKeys.MenuLanguage, 38, new Vector2(0, 0), new Vector2(600, 60), UiPalette.Text);
         var group = UiKit.Group(panel, "language").AddComponent<ToggleGroup>();
         for (var i = 0; i < CUIMainMenu.Languages.Count; i++)
         {
@@ -152,22 +160,27 @@ public static class MainMenuTemplate
             toggle.Group = group;
         }
 
-        (string Button, string Caption)[] links = [("btnPrivacy", "Privacy policy"), ("btnTerms", "Terms of use"), ("btnContactUs", "Contact us")];
+        (string Button, string Caption)[] links =
+            [("btnPrivacy", TextKeys.MenuPrivacy), ("btnTerms", TextKeys.MenuTerms), ("btnContactUs", TextKeys.MenuContact)];
         for (var i = 0; i < links.Length; i++)
-            UiKit.Button(panel, links[i].Button, new Vector2(0, -260 - i * 82), new Vector2(420, 70), UiPalette.Action, links[i].Caption, 30);
+        {
+            var link = UiKit.Button(panel, links[i].Button, new Vector2(0, -260 - i * 82), new Vector2(420, 70), UiPalette.Action, "", 30);
+            link.Node.Part("Text").AddComponent<CLocalizationText>().Key = links[i].Caption;
+        }
     }
 
     private static void BuildTabs(Node root)
     {
         var bar = UiKit.Image(root, "tabBar", new Vector2(0, TabBarY), new Vector2(720, 120), UiPalette.Bar).Node;
         var group = bar.AddComponent<ToggleGroup>();
-        (string Name, string Caption, float X)[] tabs = [("tlgShop", "Shop", -240), ("tlgHome", "Home", 0), ("tlgSetting", "Settings", 240)];
+        (string Name, string Caption, float X)[] tabs =
+            [("tlgShop", TextKeys.MenuTabShop, -240), ("tlgHome", TextKeys.MenuTabHome, 0), ("tlgSetting", TextKeys.MenuTabSettings, 240)];
         foreach (var (name, caption, x) in tabs)
         {
             var face = UiKit.Image(bar, name, new Vector2(x, 0), new Vector2(220, 100), UiPalette.TabOff).Node;
             var mark = UiKit.Image(face, "selected", Vector2.Zero, new Vector2(220, 100), UiPalette.TabOn);
             mark.RaycastTarget = false;
-            UiKit.Label(face, "caption", caption, 34, Vector2.Zero, new Vector2(220, 90), UiPalette.TextLight);
+            CLocalizationText.Label(face, "caption", caption, 34, Vector2.Zero, new Vector2(220, 90), UiPalette.TextLight);
             var toggle = face.AddComponent<Toggle>();
             toggle.Graphic = mark;
             toggle.Group = group;

@@ -9,7 +9,7 @@ namespace Blocktide.Game.Progress;
 /// One prop or booster for sale: its stored count, its price, the statistics event a purchase sends, and its icon
 /// (a sprite when the art has one, otherwise a lettered tile).
 /// </summary>
-public sealed record PropOffer(string Title, StoredInt Count, PropCurrency Currency, float Price, string StatisticsKey,
+public sealed record PropOffer(string TitleKey, StoredInt Count, PropCurrency Currency, float Price, string StatisticsKey,
     string IconPath, string Glyph)
 {
     public string ItemName => Count.Name;
