@@ -20,6 +20,7 @@ public sealed partial class CGameManager : Component
     private const float FirstScreenDelay = 1f;
     private const float EnterDelay = 0.5f;
 
+    /// <summary>The game manager; set as soon as it exists, so screens built with it can reach it.</summary>
     public static CGameManager instance { get; private set; } = null!;
 
     /// <summary>Seconds left until the next life; the lives countdown runs it down.</summary>
@@ -55,9 +56,10 @@ public sealed partial class CGameManager : Component
         StartRoutine(Wait2InitGame());
     }
 
+    protected override void Awake() => instance = this;
+
     protected override void Start()
     {
-        instance = this;
         CAdjustEvent.Wallet = this;
         HpTime = StoredKeys.HpTime.Read();
         _LoadingCallback += InitGame;

@@ -15,22 +15,22 @@ public static class CUIBuyHpTemplate
 
     public static Node Build()
     {
-        var (root, panel) = PopupStyle.Screen("UIBuyHp", new Vector2(580, 660), "Lives");
+        var (root, panel) = PopupStyle.Screen("UIBuyHp", new Vector2(580, 660), TextKeys.BuyHpTitle);
         PopupStyle.CloseButton(panel);
 
         var heart = UiKit.Image(panel, "imgHeart", new Vector2(0, 110), new Vector2(170, 150), Heart);
         heart.RaycastTarget = false;
         UiKit.Label(heart.Node, "txtHp", "0", 84, Vector2.Zero, heart.Node.Size, Color.White);
 
-        UiKit.Label(panel, "txtNext", "Next life in", 32, new Vector2(0, -10), new Vector2(480, 44), PopupStyle.SoftInk);
+        CLocalizationText.Label(panel, "txtNext", TextKeys.BuyHpNextLife, 32, new Vector2(0, -10), new Vector2(480, 44), PopupStyle.SoftInk);
         UiKit.Label(panel, "txtCountDown", "05:00", 60, new Vector2(0, -70), new Vector2(480, 76), PopupStyle.Ink);
 
-        var full = UiKit.Image(panel, "objFull", new Vector2(0, -50), new Vector2(260, 90), PopupStyle.Go);
+        var full = UiKit.Image(panel, "objFull", new Vector2(0, -50), new Vector2(360, 90), PopupStyle.Go);
         full.RaycastTarget = false;
-        UiKit.Label(full.Node, "txtFull", "Full!", 48, Vector2.Zero, full.Node.Size, Color.White);
+        CLocalizationText.Label(full.Node, "txtFull", TextKeys.BuyHpFull, 40, Vector2.Zero, full.Node.Size, Color.White);
         full.Node.SetActive(false);
 
-        UiKit.Button(panel, "btnAds", new Vector2(0, -220), new Vector2(400, 110), PopupStyle.Go, "Refill lives (ad)", 36);
+        PopupStyle.Button(panel, "btnAds", new Vector2(0, -220), new Vector2(400, 110), PopupStyle.Go, TextKeys.BuyHpRefill, 36);
         return root;
     }
 }

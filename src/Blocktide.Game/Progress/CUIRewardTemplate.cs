@@ -13,7 +13,7 @@ public static class CUIRewardTemplate
 
     public static Node Build()
     {
-        var (root, panel) = PopupStyle.Screen("UIRedeemReward", new Vector2(600, 760), "You got a reward!");
+        var (root, panel) = PopupStyle.Screen("UIRedeemReward", new Vector2(600, 760), TextKeys.RewardTitle);
 
         var picture = UiKit.Image(panel, "imgReward", new Vector2(0, 150), new Vector2(220, 220), PopupStyle.Track);
         picture.RaycastTarget = false;
@@ -39,7 +39,7 @@ public static class CUIRewardTemplate
         UiKit.Label(progress, "txtNeed", "/0", 36, new Vector2(80, -62), new Vector2(160, 44), PopupStyle.SoftInk,
             TextAlignment.MiddleLeft);
 
-        UiKit.Button(panel, "btnGet", new Vector2(0, -280), new Vector2(360, 110), PopupStyle.Go, "Get", 44);
+        PopupStyle.Button(panel, "btnGet", new Vector2(0, -280), new Vector2(360, 110), PopupStyle.Go, TextKeys.CommonCollect, 44);
         return root;
     }
 }

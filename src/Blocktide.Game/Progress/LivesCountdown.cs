@@ -12,8 +12,6 @@ namespace Blocktide.Game.Progress;
 /// </summary>
 public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<string> showCountdown)
 {
-    public const string FullTextKey = "主界面-体力满";
-
     private Routine? _countdown;
 
     /// <summary>Whether a countdown is running.</summary>
@@ -57,7 +55,9 @@ public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<s
     private IEnumerator Countdown(CGameManager manager)
     {
         var start = manager.HpTime;
-        if (start > 0)
+        // A clock set back past the whole wait leaves nothing to count: the life is due on the next frame.
+        if (start <= 0) yield return null;
+        else
         {
             showCountdown(LivesRule.CountdownText(start));
             for (var step = 1; step < start; step++)
@@ -88,6 +88,6 @@ public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<s
     private void ShowFull(int hp)
     {
         showHp(hp);
-        showCountdown(CLocalization.GetValue(FullTextKey));
+        showCountdown(CLocalization.GetValue(TextKeys.MenuLivesFull));
     }
 }

@@ -3,6 +3,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Progress;
 
@@ -19,8 +20,8 @@ internal static class PopupStyle
     public static readonly Color Track = Color.FromRgb(0xE6, 0xD8, 0xC6);
     public static readonly Color Fill = Color.FromRgb(0xF2, 0xB1, 0x2E);
 
-    /// <summary>The screen's root with its backdrop, and the card "panel" centred on it with a titled band.</summary>
-    public static (Node Root, Node Panel) Screen(string name, Vector2 cardSize, string title)
+    /// <summary>The screen's root with its backdrop, and the card "panel" centred on it under a band with the title's text.</summary>
+    public static (Node Root, Node Panel) Screen(string name, Vector2 cardSize, string titleKey)
     {
         var root = new Node(name);
         UiKit.Blocker(root, "imgMask", Dimmer);
@@ -28,8 +29,17 @@ internal static class PopupStyle
         var bandHeight = 96f;
         var band = UiKit.Image(panel, "band", new Vector2(0, (cardSize.Y - bandHeight) / 2), new Vector2(cardSize.X, bandHeight), Band);
         band.RaycastTarget = false;
-        UiKit.Label(band.Node, "title", title, 44, Vector2.Zero, band.Node.Size, Color.White);
+        CLocalizationText.Label(band.Node, "title", titleKey, 44, Vector2.Zero, band.Node.Size, Color.White);
         return (root, panel);
+    }
+
+    /// <summary>A button whose caption is the text of <paramref name="captionKey"/> in the chosen language.</summary>
+    public static Button Button(Node parent, string name, Vector2 position, Vector2 size, Color face, string captionKey,
+        float fontSize)
+    {
+        var button = UiKit.Button(parent, name, position, size, face);
+        CLocalizationText.Label(button.Node, "Text", captionKey, fontSize, Vector2.Zero, size, Color.White);
+        return button;
     }
 
     /// <summary>The small close button in the card's top-right corner.</summary>
