@@ -37,6 +37,9 @@ public static class GameBootstrap
         PooledObjectTemplates.RegisterAll();
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
+        ProgressScreens.Register();
+        // Last: stand-ins only for the reward screens that have no template yet.
+        ProgressScreens.RegisterPlaceholders();
     }
 
     /// <summary>The window gained or lost focus.</summary>
