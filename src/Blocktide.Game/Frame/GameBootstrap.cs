@@ -1,0 +1,47 @@
+using System.Numerics;
+using Blocktide.Engine.Platform;
+using Blocktide.Engine.Scene;
+using Blocktide.Game.Progress;
+
+namespace Blocktide.Game.Frame;
+
+/// <summary>
+/// Builds the game's scene: the screen root with the screen manager, the object pool, the audio manager, then
+/// the start-up component and the game manager, which opens the first screen on the first frame.
+/// </summary>
+public static class GameBootstrap
+{
+    /// <summary>The design screen every layout is made for.</summary>
+    public static readonly Vector2 DesignSize = new(720, 1280);
+
+    /// <summary>Registers every template and builds the scene under <paramref name="parent"/>; returns its root.</summary>
+    public static Node Build(Node parent, ICrashReporter? crashReporter = null, string crashAppId = CClient.DefaultCrashAppId)
+    {
+        RegisterTemplates();
+        var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
+        CUIRoot.Build(game, DesignSize).Node.AddComponent<CUIManager>();
+        new Node("CacheRoot", game).AddComponent<CCacheManager>();
+        new Node("AudioManager", game).AddComponent<CAudioManager>();
+        new Node("Client", game).AttachComponent(new CClient
+        {
+            CrashReporter = crashReporter ?? NullCrashReporter.Instance,
+            CrashAppId = crashAppId,
+        });
+        new Node("GameManager", game).AddComponent<CGameManager>();
+        return game;
+    }
+
+    /// <summary>The pooled objects and every screen the game has.</summary>
+    public static void RegisterTemplates()
+    {
+        PooledObjectTemplates.RegisterAll();
+        CUIBuyHpTemplate.Register();
+        CUIRewardTemplate.Register();
+    }
+
+    /// <summary>The window gained or lost focus.</summary>
+    public static void OnFocusChanged(bool hasFocus) => CGameManager.instance?.OnApplicationFocus(hasFocus);
+
+    /// <summary>The app went to the background (minimised, closing) or came back.</summary>
+    public static void OnPauseChanged(bool paused) => CGameManager.instance?.OnApplicationPause(paused);
+}

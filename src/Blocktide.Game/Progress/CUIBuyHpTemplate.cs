@@ -1,0 +1,36 @@
+using System.Numerics;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Game.Progress;
+
+/// <summary>The layout of the lives offer: a heart with the lives count, the countdown, the full marker and the ad button.</summary>
+public static class CUIBuyHpTemplate
+{
+    private static readonly Color Heart = Color.FromRgb(0xE8, 0x4A, 0x5F);
+
+    public static void Register() => ScreenTemplates.Register<CUIBuyHp>(EUITYPE.UIBuyHp, Build);
+
+    public static Node Build()
+    {
+        var (root, panel) = PopupStyle.Screen("UIBuyHp", new Vector2(580, 660), TextKeys.BuyHpTitle);
+        PopupStyle.CloseButton(panel);
+
+        var heart = UiKit.Image(panel, "imgHeart", new Vector2(0, 110), new Vector2(170, 150), Heart);
+        heart.RaycastTarget = false;
+        UiKit.Label(heart.Node, "txtHp", "0", 84, Vector2.Zero, heart.Node.Size, Color.White);
+
+        CLocalizationText.Label(panel, "txtNext", TextKeys.BuyHpNextLife, 32, new Vector2(0, -10), new Vector2(480, 44), PopupStyle.SoftInk);
+        UiKit.Label(panel, "txtCountDown", "05:00", 60, new Vector2(0, -70), new Vector2(480, 76), PopupStyle.Ink);
+
+        var full = UiKit.Image(panel, "objFull", new Vector2(0, -50), new Vector2(360, 90), PopupStyle.Go);
+        full.RaycastTarget = false;
+        CLocalizationText.Label(full.Node, "txtFull", TextKeys.BuyHpFull, 40, Vector2.Zero, full.Node.Size, Color.White);
+        full.Node.SetActive(false);
+
+        PopupStyle.Button(panel, "btnAds", new Vector2(0, -220), new Vector2(400, 110), PopupStyle.Go, TextKeys.BuyHpRefill, 36);
+        return root;
+    }
+}

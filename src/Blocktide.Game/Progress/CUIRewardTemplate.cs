@@ -1,0 +1,45 @@
+using System.Numerics;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Game.Progress;
+
+/// <summary>The layout of the reward popup: the reward's picture, its redeem progress and the get button.</summary>
+public static class CUIRewardTemplate
+{
+    public static void Register() => ScreenTemplates.Register<CUIReward>(EUITYPE.UIRedeemReward, Build);
+
+    public static Node Build()
+    {
+        var (root, panel) = PopupStyle.Screen("UIRedeemReward", new Vector2(600, 760), TextKeys.RewardTitle);
+
+        var picture = UiKit.Image(panel, "imgReward", new Vector2(0, 150), new Vector2(220, 220), PopupStyle.Track);
+        picture.RaycastTarget = false;
+        picture.PreserveAspect = true;
+        UiKit.Label(picture.Node, "txtKind", "", 34, Vector2.Zero, picture.Node.Size, PopupStyle.Ink);
+
+        var progress = UiKit.Group(panel, "objProgress", new Vector2(0, -60), new Vector2(520, 200));
+        // "Collect 10 · worth 50"
+        UiKit.Label(progress, "txtCollectLabel", "Collect", 30, new Vector2(-190, 70), new Vector2(120, 44), PopupStyle.SoftInk);
+        UiKit.Label(progress, "txtNeedCount", "0", 38, new Vector2(-95, 70), new Vector2(80, 44), PopupStyle.Ink);
+        UiKit.Label(progress, "txtWorthLabel", "worth", 30, new Vector2(15, 70), new Vector2(100, 44), PopupStyle.SoftInk);
+        UiKit.Label(progress, "txtRewardCount", "", 38, new Vector2(165, 70), new Vector2(200, 44), PopupStyle.Ink);
+
+        var track = UiKit.Image(progress, "imgTrack", new Vector2(0, 0), new Vector2(440, 36), PopupStyle.Track);
+        track.RaycastTarget = false;
+        var fill = UiKit.Image(track.Node, "imgFill", Vector2.Zero, track.Node.Size, PopupStyle.Fill);
+        fill.RaycastTarget = false;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+
+        UiKit.Label(progress, "txtCollect", "0", 36, new Vector2(-80, -62), new Vector2(160, 44), PopupStyle.Ink,
+            TextAlignment.MiddleRight);
+        UiKit.Label(progress, "txtNeed", "/0", 36, new Vector2(80, -62), new Vector2(160, 44), PopupStyle.SoftInk,
+            TextAlignment.MiddleLeft);
+
+        PopupStyle.Button(panel, "btnGet", new Vector2(0, -280), new Vector2(360, 110), PopupStyle.Go, TextKeys.CommonCollect, 44);
+        return root;
+    }
+}

@@ -1,0 +1,44 @@
+using Blocktide.Engine;
+using Blocktide.Engine.Rendering;
+using Blocktide.Game.Bridge.Quarvix;
+
+namespace Blocktide.Game.Progress;
+
+/// <summary>
+/// The pictures of the reward popup, under "Textures/Reward/": "Amazon", "PiggyBank", "PhoneChip", the props
+/// "Propscene1".."Propscene6", "Materia1".."Materia10", and the lists "Jewlry0", "Jewlry1", ... and "Watch0", ...
+/// picked by the reward's amount. A missing picture is null; the popup then names the reward instead.
+/// </summary>
+public static class RewardSprites
+{
+    public const string Folder = "Textures/Reward/";
+
+    public static Sprite? For(Core_SlotInfoBean reward)
+    {
+        var name = reward.slotType switch
+        {
+            SlotType.Jewlry or SlotType.Watch => reward.slotType.ToString() + Math.Max(0, (int)reward.num),
+            _ => reward.slotType.ToString(),
+        };
+        var path = Folder + name;
+        return World.Assets.HasSprite(path) ? World.Assets.LoadSprite(path) : null;
+    }
+
+    /// <summary>A readable name for a reward whose picture is missing.</summary>
+    public static string Caption(SlotType slotType) => slotType switch
+    {
+        SlotType.Amazon => "Gift card",
+        SlotType.PiggyBank => "Piggy bank",
+        SlotType.PhoneChip => "Phone piece",
+        SlotType.Jewlry => "Jewellery",
+        SlotType.Watch => "Watch",
+        SlotType.Propscene1 => "Bomb",
+        SlotType.Propscene2 => "Rocket",
+        SlotType.Propscene3 => "Shuffle",
+        SlotType.Propscene4 => "Colour ball",
+        SlotType.Propscene5 => "Magic wand",
+        SlotType.Propscene6 => "Hammer",
+        >= SlotType.Materia1 and <= SlotType.Materia10 => "Puzzle piece " + (slotType - SlotType.Materia1 + 1),
+        _ => slotType.ToString(),
+    };
+}
