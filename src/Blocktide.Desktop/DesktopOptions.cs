@@ -24,6 +24,7 @@ public sealed record DesktopOptions
           --headless          run the world without a window for --frames frames (default 60) and exit
           --host local|none   attach the local host (default) or run with the built-in defaults
           --dev               development shortcuts
+          --test-screen       open the engine test screen instead of the game
           --help              this text
         """;
 
@@ -34,6 +35,7 @@ public sealed record DesktopOptions
     public bool Headless { get; init; }
     public HostMode Host { get; init; } = HostMode.Local;
     public bool Dev { get; init; }
+    public bool TestScreen { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
@@ -61,6 +63,7 @@ public sealed record DesktopOptions
                 "--headless" => options with { Headless = Flag(flag, inline) },
                 "--host" => options with { Host = HostModeOf(Value()) },
                 "--dev" => options with { Dev = Flag(flag, inline) },
+                "--test-screen" => options with { TestScreen = Flag(flag, inline) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };

@@ -5,6 +5,7 @@ using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
+using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Host;
@@ -13,13 +14,20 @@ namespace Blocktide.Desktop;
 
 /// <summary>
 /// Wires the world to whatever front end runs it: the window, or nothing (headless). This is the one place
-/// that decides where progress is kept, which host answers, what the first screen is and where input goes.
+/// that decides where progress is kept, which host answers, what the first screen is, where input goes and where
+/// crash reports are written.
 /// </summary>
 public sealed class GameComposition(DesktopOptions options, string dataFolder, string? assetsFolder) : IDisposable
 {
     private const float HeadlessFrameSeconds = 1f / 60f;
 
+    /// <summary>Environment variable that overrides the crash-reporting application id of a deployment.</summary>
+    public const string CrashAppIdVariable = "BLOCKTIDE_CRASH_APP_ID";
+
     private LocalHost? _host;
+
+    private static string CrashAppId =>
+        Environment.GetEnvironmentVariable(CrashAppIdVariable) is { Length: > 0 } id ? id : CClient.DefaultCrashAppId;
 
     public string DataFolder { get; } = dataFolder;
 
@@ -29,11 +37,12 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         World.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder));
         if (options.Seed is { } seed) RandomSource.Seed(seed);
         PUtil.Instance.PersistentDataPath = DataFolder;
+        PUtil.Instance.vibrator = new ScreenShakeVibrator();
         AttachHost();
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
             + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
-        // Stand-in first screen until the game's start-up builds its own.
-        TestScreen.Build(World.Root, options.Dev);
+        if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
+        else GameBootstrap.Build(World.Root, new FileCrashReporter(DataFolder), CrashAppId);
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>
@@ -42,6 +51,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         var input = new WorldInputSink();
         host.Ready += h =>
         {
+            ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
             Start(h.Renderer, h.Audio);
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             h.Input = new InputSink(input.OnPointer, (key, pressed) =>
@@ -50,9 +60,15 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
                 input.OnKey(key, pressed);
             }, input.OnText);
         };
-        host.FocusLost += () => Log.Info("Window lost focus");
-        host.FocusGained += () => Log.Info("Window gained focus");
-        host.Closing += () => World.Settings.Save();
+        host.FocusLost += () => GameBootstrap.OnFocusChanged(false);
+        host.FocusGained += () => GameBootstrap.OnFocusChanged(true);
+        host.Minimized += () => GameBootstrap.OnPauseChanged(true);
+        host.Restored += () => GameBootstrap.OnPauseChanged(false);
+        host.Closing += () =>
+        {
+            GameBootstrap.OnPauseChanged(true);
+            World.Settings.Save();
+        };
     }
 
     /// <summary>Runs the world for a number of frames without a window.</summary>

@@ -17,7 +17,7 @@ public sealed class DesktopWindowTests : IDisposable
     {
         var png = Path.Combine(_folder, "out.png");
         using var x = XvfbSession.Start();
-        using var game = DesktopGame.Start(x.Display, "--screenshot", png, "--frames", "30", "--data-dir", DataDir);
+        using var game = DesktopGame.Start(x.Display, "--test-screen", "--screenshot", png, "--frames", "30", "--data-dir", DataDir);
 
         Assert.True(game.WaitForExit(Patience), "The game did not exit after its frames:\n" + game.Output);
         Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}:\n{game.Output}");
@@ -31,7 +31,7 @@ public sealed class DesktopWindowTests : IDisposable
     public void A_click_on_the_button_reaches_the_screen_at_its_design_position()
     {
         using var x = XvfbSession.Start();
-        using var game = DesktopGame.Start(x.Display, "--frames", "1800", "--data-dir", DataDir);
+        using var game = DesktopGame.Start(x.Display, "--test-screen", "--frames", "1800", "--data-dir", DataDir);
         Assert.True(game.WaitForLine("World started", Patience), "The game did not start:\n" + game.Output);
 
         var window = XDoTool(x.Display, "search", "--sync", "--onlyvisible", "--name", "^Blocktide$").Split('\n')[0];

@@ -24,6 +24,8 @@ public sealed class MonoGameHost : Game
     private int _framesDrawn;
     private bool _reportedDrawError;
     private bool _resizing;
+    private readonly SdlWindowState _windowState = new();
+    private bool _minimized;
 
     public MonoGameHost(HostOptions options)
     {
@@ -49,6 +51,9 @@ public sealed class MonoGameHost : Game
     public event Action<MonoGameHost>? Ready;
     public event Action? FocusGained;
     public event Action? FocusLost;
+    /// <summary>Raised when the window is minimised (the app goes to the background), and when it comes back.</summary>
+    public event Action? Minimized;
+    public event Action? Restored;
     /// <summary>Raised when the window is about to close, for whatever reason.</summary>
     public event Action? Closing;
 
@@ -101,6 +106,7 @@ public sealed class MonoGameHost : Game
         _frameClock.Restart();
         if (!IsCapturing) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
         _input.Poll(CurrentScreen, Input, IsActive);
+        FollowMinimized();
         World.Step(elapsed);
         base.Update(gameTime);
     }
@@ -172,6 +178,14 @@ public sealed class MonoGameHost : Game
             Log.Error($"Screenshot could not be saved to {path}: {e.Message}");
             ExitCode = 1;
         }
+    }
+
+    private void FollowMinimized()
+    {
+        var minimized = _windowState.IsMinimized(Window.Handle);
+        if (minimized == _minimized) return;
+        _minimized = minimized;
+        (minimized ? Minimized : Restored)?.Invoke();
     }
 
     private void FollowWindowSize()

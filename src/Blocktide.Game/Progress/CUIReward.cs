@@ -91,7 +91,7 @@ public sealed class CUIReward : CUIBase
         _loadingCallback += LoadCallback;
         World.Clock.TimeScale = 0;
         _btnGet.OnClick.AddListener(OnGetClick);
-        CAudioManager.Instance?.PlaySFX("Reward");
+        CAudioManager.Instance?.PlaySFX(SoundNames.Reward);
         _panel.LocalScale = Vector3.Zero;
         _panel.ScaleTo(1, PanelSeconds).SetEase(Ease.Linear).SetUnscaled();
     }

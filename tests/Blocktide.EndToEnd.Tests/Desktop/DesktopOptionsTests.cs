@@ -8,11 +8,12 @@ public sealed class DesktopOptionsTests
     public void Every_flag_is_read_in_both_spellings()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--headless", "--host", "none", "--dev"]);
+            ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--headless", "--host", "none", "--dev", "--test-screen"]);
 
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, Headless = true, Host = HostMode.None, Dev = true,
+            TestScreen = true,
         }, options);
     }
 

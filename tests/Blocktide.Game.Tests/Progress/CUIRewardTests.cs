@@ -93,6 +93,26 @@ public sealed class CUIRewardTests : GameTest
         Assert.Equal(1f, World.Clock.TimeScale);
     }
 
+    [Fact]
+    public void A_gift_cleared_while_a_popup_is_open_waits_for_it_to_close()
+    {
+        var host = AttachedHost.Start();
+        host.Block.SlotAnswer = () => [3, 1f, 0.0, false, false];
+        host.Block.Collected[3] = 6;
+        var first = Open(Reward(SlotType.Propscene1, 1));
+
+        CGameManager.instance.StartWait(CellPosition);
+        World.Run(1f);
+        Assert.Same(first, GameLaunch.Visible(EUITYPE.UIRedeemReward));
+        Assert.Equal(0, host.Sdk.CountOf("Statics512"));
+
+        Get(first);
+        World.Run(0.2f);
+        var second = Assert.IsType<CUIReward>(GameLaunch.Visible(EUITYPE.UIRedeemReward));
+        Assert.Equal((SlotType.Amazon, false, CellPosition, 0), (second.slotType, second.needAds, second.pos, second.starCount));
+        Assert.Equal(["get_item", "eb_key1,1#eb_key2,6#"], host.Sdk.Last("Statics512").Args);
+    }
+
     private static Core_SlotInfoBean Reward(SlotType kind, float num) => new() { slotType = kind, num = num };
 
     private static CUIReward Open(Core_SlotInfoBean reward, bool needAds = false, List<Core_SlotInfoBean>? carried = null)
