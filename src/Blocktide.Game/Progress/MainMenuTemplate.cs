@@ -65,11 +65,11 @@ public static class MainMenuTemplate
         UiKit.Label(home, "txtLevel", "Level 1", 56, new Vector2(0, 30), new Vector2(500, 80), UiPalette.TextLight);
         var play = UiKit.Button(home, "btnPlay", new Vector2(0, -110), new Vector2(420, 160), UiPalette.Go, "", 72);
         play.Node.Part("Text").AddComponent<CLocalizationText>().Key = TextKeys.MenuPlay;
-        UiKit.Image(play.Node, "shine", new Vector2(0, 60), new Vector2(400, 24), Color.White.WithAlpha(0.25f)).RaycastTarget = false;
 
         var box = UiKit.Image(home, "box", new Vector2(0, -300), new Vector2(440, 90), UiPalette.Chip).Node;
-        UiKit.Image(box, "boxBarBack", new Vector2(-40, 0), new Vector2(CUIMainMenu.BoxBarWidth, CUIMainMenu.BoxBarHeight), UiPalette.Disabled);
-        var fill = UiKit.Image(box, "boxBar", new Vector2(-40 - CUIMainMenu.BoxBarWidth / 2, 0),
+        CLocalizationText.Label(box, "boxTitle", TextKeys.MenuRewardBox, 26, new Vector2(-40, 28), new Vector2(300, 34), UiPalette.TextLight);
+        UiKit.Image(box, "boxBarBack", new Vector2(-40, -12), new Vector2(CUIMainMenu.BoxBarWidth, CUIMainMenu.BoxBarHeight), UiPalette.Disabled);
+        var fill = UiKit.Image(box, "boxBar", new Vector2(-40 - CUIMainMenu.BoxBarWidth / 2, -12),
             new Vector2(0, CUIMainMenu.BoxBarHeight), UiPalette.Star).Node;
         fill.Pivot = new Vector2(0, 0.5f);
         var chest = UiKit.Image(box, "boxIcon", new Vector2(170, 0), new Vector2(76, 70), UiPalette.PanelHeader).Node;
