@@ -35,6 +35,7 @@ public static class GameBootstrap
     public static void RegisterTemplates()
     {
         PooledObjectTemplates.RegisterAll();
+        CUILoadingTemplate.Register();
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
         ProgressScreens.Register();
