@@ -3,6 +3,7 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.MonoGame.Input;
+using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Frame;
@@ -25,6 +26,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     public const string CrashAppIdVariable = "BLOCKTIDE_CRASH_APP_ID";
 
     private LocalHost? _host;
+    private readonly ILinkOpener _links = new XdgLinkOpener();
 
     private static string CrashAppId =>
         Environment.GetEnvironmentVariable(CrashAppIdVariable) is { Length: > 0 } id ? id : CClient.DefaultCrashAppId;
@@ -38,6 +40,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         if (options.Seed is { } seed) RandomSource.Seed(seed);
         PUtil.Instance.PersistentDataPath = DataFolder;
         PUtil.Instance.vibrator = new ScreenShakeVibrator();
+        DevMode.Enabled = options.Dev;
         AttachHost();
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
             + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
@@ -96,6 +99,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         try
         {
             _host = LocalHost.Attach(DataFolder, assetsFolder ?? "", randomSeed: options.Seed);
+            _host.SdkCenter.LinkRequested += link => _links.Open(DesktopLinks.AddressOf(link));
             Core_HostSwitch.IsHostAttached = true;
         }
         catch (Exception e)

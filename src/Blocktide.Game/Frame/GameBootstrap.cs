@@ -40,9 +40,13 @@ public static class GameBootstrap
     public static void RegisterTemplates()
     {
         PooledObjectTemplates.RegisterAll();
+        CUILoadingTemplate.Register();
         BoardTemplates.Register();
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
+        ProgressScreens.Register();
+        // Last: stand-ins only for the reward screens that have no template yet.
+        ProgressScreens.RegisterPlaceholders();
     }
 
     /// <summary>The window gained or lost focus.</summary>

@@ -63,6 +63,7 @@ public static class TextKeys
     public const string CommonLoading = "Common-Loading";
     public const string CommonNoNetwork = "Common-NoNetwork";
     public const string CommonAdNotReady = "Common-AdNotReady";
+    public const string CommonComingSoon = "Common-ComingSoon";
 
     public const string MenuPlay = "Menu-Play";
     public const string MenuTabShop = "Menu-TabShop";
@@ -137,6 +138,7 @@ public static class TextKeys
 
     public const string ExitTitle = "Exit-Title";
     public const string ExitText = "Exit-Text";
+    public const string ExitReplayText = "Exit-ReplayText";
 
     public const string ReviewTitle = "Review-Title";
     public const string ReviewText = "Review-Text";

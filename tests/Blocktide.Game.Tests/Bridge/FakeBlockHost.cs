@@ -15,11 +15,14 @@ public sealed class FakeBlockHost
     public object?[]? LuckAnswer { get; set; }
     public object?[]? SpanAnswer { get; set; }
     public object?[]? BlockAnswer { get; set; }
+    /// <summary>The host's restricted mode: ads pay instead of coins and dollars.</summary>
+    public bool Risk { get; set; }
 
     public int CountOf(string method) => Calls.Count(c => c.Method == method);
 
     public void OnGameInit() => Record(nameof(OnGameInit));
     public string GetPayInfo() => PayInfo;
+    public bool NeedRisk() => Risk;
     public float GetRewardCollectCount(int type) => Collected.GetValueOrDefault(type);
     public void AddRewardCount(int type, float num) => Record(nameof(AddRewardCount), type, num);
     public void AddRewardCountIndex(int type) => Record(nameof(AddRewardCountIndex), type);

@@ -35,6 +35,7 @@ public sealed class FakeSdkCenter
     public void OnGameInit() => Record(nameof(OnGameInit));
     public void OnGameEnter() => Record(nameof(OnGameEnter));
     public void Jump2Email() => Record(nameof(Jump2Email));
+    public void Jump2GpMark() => Record(nameof(Jump2GpMark));
     public void LoadAd(int position) => Record(nameof(LoadAd), position);
     public void LoadRewardAd(int position) => Record(nameof(LoadRewardAd), position);
     public bool HadCache(int position) => Answer(nameof(HadCache), Cached, position);

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Routines;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
+
+namespace Blocktide.Game.Frame;
+
+/// <summary>
+/// Stands in for a screen that is not built yet: it says so, then closes itself after a moment (or on a tap)
+/// without handing out anything.
+/// </summary>
+public sealed class PlaceholderScreen : CUIBase
+{
+    public const float ShowSeconds = 1.5f;
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        Node.GetComponentInChildren<Engine.Input.Button>()?.OnClick.AddListener(Close);
+        StartRoutine(CloseLater());
+    }
+
+    private System.Collections.IEnumerator CloseLater()
+    {
+        yield return new WaitForSecondsRealtime(ShowSeconds);
+        Close();
+    }
+
+    private void Close()
+    {
+        if (Node.IsDestroyed) return;
+        Log.Info($"{UIType} is not available yet; closed with nothing given");
+        CUIManager.Instance.CloseUI(this);
+    }
+
+    /// <summary>Registers the stand-in for every kind in <paramref name="types"/> that has no template yet.</summary>
+    public static void RegisterWhereMissing(IEnumerable<EUITYPE> types)
+    {
+        foreach (var type in types)
+            if (!World.Assets.HasBuilder(ScreenTemplates.PathOf(type)))
+                ScreenTemplates.Register<PlaceholderScreen>(type, () => Build(type));
+    }
+
+    private static Node Build(EUITYPE type)
+    {
+        var root = new Node(type.ToString());
+        var dimmer = UiKit.Blocker(root, "mask", UiPalette.Dimmer);
+        dimmer.Node.AddComponent<Engine.Input.Button>();
+        var panel = UiKit.Image(root, "panel", Vector2.Zero, new Vector2(560, 260), UiPalette.Panel);
+        if (TitleKeyOf(type) is { } key)
+            CLocalizationText.Label(panel.Node, "title", key, 40, new Vector2(0, 50), new Vector2(520, 60), UiPalette.Text);
+        else
+            UiKit.Label(panel.Node, "title", type.ToString()[2..], 40, new Vector2(0, 50), new Vector2(520, 60), UiPalette.Text);
+        CLocalizationText.Label(panel.Node, "note", TextKeys.CommonComingSoon, 30, new Vector2(0, -40), new Vector2(520, 50), UiPalette.TextMuted);
+        return root;
+    }
+
+    private static string? TitleKeyOf(EUITYPE type) => type switch
+    {
+        EUITYPE.UIOpenBox => TextKeys.MenuRewardBox,
+        EUITYPE.UILuckySpin => TextKeys.MenuLuckySpin,
+        EUITYPE.UIRedeem => TextKeys.RedeemTitle,
+        EUITYPE.UIMateria or EUITYPE.UIMateriaTips => TextKeys.MateriaTitle,
+        EUITYPE.UIRisk => TextKeys.RiskTitle,
+        _ => null,
+    };
+}

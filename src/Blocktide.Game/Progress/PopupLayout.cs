@@ -1,0 +1,38 @@
+using System.Numerics;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Game.Progress;
+
+/// <summary>Building blocks of the small pop-ups' templates, in the pop-ups' common style.</summary>
+public static class PopupLayout
+{
+    /// <summary>The pop-up's root with its "imgMask", "panel" (with a titled band) and, when asked, "btnClose".</summary>
+    public static (Node Root, Node Panel) Build(string name, string titleKey, Vector2 panelSize, bool closeButton = true)
+    {
+        var (root, panel) = PopupStyle.Screen(name, panelSize, "");
+        var title = panel.Part<Label>("title");
+        title.Node.AddComponent<CLocalizationText>().Key = titleKey;
+        if (closeButton) PopupStyle.CloseButton(panel);
+        return (root, panel);
+    }
+
+    /// <summary>A wide button with a localised caption.</summary>
+    public static Button Button(Node parent, string name, string captionKey, Vector2 position, Color face, float width = 300)
+    {
+        var button = UiKit.Button(parent, name, position, new Vector2(width, 96), face, "", 38);
+        button.Node.Part("Text").AddComponent<CLocalizationText>().Key = captionKey;
+        return button;
+    }
+
+    /// <summary>A localised body text in the panel's ink colour.</summary>
+    public static Label Text(Node parent, string name, string key, Vector2 position, float width, float fontSize = 34)
+    {
+        var label = UiKit.Label(parent, name, "", fontSize, position, new Vector2(width, fontSize * 2.6f), UiPalette.Text);
+        if (key.Length > 0) label.Node.AddComponent<CLocalizationText>().Key = key;
+        return label;
+    }
+}
