@@ -41,6 +41,7 @@ public static class GameBootstrap
     {
         PooledObjectTemplates.RegisterAll();
         BoardTemplates.Register();
+        CUILoadingTemplate.Register();
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
     }

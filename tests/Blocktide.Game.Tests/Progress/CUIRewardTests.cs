@@ -21,7 +21,10 @@ public sealed class CUIRewardTests : GameTest
     {
         GameLaunch.Start(new MemorySettingsStore());
         StoredKeys.FirstInitGame.Set();
-        World.Step(Frame);
+        // The start-up curtain lifts first (a curtain still showing would not take another callback), and the
+        // popup opens during a level, not over the menu the start-up opened.
+        World.Run(GameLaunch.StartSeconds);
+        CUIManager.Instance.CloseUI(EUITYPE.UIMainMenu);
         PBroadcast.AddListener<string, Sprite?, Vector3>(Msg.GetProp, (item, _, from) => _flown.Add((item, from)));
     }
 
