@@ -44,6 +44,13 @@ public static class GameBootstrap
         CUILoadingTemplate.Register();
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
+        CUIPlayTemplate.Register();
+        CUITargetTemplate.Register();
+        CUIWinTemplate.Register();
+        CUIBuyMoveTemplate.Register();
+        CUIFailTemplate.Register();
+        // Last: stand-ins only for the reward screens that have no template yet.
+        RewardScreenStandIns.Register();
     }
 
     /// <summary>The window gained or lost focus.</summary>
