@@ -26,9 +26,9 @@ public static class CUITargetTemplate
         UiKit.Group(goals, "objItem", new Vector2(0, 4), new Vector2(540, 130));
 
         var moves = UiKit.Group(card, "moves", new Vector2(0, -20), new Vector2(400, 50));
-        CLocalizationText.Label(moves, "caption", TextKeys.TargetMoves, 32, new Vector2(-50, 0), new Vector2(220, 50),
+        CLocalizationText.Label(moves, "caption", TextKeys.TargetMoves, 32, new Vector2(-118, 0), new Vector2(220, 50),
             LevelPopupStyle.SoftText, TextAlignment.MiddleRight);
-        UiKit.Label(moves, "txtMoves", "0", 44, new Vector2(100, 0), new Vector2(120, 50), Color.White, TextAlignment.MiddleLeft);
+        UiKit.Label(moves, "txtMoves", "0", 44, new Vector2(68, 0), new Vector2(120, 50), Color.White, TextAlignment.MiddleLeft);
 
         var ads = LevelPopupStyle.Button(card, "btnAddMoves", new Vector2(-140, -170), new Vector2(250, 100), LevelPopupStyle.Ads,
             TextKeys.MovesPlus5, 36);
