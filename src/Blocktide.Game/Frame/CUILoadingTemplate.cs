@@ -31,6 +31,7 @@ public static class CUILoadingTemplate
     private static readonly Vector2 BlockSize = new(64, 64);
     private const float BlockGap = 78;
     private const float BlockRow = 90;
+    private static readonly Vector2 BlockDrop = new(0, 60);
 
     public static void Register() => ScreenTemplates.Register<CUILoading>(EUITYPE.UILoading, Build);
 
@@ -41,8 +42,9 @@ public static class CUILoadingTemplate
 
         var logo = UiKit.Group(root, LogoName, new Vector2(0, 140), new Vector2(560, 280));
         logo.AddComponent<CanvasGroup>();
+        // The blocks wait out of sight, where "logo02" starts them, until the logo has faded in.
         for (var i = 0; i < BlockColors.Length; i++)
-            UiKit.Image(logo, "block" + i, BlockPosition(i), BlockSize, BlockColors[i]).RaycastTarget = false;
+            UiKit.Image(logo, "block" + i, BlockPosition(i) + BlockDrop, BlockSize, BlockColors[i].WithAlpha(0)).RaycastTarget = false;
         UiKit.Label(logo, "title", GameName, 96, new Vector2(0, -30), new Vector2(560, 120), Ink);
         logo.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(LogoDrop());
 
@@ -71,7 +73,7 @@ public static class CUILoadingTemplate
             var rest = BlockPosition(i);
             var start = i * 0.12f;
             clip.Add("block" + i, ClipProperty.Position,
-                new ClipKey(0, rest + new Vector2(0, 60)), new ClipKey(start, rest + new Vector2(0, 60)),
+                new ClipKey(0, rest + BlockDrop), new ClipKey(start, rest + BlockDrop),
                 new ClipKey(start + 0.2f, rest - new Vector2(0, 6)), new ClipKey(start + 0.3f, rest));
             clip.Add("block" + i, ClipProperty.Alpha, new ClipKey(0, 0), new ClipKey(start, 0), new ClipKey(start + 0.12f, 1));
         }

@@ -27,6 +27,7 @@ public static class GameBootstrap
         CUIRoot.Build(game, DesignSize).Node.AddComponent<CUIManager>();
         new Node("CacheRoot", game).AddComponent<CCacheManager>();
         new Node("AudioManager", game).AddComponent<CAudioManager>();
+        new Node("Lib", game).AddComponent<CLib>();
         new Node("Client", game).AttachComponent(new CClient
         {
             CrashReporter = crashReporter ?? NullCrashReporter.Instance,

@@ -136,6 +136,15 @@ public sealed class CLocalizationTests : GameTest
         Assert.Equal("移除失败，事件码为空", error.Message);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, 0)]
+    [InlineData(SystemLanguage.Russian, 3)]
+    [InlineData(SystemLanguage.Japanese, 4)]
+    [InlineData(SystemLanguage.Italian, 7)]
+    [InlineData(40, 0)]
+    public void The_selector_shows_the_chosen_language_or_english(int language, int entry) =>
+        Assert.Equal(entry, LanguageChoices.IndexOf(language));
+
     [Fact]
     public void The_shipped_table_has_every_key_once_with_a_text_in_all_eight_languages()
     {
