@@ -16,11 +16,12 @@ internal static class BoosterButtonTemplate
     private const float Frame = 6;
     private static readonly Vector2 BadgeSize = new(52, 52);
 
-    private static readonly (string Button, string Count, string Picture, string NameKey)[] Boosters =
+    // The shared prop icon, or the board's piece picture while there is none.
+    private static readonly (string Button, string Count, Func<CLib, Sprite?> Icon, string Piece, string NameKey)[] Boosters =
     [
-        ("btnBoom", "txtBoomCount", "Boom", TextKeys.PropBoom),
-        ("btnRocket", "txtRocketCount", "Rocket_H", TextKeys.PropRocket),
-        ("btnColorBall", "txtColorBallCount", "ColorBall_Purple", TextKeys.PropColorBall),
+        ("btnBoom", "txtBoomCount", lib => lib.Boom, "Boom", TextKeys.PropBoom),
+        ("btnRocket", "txtRocketCount", lib => lib.Rocket, "Rocket_H", TextKeys.PropRocket),
+        ("btnColorBall", "txtColorBallCount", lib => lib.ColorBall, "ColorBall_Purple", TextKeys.PropColorBall),
     ];
 
     /// <summary>The three buttons side by side, centred on <paramref name="row"/>.</summary>
@@ -28,8 +29,9 @@ internal static class BoosterButtonTemplate
     {
         for (var i = 0; i < Boosters.Length; i++)
         {
-            var (button, count, picture, nameKey) = Boosters[i];
-            Build(row, button, count, new Vector2((i - 1) * spacing, 10), CTextureLib.GetEntry(picture), nameKey);
+            var (button, count, icon, piece, nameKey) = Boosters[i];
+            var picture = (CLib.Instance is { } lib ? icon(lib) : null) ?? CTextureLib.GetEntry(piece);
+            Build(row, button, count, new Vector2((i - 1) * spacing, 10), picture, nameKey);
         }
     }
 
