@@ -25,6 +25,7 @@ public sealed record DesktopOptions
           --host local|none   attach the local host (default) or run with the built-in defaults
           --level N           open the game screen on level N (1-based) as the first screen
           --dev               development shortcuts
+          --open SCREEN       with --dev and --level: open UIPlay, UIWin, UIBuyMove or UIFail over the level
           --test-screen       open the engine test screen instead of the game
           --help              this text
         """;
@@ -39,6 +40,8 @@ public sealed record DesktopOptions
     public bool TestScreen { get; init; }
     /// <summary>The level (1-based) to open on the game screen first, or null for the usual first screen.</summary>
     public int? Level { get; init; }
+    /// <summary>A level screen to open over the level of <see cref="Level"/> (development only), or null.</summary>
+    public string? Open { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
@@ -68,10 +71,13 @@ public sealed record DesktopOptions
                 "--dev" => options with { Dev = Flag(flag, inline) },
                 "--test-screen" => options with { TestScreen = Flag(flag, inline) },
                 "--level" => options with { Level = Integer(flag, Value(), 1) },
+                "--open" => options with { Open = NonEmpty(flag, Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };
         }
+        if (options.Open != null && (!options.Dev || options.Level == null))
+            throw new OptionsException("--open needs --dev and --level");
         return options;
     }
 

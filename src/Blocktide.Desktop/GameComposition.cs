@@ -46,7 +46,13 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
         else GameBootstrap.Build(World.Root, new FileCrashReporter(DataFolder), CrashAppId,
-            options.Level is { } level ? () => LevelScreen.Open(level) : null);
+            options.Level is { } level ? () => OpenLevel(level) : null);
+    }
+
+    private void OpenLevel(int level)
+    {
+        LevelScreen.Open(level);
+        if (options.Open is { } screen) DevLevelScreens.Open(screen);
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>

@@ -46,7 +46,14 @@ public static class GameBootstrap
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
         ProgressScreens.Register();
-        // Last: stand-ins only for the reward screens that have no template yet.
+        CUIPlayTemplate.Register();
+        CUITargetTemplate.Register();
+        CUIWinTemplate.Register();
+        CUIBuyMoveTemplate.Register();
+        CUIFailTemplate.Register();
+        // Last: stand-ins only for the reward screens that have no template yet; the slot and box stand-ins first,
+        // because they carry the flow on as their screens would.
+        RewardScreenStandIns.Register();
         ProgressScreens.RegisterPlaceholders();
     }
 

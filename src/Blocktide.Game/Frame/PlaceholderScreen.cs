@@ -8,17 +8,43 @@ namespace Blocktide.Game.Frame;
 
 /// <summary>
 /// Stands in for a screen that is not built yet: it says so, then closes itself after a moment (or on a tap)
-/// without handing out anything.
+/// without handing out anything. A stand-in may carry on the way its screen would leave, so the flow that
+/// opened it does not stop there.
 /// </summary>
 public sealed class PlaceholderScreen : CUIBase
 {
     public const float ShowSeconds = 1.5f;
+
+    private static readonly Dictionary<EUITYPE, Action<object[]>> AfterClose = new();
+
+    private object[] _param = [];
+    private bool _closed;
+
+    public override void Init(object[] param) => _param = param;
 
     public override void OnEnter()
     {
         base.OnEnter();
         Node.GetComponentInChildren<Engine.Input.Button>()?.OnClick.AddListener(Close);
         StartRoutine(CloseLater());
+    }
+
+    /// <summary>Registers the stand-in for every kind in <paramref name="types"/> that has no template yet.</summary>
+    public static void RegisterWhereMissing(IEnumerable<EUITYPE> types)
+    {
+        foreach (var type in types) RegisterWhereMissing(type);
+    }
+
+    /// <summary>
+    /// Registers the stand-in for <paramref name="type"/> unless it has a template; <paramref name="afterClose"/>
+    /// runs with the opening parameters once the stand-in has closed.
+    /// </summary>
+    public static void RegisterWhereMissing(EUITYPE type, Action<object[]>? afterClose = null)
+    {
+        if (World.Assets.HasBuilder(ScreenTemplates.PathOf(type))) return;
+        ScreenTemplates.Register<PlaceholderScreen>(type, () => Build(type));
+        if (afterClose != null) AfterClose[type] = afterClose;
+        else AfterClose.Remove(type);
     }
 
     private System.Collections.IEnumerator CloseLater()
@@ -29,17 +55,11 @@ public sealed class PlaceholderScreen : CUIBase
 
     private void Close()
     {
-        if (Node.IsDestroyed) return;
+        if (_closed || Node.IsDestroyed) return;
+        _closed = true;
         Log.Info($"{UIType} is not available yet; closed with nothing given");
         CUIManager.Instance.CloseUI(this);
-    }
-
-    /// <summary>Registers the stand-in for every kind in <paramref name="types"/> that has no template yet.</summary>
-    public static void RegisterWhereMissing(IEnumerable<EUITYPE> types)
-    {
-        foreach (var type in types)
-            if (!World.Assets.HasBuilder(ScreenTemplates.PathOf(type)))
-                ScreenTemplates.Register<PlaceholderScreen>(type, () => Build(type));
+        if (AfterClose.TryGetValue(UIType, out var next)) next(_param);
     }
 
     private static Node Build(EUITYPE type)

@@ -35,6 +35,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--data-dir")]
     [InlineData("--dev=yes")]
     [InlineData("--unknown")]
+    [InlineData("--open", "UIWin", "--level", "3")]
+    [InlineData("--open", "UIWin", "--dev")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => DesktopOptions.Parse(args));

@@ -1,0 +1,36 @@
+using Blocktide.Engine;
+using Blocktide.Game.Board;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Desktop;
+
+/// <summary>
+/// Development only (--dev --open): opens one of the screens around a level over the game screen, with the
+/// game screen's own goals (and three stars on the win screen), so it can be looked at without playing up to it.
+/// </summary>
+public static class DevLevelScreens
+{
+    private const int SampleScore = 12345;
+
+    public static void Open(string screen)
+    {
+        var ui = CUIManager.Instance;
+        if (!Enum.TryParse<EUITYPE>(screen, out var type) || ui.VisibleScreens(EUILEVELTYPE.Main).OfType<CUIGame>().FirstOrDefault() is not { } game)
+        {
+            Log.Error($"--open: cannot open \"{screen}\" over a level");
+            return;
+        }
+        // The goal intro would cover the board; these screens come at the end of a level, not at its start.
+        ui.CloseUI(EUITYPE.UITarget);
+        object[]? param = type switch
+        {
+            EUITYPE.UIPlay => [game.levelData],
+            EUITYPE.UIWin => [game.dicMove, new[] { true, true, true }, SampleScore, true],
+            EUITYPE.UIBuyMove => [game.dicMove],
+            EUITYPE.UIFail => [],
+            _ => null,
+        };
+        if (param == null) Log.Error($"--open: {screen} is not one of UIPlay, UIWin, UIBuyMove, UIFail");
+        else ui.OpenUI(type, param);
+    }
+}

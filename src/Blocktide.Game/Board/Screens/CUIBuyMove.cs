@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Audio;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Tweens;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Sdk;
+
+namespace Blocktide.Game.Board;
+
+/// <summary>
+/// The moves offer when the moves run out with goals left: three moves for a rewarded ad, five for one dollar,
+/// or on to the fail screen. Opened with [goal icons and their count labels].
+/// </summary>
+public sealed class CUIBuyMove : CUIBase
+{
+    public const float PanelSeconds = 0.25f;
+    public const float MovePrice = 1f;
+    public const int AdMoves = 3;
+    public const int BoughtMoves = 5;
+    private const float DisabledAlpha = 0.45f;
+
+    public Node transBg = null!;
+    public Button btnClose = null!;
+    public Button btnAds = null!;
+    public Button btnBuy = null!;
+    /// <summary>The row the goal items are laid out in.</summary>
+    public Node objItem = null!;
+    public IAudioClip? clip;
+    /// <summary>An ad request is pending or the offer is closing.</summary>
+    public bool _isAds;
+    public Core_GameCheckBean checkBean = Core_GameCheckBean.Create();
+
+    private Button? _btnGiveUp;
+
+    protected override void Awake()
+    {
+        transBg = Node.Find(nameof(transBg))!;
+        btnClose = transBg.FindDeep(nameof(btnClose))!.GetComponent<Button>()!;
+        btnAds = transBg.FindDeep(nameof(btnAds))!.GetComponent<Button>()!;
+        btnBuy = transBg.FindDeep(nameof(btnBuy))!.GetComponent<Button>()!;
+        _btnGiveUp = transBg.FindDeep("btnGiveUp")?.GetComponent<Button>();
+        objItem = transBg.FindDeep("goals")!;
+        clip = BoardAudio.Load(SoundNames.OutOfMoves);
+    }
+
+    /// <summary>Takes the game screen's goal icons and count labels (param[0]).</summary>
+    public override void Init(object[] param)
+    {
+        if (param.Length == 0 || param[0] is not IReadOnlyDictionary<Sprite, Label> goals) return;
+        foreach (var (sprite, label) in goals)
+        {
+            var item = CUIBuyMoveTemplate.Item(objItem);
+            item.GetComponent<Image>()!.Sprite = sprite;
+            var count = item.GetChild(0).GetComponent<Label>()!;
+            count.Text = label.Text;
+            var met = int.TryParse(label.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var left) && left <= 0;
+            count.Node.SetActive(!met);
+            item.GetChild(1).SetActive(met);
+        }
+        GoalRow.Spread(objItem, CUIBuyMoveTemplate.ItemSize.X + 30);
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        CGameManager.instance.state = GameState.None;
+        Core_GameBrigdeMgr.OnMoreStepViewShow();
+        UiSound.Play(clip);
+        transBg.LocalScale = Vector3.Zero;
+        transBg.ScaleTo(1, PanelSeconds).SetEase(Ease.OutBack);
+        btnBuy.Interactable = CanBuy(CGameManager.instance.GetDollar());
+        if (!btnBuy.Interactable) btnBuy.Node.AddComponent<CanvasGroup>().Alpha = DisabledAlpha;
+        btnClose.OnClick.AddListener(Close);
+        _btnGiveUp?.OnClick.AddListener(Close);
+        btnAds.OnClick.AddListener(LookAds);
+        btnBuy.OnClick.AddListener(ByCoin);
+        checkBean = Core_GameCheckBean.Create();
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        btnClose.OnClick.RemoveListener(Close);
+        _btnGiveUp?.OnClick.RemoveListener(Close);
+        btnAds.OnClick.RemoveListener(LookAds);
+        btnBuy.OnClick.RemoveListener(ByCoin);
+    }
+
+    /// <summary>Five moves cost one dollar; a smaller balance cannot buy them.</summary>
+    public static bool CanBuy(float dollars) => dollars >= MovePrice;
+
+    /// <summary>Three moves for a rewarded ad; a failed ad leaves the offer as it was.</summary>
+    public void LookAds()
+    {
+        if (_isAds) return;
+        _isAds = true;
+        PlayClipBtn();
+        Core_GameBrigdeMgr.OnMoreStepAdClick(() =>
+        {
+            Log.Info("SDK>>>>发放步数奖励");
+            checkBean = Core_GameCheckBean.Create();
+            Close(() => PBroadcast.SendEnevt(Msg.AddMoves, AdMoves));
+        }, checkBean, () =>
+        {
+            _isAds = false;
+            Log.Info("SDK>>>>发放步数广告加载失败");
+        });
+    }
+
+    /// <summary>Five moves for one dollar.</summary>
+    public void ByCoin()
+    {
+        PlayClipBtn();
+        Close(() =>
+        {
+            CGameManager.instance.UseDollar(MovePrice);
+            Core_GameBrigdeMgr.Statics512(CAdjustEvent.COST_DOLLAR, "4");
+            PBroadcast.SendEnevt(Msg.AddMoves, BoughtMoves);
+        });
+    }
+
+    /// <summary>No more moves: on to the fail screen.</summary>
+    public void Close()
+    {
+        PlayClipBtn();
+        Close(() => CUIManager.Instance.OpenUI(EUITYPE.UIFail));
+    }
+
+    /// <summary>The offer shrinks away, then <paramref name="action"/> runs and the offer closes.</summary>
+    public void Close(Action action)
+    {
+        if (!_handleAble) return;
+        _handleAble = false;
+        _isAds = true;
+        transBg.ScaleTo(0, PanelSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        {
+            action();
+            CUIManager.Instance.CloseUI(this);
+        });
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Game.Board;
+
+/// <summary>
+/// The moves offer: the goals still open (a tick on those met), three moves for an ad, five for a dollar, and
+/// the way to give up.
+/// </summary>
+public static class CUIBuyMoveTemplate
+{
+    public static readonly Vector2 CardSize = new(640, 760);
+    public static readonly Vector2 ItemSize = new(80, 80);
+
+    public static void Register() => ScreenTemplates.Register<CUIBuyMove>(EUITYPE.UIBuyMove, Build);
+
+    public static Node Build()
+    {
+        var (root, _, card) = LevelPopupStyle.Screen(nameof(EUITYPE.UIBuyMove), CardSize, TextKeys.BuyMoveTitle);
+        LevelPopupStyle.CloseButton(card);
+        LevelPopupStyle.Caption(card, "txtAsk", TextKeys.BuyMoveAsk, 180, 34);
+
+        var goals = LevelPopupStyle.Well(card, "goalsBg", new Vector2(0, 50), new Vector2(540, 170));
+        var row = UiKit.Group(goals, "goals", new Vector2(0, 16), new Vector2(520, 130));
+        Item(row).SetActive(false);
+
+        var ads = LevelPopupStyle.Button(card, "btnAds", new Vector2(0, -100), new Vector2(420, 100), LevelPopupStyle.Ads,
+            TextKeys.MovesPlus3, 40);
+        ads.Node.Find("Text")!.LocalPosition = new Vector3(20, 0, 0);
+        UiKit.Label(ads.Node, "adMark", "▶", 34, new Vector2(-150, 0), new Vector2(50, 50), LevelPopupStyle.Gold);
+
+        var buy = LevelPopupStyle.Button(card, "btnBuy", new Vector2(0, -220), new Vector2(420, 100), LevelPopupStyle.Go,
+            TextKeys.MovesPlus5, 40);
+        buy.Node.Find("Text")!.LocalPosition = new Vector3(-40, 0, 0);
+        var price = UiKit.Image(buy.Node, "price", new Vector2(140, 0), new Vector2(110, 64), LevelPopupStyle.WellFace.WithAlpha(0.5f));
+        price.RaycastTarget = false;
+        UiKit.Label(price.Node, "txtPrice", "$1", 38, Vector2.Zero, price.Node.Size, Color.FromRgb(120, 230, 140));
+
+        var giveUp = UiKit.Button(card, "btnGiveUp", new Vector2(0, -320), new Vector2(300, 60), Color.Clear);
+        CLocalizationText.Label(giveUp.Node, "Text", TextKeys.BuyMoveGiveUp, 32, Vector2.Zero, giveUp.Node.Size, LevelPopupStyle.SoftText);
+        return root;
+    }
+
+    /// <summary>One goal of the offer: its icon, with the count left (first child) or a tick once met (second child).</summary>
+    public static Node Item(Node row)
+    {
+        var icon = UiKit.Image(row, "objItem", Vector2.Zero, ItemSize, Color.White);
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        UiKit.Label(icon.Node, "txtCount", "0", 32, new Vector2(0, -ItemSize.Y / 2 - 16), new Vector2(ItemSize.X, 36), Color.White);
+        var tick = UiKit.Image(icon.Node, "tick", new Vector2(30, -30), new Vector2(36, 36), LevelPopupStyle.Go);
+        tick.RaycastTarget = false;
+        UiKit.Label(tick.Node, "mark", "✓", 28, Vector2.Zero, tick.Node.Size, Color.White);
+        tick.Node.SetActive(false);
+        return icon.Node;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Blocktide.Engine.Animation;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Game.Board;
+
+/// <summary>
+/// The win screen: title and level, three stars that drop into their places, the score, the goals met, the
+/// reward-box bar with its box, and the continue button.
+/// </summary>
+public static class CUIWinTemplate
+{
+    public const int GoalRows = 5;
+    public const string BoxOpenClip = "animation1-33";
+    public static readonly Vector2 CardSize = new(640, 920);
+    /// <summary>Width of the reward-box bar; the ticks are spread along it.</summary>
+    public const float BarWidth = 252;
+
+    /// <summary>Where a star waits before it drops into its place, and how big it is there.</summary>
+    public static readonly Vector3 StarStart = new(0, 150, 0);
+    public const float StarStartScale = 2.4f;
+
+    private static readonly float[] StarX = [-150, 0, 150];
+    private static readonly float[] StarY = [0, 24, 0];
+    private static readonly float[] StarSize = [120, 150, 120];
+
+    public static void Register() => ScreenTemplates.Register<CUIWin>(EUITYPE.UIWin, Build);
+
+    public static Node Build()
+    {
+        var (root, mask, card) = LevelPopupStyle.Screen(nameof(EUITYPE.UIWin), CardSize, TextKeys.WinTitle);
+        // The board is dimmed by the win sequence; the screen's own dimmer shows only when that was skipped.
+        mask.Color = Color.Clear;
+        var dim = UiKit.Fill(root, "objMask").AddComponent<Image>();
+        dim.Color = LevelPopupStyle.Dimmer;
+        dim.RaycastTarget = false;
+        dim.Node.SiblingIndex = 1;
+        dim.Node.SetActive(false);
+
+        LevelPopupStyle.LevelLabel(card, LevelPopupStyle.TitleY(card) - 62, asTitle: false);
+        LevelPopupStyle.CloseButton(card);
+        BuildStars(card);
+
+        LevelPopupStyle.Caption(card, "txtScoreCaption", TextKeys.WinScore, 20);
+        UiKit.Label(card, "txtScore", "0", 56, new Vector2(0, -30), new Vector2(400, 64), Color.White);
+
+        var goals = LevelPopupStyle.Well(card, "goalsBg", new Vector2(0, -140), new Vector2(540, 120));
+        BuildGoalRows(goals);
+
+        BuildBox(card);
+        LevelPopupStyle.Button(card, "btnContinue", new Vector2(0, -375), new Vector2(360, 110), LevelPopupStyle.Go,
+            TextKeys.CommonContinue, 44);
+        return root;
+    }
+
+    /// <summary>A tick on the reward-box bar, one per level of the box's cycle but the last.</summary>
+    public static Node Tick(Node parent, Vector2 position)
+    {
+        var tick = UiKit.Image(parent, "objHit", position, new Vector2(4, 30), LevelPopupStyle.CardEdge);
+        tick.RaycastTarget = false;
+        return tick.Node;
+    }
+
+    private static void BuildStars(Node card)
+    {
+        var stars = UiKit.Group(card, "stars", new Vector2(0, 160), new Vector2(520, 180));
+        for (var i = 0; i < StarX.Length; i++)
+        {
+            var place = UiKit.Group(stars, "place" + i, new Vector2(StarX[i], StarY[i]), new Vector2(StarSize[i], StarSize[i]));
+            UiKit.Label(place, "off", "★", StarSize[i], Vector2.Zero, place.Size, LevelPopupStyle.StarOff);
+            var star = UiKit.Group(place, "objStars" + i, Vector2.Zero, place.Size);
+            star.LocalPosition = StarStart;
+            star.LocalScale = new Vector3(StarStartScale);
+            UiKit.Label(star, "face", "★", StarSize[i], Vector2.Zero, place.Size, LevelPopupStyle.Gold.WithAlpha(0));
+            var burst = UiKit.Label(star, "burst", "✦", StarSize[i] * 0.45f, new Vector2(StarSize[i] * 0.3f, StarSize[i] * 0.28f),
+                place.Size * 0.5f, Color.White);
+            burst.Node.SetActive(false);
+        }
+    }
+
+    // Row n - 1 holds n goals; each goal shows its icon (first child) and a tick.
+    private static void BuildGoalRows(Node well)
+    {
+        var rows = UiKit.Group(well, "objTarget", Vector2.Zero, well.Size);
+        for (var n = 1; n <= GoalRows; n++)
+        {
+            var row = UiKit.Group(rows, "row" + n, Vector2.Zero, well.Size);
+            for (var i = 0; i < n; i++)
+            {
+                var goal = UiKit.Group(row, "goal" + i, Vector2.Zero, new Vector2(90, 90));
+                UiKit.Image(goal, "icon", Vector2.Zero, new Vector2(76, 76), Color.White).RaycastTarget = false;
+                var tick = UiKit.Image(goal, "tick", new Vector2(28, -28), new Vector2(34, 34), LevelPopupStyle.Go);
+                tick.RaycastTarget = false;
+                UiKit.Label(tick.Node, "mark", "✓", 28, Vector2.Zero, tick.Node.Size, Color.White);
+            }
+            GoalRow.Spread(row, 104);
+            row.SetActive(false);
+        }
+    }
+
+    private static void BuildBox(Node card)
+    {
+        var box = UiKit.Group(card, "objBox", new Vector2(0, -255), new Vector2(540, 90));
+        var track = UiKit.Image(box, "bar", new Vector2(-50, 0), new Vector2(BarWidth + 8, 34), LevelPopupStyle.WellFace);
+        track.RaycastTarget = false;
+        var fill = UiKit.Image(track.Node, "imgProgress", Vector2.Zero, new Vector2(BarWidth, 26), LevelPopupStyle.Gold);
+        fill.RaycastTarget = false;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.FillAmount = 0;
+        // Ticks stand at y 15 of this group, which puts them across the bar.
+        UiKit.Group(track.Node, "ticks", new Vector2(0, -15), new Vector2(BarWidth, 30));
+
+        var chest = UiKit.Group(box, "sgBox", new Vector2(150, 6), new Vector2(80, 80));
+        UiKit.Image(chest, "body", new Vector2(0, -10), new Vector2(72, 50), Color.FromRgb(196, 120, 48)).RaycastTarget = false;
+        UiKit.Image(chest, "band", new Vector2(0, -10), new Vector2(14, 50), LevelPopupStyle.Gold).RaycastTarget = false;
+        UiKit.Image(chest, "lid", new Vector2(0, 22), new Vector2(80, 22), Color.FromRgb(222, 142, 60)).RaycastTarget = false;
+        chest.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(BoxOpen());
+    }
+
+    // The lid springs up and tips back while the box gives a little jump.
+    private static SkeletonClip BoxOpen() =>
+        new SkeletonClip(BoxOpenClip, 0.8f)
+            .Add("lid", ClipProperty.Position, new ClipKey(0, new Vector2(0, 22)), new ClipKey(0.25f, new Vector2(-6, 56)),
+                new ClipKey(0.8f, new Vector2(-10, 50)))
+            .Add("lid", ClipProperty.Rotation, new ClipKey(0, 0), new ClipKey(0.25f, 20), new ClipKey(0.8f, 28))
+            .Add("body", ClipProperty.Scale, new ClipKey(0, Vector2.One), new ClipKey(0.12f, new Vector2(1.15f, 0.85f)),
+                new ClipKey(0.3f, Vector2.One));
+}
