@@ -50,6 +50,42 @@ public sealed partial class CUIGame
     /// <summary>The win sequence.</summary>
     public void Wait2Win() => ReportSeam(nameof(Wait2Win));
 
+    /// <summary>The win sequence's hand-over to the result screen (the development key W starts it too).</summary>
+    public void OpenWinUI() => ReportSeam(nameof(OpenWinUI));
+
+    /// <summary>Ends the win sequence at once.</summary>
+    public void Skip2Win() => ReportSeam(nameof(Skip2Win));
+
+    // Prop, tutorial and wallet buttons of the game screen.
+    private void OnMagicClick() => ReportSeam(nameof(OnMagicClick));
+
+    private void OnHammerClick() => ReportSeam(nameof(OnHammerClick));
+
+    private void OnShuffleClick() => ReportSeam(nameof(OnShuffleClick));
+
+    private void OnTipsClick() => ReportSeam(nameof(OnTipsClick));
+
+    private void OnDollarClick() => ReportSeam(nameof(OnDollarClick));
+
+    private void OnCoinClick() => ReportSeam(nameof(OnCoinClick));
+
+    private void OnPiggyBankClick() => ReportSeam(nameof(OnPiggyBankClick));
+
+    // Listeners of the game screen: replay, goal counting, extra moves, boosters, items and cash flying in.
+    private void OnReplay() => ReportSeam(nameof(OnReplay));
+
+    private void OnRefreshTarget(BlockType kind) => ReportSeam(nameof(OnRefreshTarget));
+
+    private void OnAddMoves(int count) => ReportSeam(nameof(OnAddMoves));
+
+    private void OnUseProp() => ReportSeam(nameof(OnUseProp));
+
+    private void OnGetProp(string item, Engine.Rendering.Sprite sprite, Vector3 position) => ReportSeam(nameof(OnGetProp));
+
+    private void OnAddCoin(Vector3 position, float amount) => ReportSeam(nameof(OnAddCoin));
+
+    private void OnAddDollar(Vector3 position, float amount) => ReportSeam(nameof(OnAddDollar));
+
     private static void ReportSeam(string name)
     {
         if (ReportedSeams.Add(name)) Log.Warning($"{name} is not built yet");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
@@ -94,4 +95,26 @@ public sealed partial class CUIGame : CUIBase
 
     /// <summary>The running fall sequence, if any.</summary>
     public Routine? fallRoutine;
+
+    // ---- win sequence ----
+    /// <summary>The win sequence may be skipped by a tap.</summary>
+    public bool canSkip;
+
+    // ---- widgets, found by name on the screen's template ----
+    /// <summary>The board area: cells and multi-cell blocks, centred on its origin.</summary>
+    public Node? rectChunk;
+    /// <summary>The board background under the board area: the border tiles.</summary>
+    public Node? chunkBg;
+    public Image? imgBg;
+    /// <summary>The goal template, first child of the goal row; each goal is an active copy beside it.</summary>
+    public Node? objTargetItem;
+    public Label? txtMoves;
+    public Image? imgScore;
+    public Toggle[] tlgStar = [];
+    public Label? txtDollar, txtCoin;
+    public Button? btnDollar, btnCoin, btnPiggyBank, btnSetting, btnSkip, btnTips;
+    public Button? btnMagic, btnHammer, btnShuffle;
+    public Label? txtMagic, txtHammer, txtShuffle;
+    /// <summary>The moves tip that slides down from the top.</summary>
+    public Node? tips;
 }

@@ -1,0 +1,13 @@
+namespace Blocktide.Game.Board;
+
+/// <summary>The board's own templates: cells and the visuals they carry, border tiles and the game screen.</summary>
+public static class BoardTemplates
+{
+    /// <summary>Registers them over the pool's stand-ins; call after <c>PooledObjectTemplates.RegisterAll()</c>.</summary>
+    public static void Register()
+    {
+        CellTemplate.Register();
+        FrameTemplate.Register();
+        GameScreenTemplate.Register();
+    }
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+
+namespace Blocktide.Game.Board;
+
+// The screen's four steps, its per-frame checks, its widgets and its listeners.
+public sealed partial class CUIGame
+{
+    private bool _pointerWasDown;
+
+    protected override void Awake() => BindWidgets();
+
+    /// <summary>Takes the level record (param[0]) and starts it.</summary>
+    public override void Init(object[] param)
+    {
+        if (param.Length > 0 && param[0] is LevelData level) InitGame(level);
+        else Log.Error("The game screen needs a level record to open");
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        if (PUtil.Instance.isAndroid) isOpenAB = Core_GameBrigdeMgr.IsFunOpen();
+        btnPiggyBank?.Node.SetActive(isOpenAB);
+        RefreshWallet();
+        if (imgBg != null)
+        {
+            if (GameScreenServices.Background is { } background) imgBg.Sprite = background;
+            if (imgBg.Node.ChildCount > 0) imgBg.Node.GetChild(0).SetActive(imgBg.Sprite?.Name == "bj");
+        }
+        ShowPropCount(txtMagic, StoredKeys.GameRocket.Read());
+        ShowPropCount(txtHammer, StoredKeys.GameHammer.Read());
+        ShowPropCount(txtShuffle, StoredKeys.GameShuffle.Read());
+        foreach (var (button, handler) in ButtonHandlers()) button?.OnClick.AddListener(handler);
+        AddListeners();
+    }
+
+    public override void OnResume()
+    {
+        base.OnResume();
+        RefreshWallet();
+        GameScreenServices.EnterGameState();
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        foreach (var cell in listBlock.ToArray()) cell.Clear(false, false);
+        listBlock.Clear();
+        foreach (var big in listBigBlocks)
+            if (!big.Node.IsDestroyed) big.Node.Destroy();
+        listBigBlocks.Clear();
+        PBroadcast.SendEnevt(Msg.ReleaseFrame);
+        foreach (var (button, handler) in ButtonHandlers()) button?.OnClick.RemoveListener(handler);
+        RemoveListeners();
+    }
+
+    protected override void Update()
+    {
+        if (World.Input.Keyboard.WasPressed(Key.W)) OpenWinUI();
+        var pointerDown = World.Input.IsPointerDown;
+        if (canSkip && pointerDown && !_pointerWasDown) Skip2Win();
+        _pointerWasDown = pointerDown;
+    }
+
+    /// <summary>The settings button: refused while the screen is busy or the level is won.</summary>
+    public void OnSettingClick()
+    {
+        if (!_handleAble || isComplete) return;
+        PlayClipBtn();
+        CUIManager.Instance.OpenUI(EUITYPE.UISetting);
+    }
+
+    /// <summary>The dollar label shows "$" and the balance, the coin label the coin balance.</summary>
+    public void RefreshWallet()
+    {
+        if (txtDollar != null)
+            txtDollar.Text = "$" + GameScreenServices.GetDollar().ToString("0.###", CultureInfo.InvariantCulture);
+        if (txtCoin != null) txtCoin.Text = GameScreenServices.GetCoin().ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void ShowPropCount(Label? label, int count)
+    {
+        if (label != null) label.Text = count == 0 ? "/" : count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void SetSkipAlpha(float alpha)
+    {
+        if (btnSkip?.Node.GetComponent<CanvasGroup>() is { } group) group.Alpha = alpha;
+    }
+
+    // Built once, so that exit removes the very handlers enter added.
+    private (Button? Button, Action Handler)[]? _buttonHandlers;
+
+    private (Button? Button, Action Handler)[] ButtonHandlers() => _buttonHandlers ??=
+    [
+        (btnSetting, OnSettingClick), (btnMagic, OnMagicClick), (btnHammer, OnHammerClick),
+        (btnShuffle, OnShuffleClick), (btnTips, OnTipsClick), (btnSkip, Skip2Win), (btnDollar, OnDollarClick),
+        (btnCoin, OnCoinClick), (btnPiggyBank, OnPiggyBankClick),
+    ];
+
+    private void AddListeners()
+    {
+        PBroadcast.AddListener(Msg.Replay, OnReplay);
+        PBroadcast.AddListener<BlockType>(Msg.RefreshTarget, OnRefreshTarget);
+        PBroadcast.AddListener<int>(Msg.AddMoves, OnAddMoves);
+        PBroadcast.AddListener(Msg.UseProp, OnUseProp);
+        PBroadcast.AddListener<string, Sprite, Vector3>(Msg.GetProp, OnGetProp);
+        PBroadcast.AddListener<Vector3, float>(Msg.AddCoin, OnAddCoin);
+        PBroadcast.AddListener<Vector3, float>(Msg.AddDollar, OnAddDollar);
+    }
+
+    private void RemoveListeners()
+    {
+        PBroadcast.RemoveListener(Msg.Replay, OnReplay);
+        PBroadcast.RemoveListener<BlockType>(Msg.RefreshTarget, OnRefreshTarget);
+        PBroadcast.RemoveListener<int>(Msg.AddMoves, OnAddMoves);
+        PBroadcast.RemoveListener(Msg.UseProp, OnUseProp);
+        PBroadcast.RemoveListener<string, Sprite, Vector3>(Msg.GetProp, OnGetProp);
+        PBroadcast.RemoveListener<Vector3, float>(Msg.AddCoin, OnAddCoin);
+        PBroadcast.RemoveListener<Vector3, float>(Msg.AddDollar, OnAddDollar);
+    }
+
+    private void BindWidgets()
+    {
+        rectChunk = Node.FindDeep(nameof(rectChunk));
+        chunkBg = Node.FindDeep(nameof(chunkBg));
+        imgBg = Widget<Image>(nameof(imgBg));
+        objTargetItem = Node.FindDeep(nameof(objTargetItem));
+        txtMoves = Widget<Label>(nameof(txtMoves));
+        imgScore = Widget<Image>(nameof(imgScore));
+        tlgStar = Enumerable.Range(0, 3).Select(i => Widget<Toggle>(nameof(tlgStar) + i)).OfType<Toggle>().ToArray();
+        txtDollar = Widget<Label>(nameof(txtDollar));
+        txtCoin = Widget<Label>(nameof(txtCoin));
+        btnDollar = Widget<Button>(nameof(btnDollar));
+        btnCoin = Widget<Button>(nameof(btnCoin));
+        btnPiggyBank = Widget<Button>(nameof(btnPiggyBank));
+        btnSetting = Widget<Button>(nameof(btnSetting));
+        btnSkip = Widget<Button>(nameof(btnSkip));
+        btnTips = Widget<Button>(nameof(btnTips));
+        btnMagic = Widget<Button>(nameof(btnMagic));
+        btnHammer = Widget<Button>(nameof(btnHammer));
+        btnShuffle = Widget<Button>(nameof(btnShuffle));
+        txtMagic = Widget<Label>(nameof(txtMagic));
+        txtHammer = Widget<Label>(nameof(txtHammer));
+        txtShuffle = Widget<Label>(nameof(txtShuffle));
+        tips = Node.FindDeep(nameof(tips));
+    }
+
+    private T? Widget<T>(string name) where T : class => Node.FindDeep(name)?.GetComponent<T>();
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
+
+namespace Blocktide.Game.Board;
+
+/// <summary>
+/// One goal on the game screen's goal row: the kind's icon, its tick (shown once the goal is done) and the count
+/// left; the tick is the second child of the count label's parent.
+/// </summary>
+public static class GoalItemTemplate
+{
+    public const string Name = "objTargetItem";
+    public static readonly Vector2 Size = new(96, 104);
+
+    public static Node Build(Node parent)
+    {
+        var item = UiKit.Group(parent, Name, Vector2.Zero, Size);
+        UiKit.Image(item, "icon", new Vector2(0, 14), new Vector2(68, 68), Color.White).RaycastTarget = false;
+        var tick = UiKit.Image(item, "tick", new Vector2(26, -26), new Vector2(30, 30), Color.FromRgb(74, 222, 128));
+        tick.RaycastTarget = false;
+        UiKit.Label(tick.Node, "mark", "✓", 26, Vector2.Zero, new Vector2(30, 30), Color.White);
+        tick.Node.SetActive(false);
+        UiKit.Label(item, "txtCount", "0", 30, new Vector2(0, -36), new Vector2(Size.X, 34), Color.White);
+        return item;
+    }
+
+    public static Image Icon(Node item) => item.GetChild(0).GetComponent<Image>()!;
+
+    public static Label Count(Node item) => item.GetChild(2).GetComponent<Label>()!;
+}
