@@ -317,7 +317,8 @@ public sealed partial class CUIGame
     // The flight counts in animCount: the sequence waits for the duck to reach its goal before it judges the level.
     private void FlyDuck(Node node, CBlock soundSource, Node? goal, Action arrived)
     {
-        node.SetParent(topLayer ?? Node, worldPositionStays: true);
+        // The screen's last child is drawn over the board and the goal bar.
+        node.SetParent(Node, worldPositionStays: true);
         CUtil.LoadTempObj(CacheType.EftDuck, node.Parent!, node.Position, DuckEffectSeconds, null);
         UiSound.Play(soundSource.duckClip);
         animCount += 1;

@@ -219,7 +219,7 @@ public sealed partial class CUIGame
     private void Unlock(CBlock crate, CBlock soundSource)
     {
         var color = crate.GetColor();
-        CUtil.LoadTempObj(crate.GetWoodLockType(), rectChunk, crate.Node.Position, 2f, null);
+        CUtil.LoadTempObj(crate.GetWoodLockType(), BoardArea, crate.Node.Position, 2f, null);
         crate.ChangeTexture(0);
         crate.blockData.blockType = color == BlockType.None ? BlockType.Wood : BlockType.ColorWood;
         UiSound.Play(soundSource.woodClip);
