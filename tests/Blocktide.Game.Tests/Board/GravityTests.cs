@@ -127,6 +127,22 @@ public class GravityTests : BoardFixture
         Assert.Equal(0, Game.refreshCount);
     }
 
+    [Fact]
+    public void Falls_destroyed_in_flight_give_their_counts_back()
+    {
+        Open(Level("14*5", "Y P", "G P", "R R"));
+
+        Tap(CellAt(-1, -1.5f));
+        Headless.RunUntil(() => Game.refreshCount > 0, 2, "cells to start falling");
+        StepFrames(2);
+        Assert.True(Game.animCount > 0);
+
+        foreach (var cell in Game.listBlock.ToArray()) cell.Node.Destroy();
+
+        Assert.Equal(0, Game.refreshCount);
+        Assert.Equal(0, Game.animCount);
+    }
+
     // Every cell on the board has come to rest where its index says.
     private void AssertDrawnAtIndex()
     {
