@@ -23,6 +23,7 @@ public sealed record DesktopOptions
           --frames N          stop after N frames
           --headless          run the world without a window for --frames frames (default 60) and exit
           --host local|none   attach the local host (default) or run with the built-in defaults
+          --level N           open the game screen on level N (1-based) instead of the test screen
           --dev               development shortcuts
           --help              this text
         """;
@@ -34,6 +35,8 @@ public sealed record DesktopOptions
     public bool Headless { get; init; }
     public HostMode Host { get; init; } = HostMode.Local;
     public bool Dev { get; init; }
+    /// <summary>The level (1-based) to open on the game screen, or null for the test screen.</summary>
+    public int? Level { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
@@ -61,6 +64,7 @@ public sealed record DesktopOptions
                 "--headless" => options with { Headless = Flag(flag, inline) },
                 "--host" => options with { Host = HostModeOf(Value()) },
                 "--dev" => options with { Dev = Flag(flag, inline) },
+                "--level" => options with { Level = Integer(flag, Value(), 1) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };

@@ -33,7 +33,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
             + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
         // Stand-in first screen until the game's start-up builds its own.
-        TestScreen.Build(World.Root, options.Dev);
+        if (options.Level is { } level) LevelScreen.Open(level);
+        else TestScreen.Build(World.Root, options.Dev);
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>

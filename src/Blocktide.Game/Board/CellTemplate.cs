@@ -1,6 +1,5 @@
 using System.Numerics;
 using Blocktide.Engine;
-using Blocktide.Engine.Animation;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
@@ -83,14 +82,13 @@ public static class CellTemplate
         return root;
     }
 
-    // A picture the size of a cell that plays the cell's named clips when it has them.
+    // A still picture the size of a cell; the cell plays its clips on a skeleton when the visual has one.
     private static Node Visual(CacheType kind, string sprite)
     {
         var root = new Node(kind.ToString()) { Size = Size };
         var image = root.AddComponent<Image>();
         image.Sprite = CTextureLib.GetEntry(sprite);
         image.RaycastTarget = false;
-        root.AddComponent<SkeletonAnimation>();
         return root;
     }
 }

@@ -23,26 +23,34 @@ public static class FrameTemplate
     private const float Bottom = -40f;
     private const float Half = 32.5f;
 
-    // Piece, place and size on the tile. Outer corners are quarter rings that meet the side bars; inner
-    // corners fill the notch where the outline turns into a neighbour's tile.
-    private static readonly (string Name, Vector2 Position, Vector2 Size)[] Pieces =
+    private readonly record struct Stroke(string Art, Vector2 Position, Vector2 Size);
+
+    // Straight pieces are one stroke; the layout moves and resizes the half pieces as the outline needs.
+    private static readonly (string Name, Stroke Stroke)[] Straights =
     [
-        ("top", new(0, Top), new(65, Thick)),
-        ("bottom", new(0, Bottom), new(65, Thick)),
-        ("left", new(-Side, 0), new(Thick, 65)),
-        ("right", new(Side, 0), new(Thick, 65)),
-        ("topleft", new(-Side + 4, Top - 4), new(16, 16)),
-        ("topright", new(Side - 4, Top - 4), new(16, 16)),
-        ("bottomleft", new(-Side + 4, Bottom + 4), new(16, 16)),
-        ("bottomright", new(Side - 4, Bottom + 4), new(16, 16)),
-        ("tophalf", new(0, Top), new(Half, Thick)),
-        ("bottomhalf", new(0, Bottom), new(Half, Thick)),
-        ("lefthalf", new(-Side, 0), new(Thick, Half)),
-        ("righthalf", new(Side, 0), new(Thick, Half)),
-        ("topleft_inside", new(Side - 0.5f, Top - 4.5f), new(Thick, Thick)),
-        ("topright_inside", new(-Side + 0.5f, Top - 4.5f), new(Thick, Thick)),
-        ("bottomleft_inside", new(-Side + 0.5f, Top - 4.5f), new(Thick, Thick)),
-        ("bottomright_inside", new(Side - 0.5f, Top - 4.5f), new(Thick, Thick)),
+        ("top", new("top", new(0, Top), new(65, Thick))),
+        ("bottom", new("bottom", new(0, Bottom), new(65, Thick))),
+        ("left", new("left", new(-Side, 0), new(Thick, 65))),
+        ("right", new("right", new(Side, 0), new(Thick, 65))),
+        ("tophalf", new("tophalf", new(0, Top), new(Half, Thick))),
+        ("bottomhalf", new("bottomhalf", new(0, Bottom), new(Half, Thick))),
+        ("lefthalf", new("lefthalf", new(-Side, 0), new(Thick, Half))),
+        ("righthalf", new("righthalf", new(Side, 0), new(Thick, Half))),
+    ];
+
+    // A corner covers its quarter of the outline: a quarter ring at the tile's corner and the strokes from it to the
+    // middle of each side (a top corner's side stroke runs on down to where a step in the outline would meet it).
+    // An inner corner carries the outline on to the diagonal neighbour's tile.
+    private static readonly (string Name, Stroke[] Strokes)[] Corners =
+    [
+        ("topleft", [new("topleft", new(-Side + 4, Top - 4), new(16, 16)), new("top", new(-12.75f, Top), new(25.5f, Thick)), new("left", new(-Side, 2.5f), new(Thick, 57))]),
+        ("topright", [new("topright", new(Side - 4, Top - 4), new(16, 16)), new("top", new(12.75f, Top), new(25.5f, Thick)), new("right", new(Side, 2.5f), new(Thick, 57))]),
+        ("bottomleft", [new("bottomleft", new(-Side + 4, Bottom + 4), new(16, 16)), new("bottom", new(-12.75f, Bottom), new(25.5f, Thick)), new("left", new(-Side, -14), new(Thick, 28))]),
+        ("bottomright", [new("bottomright", new(Side - 4, Bottom + 4), new(16, 16)), new("bottom", new(12.75f, Bottom), new(25.5f, Thick)), new("right", new(Side, -14), new(Thick, 28))]),
+        ("topleft_inside", [new("right", new(Side, 14.5f), new(Thick, 29)), new("bottom", new(49.25f, 25), new(31.5f, Thick))]),
+        ("topright_inside", [new("left", new(-Side, 14.5f), new(Thick, 29)), new("bottom", new(-49.25f, 25), new(31.5f, Thick))]),
+        ("bottomleft_inside", [new("top", new(-15.75f, Top), new(31.5f, Thick))]),
+        ("bottomright_inside", [new("top", new(15.75f, Top), new(31.5f, Thick))]),
     ];
 
     public static void Register() => World.Assets.RegisterBuilder(CCacheManager.PathOf(CacheType.Frame), Build);
@@ -50,9 +58,22 @@ public static class FrameTemplate
     private static Node Build()
     {
         var root = new Node(nameof(CacheType.Frame)) { Size = PooledObjectTemplates.CellSize };
-        var frame = new CFrame { bg = Piece(root, "bg", Vector2.Zero, PooledObjectTemplates.CellSize, BackgroundTint) };
-        foreach (var (name, position, size) in Pieces)
-            Piece(root, name, position, size, BorderTint).SetActive(false);
+        var frame = new CFrame { bg = Draw(root, "bg", new Stroke("bg", Vector2.Zero, PooledObjectTemplates.CellSize), BackgroundTint) };
+        foreach (var name in CFrame.PieceNames)
+        {
+            Node piece;
+            if (Straights.FirstOrDefault(s => s.Name == name) is { Name: not null } straight)
+            {
+                piece = Draw(root, name, straight.Stroke, BorderTint);
+            }
+            else
+            {
+                piece = UiKit.Group(root, name);
+                var strokes = Corners.First(c => c.Name == name).Strokes;
+                for (var i = 0; i < strokes.Length; i++) Draw(piece, "stroke" + i, strokes[i], BorderTint);
+            }
+            piece.SetActive(false);
+        }
         frame.top = root.Find("top")!;
         frame.bottom = root.Find("bottom")!;
         frame.left = root.Find("left")!;
@@ -73,9 +94,9 @@ public static class FrameTemplate
         return root;
     }
 
-    private static Node Piece(Node root, string name, Vector2 position, Vector2 size, Color tint)
+    private static Node Draw(Node parent, string name, Stroke stroke, Color tint)
     {
-        var image = UiKit.Image(root, name, position, size, tint, LoadArt(name));
+        var image = UiKit.Image(parent, name, stroke.Position, stroke.Size, tint, LoadArt(stroke.Art));
         image.RaycastTarget = false;
         return image.Node;
     }

@@ -57,7 +57,7 @@ public static class GameScreenTemplate
     {
         var top = UiKit.Group(root, "transTop", new Vector2(0, 586), new Vector2(DesignSize.X, 90));
         UiKit.Button(top, "btnSetting", new Vector2(-312, 0), new Vector2(72, 72), PropFace, "⚙", 40);
-        Wallet(top, "btnDollar", "txtDollar", new Vector2(-110, 0), Cash, "$");
+        Wallet(top, "btnDollar", "txtDollar", new Vector2(-110, 0), Cash, "");
         Wallet(top, "btnCoin", "txtCoin", new Vector2(110, 0), Gold, "●");
         UiKit.Button(top, "btnPiggyBank", new Vector2(300, 0), new Vector2(80, 72), Color.FromRgb(236, 120, 170), "Gift", 24);
     }
@@ -65,8 +65,9 @@ public static class GameScreenTemplate
     private static void Wallet(Node parent, string button, string label, Vector2 position, Color accent, string symbol)
     {
         var face = UiKit.Button(parent, button, position, new Vector2(196, 60), Panel);
-        UiKit.Label(face.Node, "symbol", symbol, 32, new Vector2(-74, 0), new Vector2(40, 50), accent);
-        UiKit.Label(face.Node, label, "0", 30, new Vector2(16, 0), new Vector2(140, 50), Color.White);
+        if (symbol.Length > 0) UiKit.Label(face.Node, "symbol", symbol, 32, new Vector2(-74, 0), new Vector2(40, 50), accent);
+        UiKit.Label(face.Node, label, "0", 30, new Vector2(symbol.Length > 0 ? 16 : 0, 0), new Vector2(150, 50),
+            symbol.Length > 0 ? Color.White : accent);
     }
 
     private static void BuildGoalBar(Node root)

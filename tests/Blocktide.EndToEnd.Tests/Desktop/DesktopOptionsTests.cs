@@ -8,11 +8,11 @@ public sealed class DesktopOptionsTests
     public void Every_flag_is_read_in_both_spellings()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--headless", "--host", "none", "--dev"]);
+            ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--headless", "--host", "none", "--dev", "--level=4"]);
 
         Assert.Equal(new DesktopOptions
         {
-            DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, Headless = true, Host = HostMode.None, Dev = true,
+            DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, Headless = true, Host = HostMode.None, Dev = true, Level = 4,
         }, options);
     }
 
@@ -29,6 +29,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--frames", "many")]
     [InlineData("--seed", "1.5")]
     [InlineData("--host", "remote")]
+    [InlineData("--level", "0")]
     [InlineData("--data-dir")]
     [InlineData("--dev=yes")]
     [InlineData("--unknown")]
