@@ -16,8 +16,8 @@ public sealed partial class CUIGame
     private const int PointsPerCell = 20;
     private const float ItemChangeDelay = 0.45f;
     private const float MovesTipDrop = 175f;
-    private const string ErrorSound = "Error";
-    private const string TipsSound = "Tips";
+    private const string ErrorSound = "Error_SFX";
+    private const string TipsSound = "Tips_SFX";
 
     private static readonly Vector2[] FloodDirections = [new(0, 1), new(0, -1), new(1, 0), new(-1, 0)];
 
@@ -196,11 +196,12 @@ public sealed partial class CUIGame
                 b.HitFan(tapped.blockType, () => UseFan(b));
                 break;
             case BlockType.Fruit or BlockType.Snail:
-                HitBigBlockBeside(b, b.blockType == BlockType.Fruit);
+                if (BigBlockOf(b) is { } big) HitBigBlockBeside(big, b.blockType == BlockType.Fruit);
                 break;
             case BlockType.Mushroom:
                 if (!dicItem.TryGetValue(tapped, out var cleared)) dicItem[tapped] = cleared = new List<Vector2>();
-                if (HitBigBlockBeside(b, scoresParts: true)) MushroomBurst(b, cleared);
+                if (BigBlockOf(b) is { } mushroom && HitBigBlockBeside(mushroom, scoresParts: true))
+                    MushroomBurst(mushroom, cleared);
                 break;
             case BlockType.Mushroom_Small:
                 ReleaseBlock(b);
@@ -229,10 +230,8 @@ public sealed partial class CUIGame
     /// The one adjacency hit a big block takes per move. Broken parts leave the board without effect and are queued
     /// for refill; returns whether the block broke.
     /// </summary>
-    private bool HitBigBlockBeside(CBlock part, bool scoresParts)
+    private bool HitBigBlockBeside(CBigBlock big, bool scoresParts)
     {
-        var big = BigBlockOf(part);
-        if (big == null) return false;
         var broke = big.Use(broken =>
         {
             if (scoresParts) Score += PointsPerCell;
@@ -245,10 +244,10 @@ public sealed partial class CUIGame
     }
 
     /// <summary>A broken big mushroom hits the 4 x 4 square around its 2 x 2 cells.</summary>
-    private void MushroomBurst(CBlock part, List<Vector2> cleared)
+    private void MushroomBurst(CBigBlock mushroom, List<Vector2> cleared)
     {
-        var big = BigBlockOf(part);
-        var origin = big != null && big.blocks.Count > 0 ? big.blocks[0].blockIndex : part.blockIndex;
+        if (mushroom.blocks.Count == 0) return;
+        var origin = mushroom.blocks[0].blockIndex;
         for (var dx = -1; dx <= 2; dx++)
             for (var dy = -1; dy <= 2; dy++)
                 UseBlock(CheckIsExistBlock(origin + new Vector2(dx, dy)), cleared, false);
@@ -344,23 +343,24 @@ public sealed partial class CUIGame
                 }
                 break;
             case BlockType.Fruit or BlockType.Gift_Big or BlockType.Snail:
-                BlastBigBlock(cell, blocks, isItem);
+                if (BigBlockOf(cell) is { } big) BlastBigBlock(big, cell, blocks, isItem);
                 break;
             case BlockType.Fan:
                 cell.HitFan(BlockType.Boom, () => UseFan(cell));
                 break;
             case BlockType.Mushroom:
-                if (BlastBigBlock(cell, blocks, isItem)) MushroomBurst(cell, blocks);
+                if (BigBlockOf(cell) is { } mushroom && BlastBigBlock(mushroom, cell, blocks, isItem))
+                    MushroomBurst(mushroom, blocks);
                 break;
         }
     }
 
-    private bool BlastBigBlock(CBlock cell, List<Vector2> blocks, bool isItem)
+    // The block is looked up before the hit: a broken part leaves its block's node.
+    private bool BlastBigBlock(CBigBlock big, CBlock cell, List<Vector2> blocks, bool isItem)
     {
-        var big = BigBlockOf(cell);
-        if (big == null) return false;
+        var kind = cell.blockType;
         var broke = big.Use(part => ClearBlock(part, blocks, false), cell, isItem);
-        if (broke) PBroadcast.SendEnevt(Msg.RefreshTarget, cell.blockType);
+        if (broke) PBroadcast.SendEnevt(Msg.RefreshTarget, kind);
         return broke;
     }
 

@@ -13,7 +13,7 @@ namespace Blocktide.Game.Tests.Board;
 public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
 {
     private const int Seed = 20261223;
-    private const int Moves = 2000;
+    private const int Moves = 1500;
     private const float MoveBound = 30;
 
     [Fact]

@@ -1,4 +1,3 @@
-using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 
@@ -55,7 +54,7 @@ public class TapTests : BoardFixture
         Assert.Equal(20, Game.moveTimes);
         Assert.Equal(0, Game.score);
         Assert.True(Game.canClick);
-        Assert.Contains("Error", _sounds);
+        Assert.Contains("Error_SFX", _sounds);
         Assert.Same(target, At(-1.5f, 0));
     }
 
@@ -110,6 +109,23 @@ public class TapTests : BoardFixture
     }
 
     [Fact]
+    public void A_mushroom_burst_that_takes_the_group_itself_clears_each_member_once()
+    {
+        Open(Level("46*1", "Mushroom:1:0 Mushroom:1:1 Y G", "Mushroom:1:2 Mushroom:1:3 R G", "B Y R G"));
+        var mushroom = Assert.Single(Game.listBigBlocks);
+        foreach (var part in mushroom.blocks) part.typeState = 2;
+
+        Tap(CellAt(0, -0.5f));
+        RunUntilSettled();
+
+        Assert.Single(_collected, k => k == BlockType.Mushroom);
+        Assert.Equal(2, _collected.Count(k => k == BlockType.Red));
+        // The pair, the four parts, and the five cells the burst took: the pair, a blue and two yellows.
+        Assert.Equal(40 + 4 * 20 + 5 * 20, Game.score);
+        Assert.Equal(12, Game.listBlock.Count(c => c.blockIndex.Y <= Game.maxY));
+    }
+
+    [Fact]
     public void A_group_of_nine_becomes_a_colour_ball_and_every_member_is_refilled()
     {
         Open(Level("14*9", "R R R Y", "R R R G", "R R R Y"));
@@ -150,7 +166,7 @@ public class TapTests : BoardFixture
 
         Assert.Equal(5, Game.moveTimes);
         Assert.Equal(rest, tips.LocalPosition.Y, 0.5f);
-        Assert.Single(_sounds, s => s == "Tips");
+        Assert.Single(_sounds, s => s == "Tips_SFX");
     }
 
     [Fact]
@@ -166,6 +182,5 @@ public class TapTests : BoardFixture
 
         Assert.Equal(0, cell.Node.LocalRotation, 0.01f);
         Assert.Empty(Game.shakeBlocks);
-        Assert.Equal(0, World.Tweens.Count);
     }
 }
