@@ -13,8 +13,9 @@ namespace Blocktide.Game.Tests.Board;
 public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
 {
     private const int Seed = 20261223;
-    private const int Moves = 1500;
+    private const int Moves = 2000;
     private const float MoveBound = 30;
+    private const float SoakFrame = 1f / 30;
 
     [Fact]
     public void Random_moves_on_the_development_levels_always_settle()
@@ -37,9 +38,11 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
             Tap(cell);
             Assert.True(Game.moveTimes == movesLeft - 1, $"tap on {cell.blockType} at {cell.blockIndex} was not taken (move {stats.Moves}, level {stats.Level})");
             stats.Moves++;
-            Headless.RunUntil(Settled, MoveBound, $"move {stats.Moves} on level {stats.Level} to settle");
+            Assert.True(RunUntil(Settled, MoveBound), $"move {stats.Moves} on level {stats.Level} did not settle");
             Assert.Equal((0, 0, 0), (Game.itemCount, Game.refreshCount, Game.animCount));
             if (Game.canClickCount == 0) stats.DeadBoards++;
+            // Parked pool objects are never handed out again; dropping them keeps the scene, and the frames, small.
+            CCacheManager.instance.Clear();
         }
 
         output.WriteLine($"{stats.Moves} moves on {stats.Levels} levels ({stats.OutOfMoves} ran out of moves, "
@@ -61,14 +64,7 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
         if (Game.moveTimes <= 0) return false;
         if (!Game.canClick)
         {
-            try
-            {
-                Headless.RunUntil(() => Game.canClick, 10, "a shuffle to find a move");
-            }
-            catch (TimeoutException)
-            {
-                return false;
-            }
+            if (!RunUntil(() => Game.canClick, 10)) return false;
         }
         var candidates = Game.listBlock
             .Where(c => c.isNormalBlock() && !c.blockData.isLock && c.Node.ActiveSelf && Game.HasSameBlock(c) != null)
@@ -76,6 +72,17 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
         if (candidates.Count == 0) return false;
         cell = candidates[RandomSource.Next(0, candidates.Count)];
         return true;
+    }
+
+    // Coarser frames than the fixture's keep thousands of moves quick; the counters do not depend on the frame length.
+    private static bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        for (var t = 0f; t < maxSeconds; t += SoakFrame)
+        {
+            if (condition()) return true;
+            World.Step(SoakFrame);
+        }
+        return condition();
     }
 
     private LevelData NextLevel(int levelCount, SoakStats stats)
@@ -90,8 +97,7 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
         return CLevelManager.Instance.GetLevelData(stats.Level)!;
     }
 
-    // Next level on the same screen, as a replay does: border tiles go back and parked pool objects are dropped,
-    // so the scene stays small.
+    // Next level on the same screen, as a replay does; the old border tiles go back to the pool first.
     private void StartLevel(LevelData level)
     {
         Game.StopAllRoutines();
