@@ -1,9 +1,8 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Routines;
-using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Frame;
 
