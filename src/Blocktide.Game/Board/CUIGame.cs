@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blocktide.Engine.Audio;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
@@ -82,6 +83,8 @@ public sealed partial class CUIGame : CUIBase
     // ---- shuffle ----
     public int canClickCount;
     public readonly List<TempBlock> ListShuffle = new();
+    /// <summary>Sounded when the board has no move and shuffles.</summary>
+    public IAudioClip? noMoveClip = BoardAudio.Load("No move_SFX");
     public TempBlock? tempBlock;
 
     // ---- obstacle registers ----

@@ -1,0 +1,348 @@
+using System.Collections;
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Routines;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Tweens;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+
+namespace Blocktide.Game.Board;
+
+// Settling the board after a move: refill above the columns, straight falls, duck collection, and what comes next
+// (next move, win, out of moves, shuffle).
+public sealed partial class CUIGame
+{
+    private const float DuckFlightSeconds = 0.75f;
+    private const float DuckEffectSeconds = 3f;
+
+    /// <summary>Starts the fall sequence on the board.</summary>
+    public void StartFallDown() => fallRoutine = StartRoutine(FallDown());
+
+    // ---- refill ----
+
+    // Creates the queued cells above their columns, the first one lowest; reward pieces may drop in.
+    partial void CreateNewBlock()
+    {
+        foreach (var cleared in dicItem.Values)
+            foreach (var index in cleared)
+                if (!blockIndexs.Contains(index)) blockIndexs.Add(index);
+        foreach (var queued in blockIndexs)
+        {
+            var kind = isComplete ? randomType : RollRewardPiece() ?? randomType;
+            var start = new Vector2(queued.X, maxY + 1);
+            SetNewIndex(ref start);
+            CreateBlock(new BlockData { blockType = kind, isLock = false }, start);
+        }
+        dicItem.Clear();
+        blockIndexs.Clear();
+    }
+
+    // The per-level budgets of reward pieces count down as they are dealt.
+    private BlockType? RollRewardPiece()
+    {
+        if (infoBean.coinRatio >= RandomSource.NextFloat() && infoBean.coinMaxNum > 0)
+        {
+            infoBean.coinMaxNum -= 1;
+            return BlockType.Coin;
+        }
+        if (infoBean.dollorRatio >= RandomSource.NextFloat() && infoBean.dollorMaxNum > 0)
+        {
+            infoBean.dollorMaxNum -= 1;
+            return BlockType.Dollar;
+        }
+        if (infoBean.giftRatio >= RandomSource.NextFloat() && infoBean.giftMaxNum > 0)
+        {
+            infoBean.giftMaxNum -= 1;
+            return BlockType.Reward;
+        }
+        return null;
+    }
+
+    /// <summary>Moves the index up until no cell sits there.</summary>
+    public void SetNewIndex(ref Vector2 index)
+    {
+        while (CheckIsExistBlock(index) != null) index.Y += 1;
+    }
+
+    // ---- the sweep ----
+
+    /// <summary>Refills, then drops every cell that can fall as far as it can, bottom row first.</summary>
+    public void MoveDown()
+    {
+        CreateNewBlock();
+        var row = 0;
+        for (var y = minY; y <= maxY + (maxY - minY) + 1; y++)
+        {
+            row += 1;
+            var seconds = 0.05f + 0.005f * row;
+            for (var x = minX; x <= maxX; x++)
+            {
+                CellsAt(new Vector2(x, y), proview);
+                foreach (var cell in proview.ToArray()) DropCell(cell, seconds);
+            }
+        }
+        foreach (var cell in listBlock) cell.Node.SetActive(cell.blockIndex.Y <= maxY);
+        ShowPropEft();
+    }
+
+    private void DropCell(CBlock cell, float seconds)
+    {
+        var data = cell.blockData;
+        if (data.isLock || !data.canMoveDown) return;
+        if (!data.isBig)
+        {
+            var d = GetFallDir(cell);
+            while (d > 0 && IsTakenForLanding(cell.blockIndex - new Vector2(0, d))) d -= 1;
+            if (d <= 0) return;
+            newPos = cell.blockIndex - new Vector2(0, d);
+            cell.blockIndex = newPos;
+            Fall(cell.Node, cell.Node.LocalPosition.Y - d * blockSize.Y, seconds * d);
+        }
+        else if (data.part == 2 && BigBlockOf(cell) is { } big)
+        {
+            var d = GetFallDir_2(big);
+            if (d <= 0) return;
+            foreach (var part in big.blocks) part.blockIndex -= new Vector2(0, d);
+            Fall(big.Node, big.Node.LocalPosition.Y - d * blockSize.Y, seconds * d);
+        }
+    }
+
+    // A fall counts in refreshCount until it lands and in animCount until its bounce ends; a node destroyed
+    // mid-flight kills its tweens without completing them, so the counts are also given back then.
+    private void Fall(Node node, float landY, float seconds)
+    {
+        animCount += 1;
+        refreshCount += 1;
+        var landed = false;
+        node.LocalMoveYTo(landY, seconds).SetEase(Ease.InSine)
+            .OnComplete(() =>
+            {
+                landed = true;
+                refreshCount -= 1;
+                Bounce(node, landY);
+            })
+            .OnKill(() =>
+            {
+                if (landed) return;
+                refreshCount -= 1;
+                animCount -= 1;
+            });
+    }
+
+    private void Bounce(Node node, float landY)
+    {
+        node.LocalMoveYTo(landY + 10, 0.1f).SetEase(Ease.Linear).SetDelay(0.1f).SetLoops(2, LoopType.Yoyo)
+            .OnKill(() => animCount -= 1);
+        node.ScaleTo(new Vector3(1.05f, 0.9f, 1f), 0.05f).SetLoops(2, LoopType.Yoyo);
+    }
+
+    /// <summary>
+    /// Free rows below the cell down to the first cell that cannot fall; cells that fall themselves are passed over.
+    /// </summary>
+    public float GetFallDir(CBlock cell)
+    {
+        var d = 0f;
+        for (var y = cell.blockIndex.Y - 1; y >= minY; y--)
+        {
+            var below = CheckIsExistBlockByNone(new Vector2(cell.blockIndex.X, y));
+            if (below == null) d += 1;
+            else if (BlocksFall(below)) break;
+        }
+        return d;
+    }
+
+    /// <summary>How far a whole multi-cell block can fall: the least over its cells, settled against holes and cells.</summary>
+    public float GetFallDir_2(CBigBlock block)
+    {
+        var cells = block.blocks.Where(listBlock.Contains).ToList();
+        if (cells.Count == 0) return 0;
+        var distance = 999f;
+        foreach (var cell in cells)
+        {
+            var d = 0f;
+            for (var y = cell.blockIndex.Y - 1; y >= minY; y--)
+            {
+                var below = CheckIsExistBlockByNone(new Vector2(cell.blockIndex.X, y));
+                if (below == null) d += 1;
+                else if (below.blockData.isLock || !below.blockData.canMoveDown) break;
+                else if (below.blockData.isBig && below.blockData.bigIndex != cell.blockData.bigIndex) break;
+            }
+            distance = MathF.Min(distance, SettleForBig(cell, d));
+        }
+        for (var pass = 0; pass < 9; pass++)
+        {
+            var least = distance;
+            foreach (var cell in cells) least = MathF.Min(least, SettleForBig(cell, distance));
+            distance = least;
+        }
+        return distance;
+    }
+
+    private float SettleForBig(CBlock cell, float d)
+    {
+        while (d > 0)
+        {
+            var landing = cell.blockIndex - new Vector2(0, d);
+            if (!AirPos.Contains(landing) && CheckIsExistBlockByBig(landing, cell) == null) break;
+            d -= 1;
+        }
+        return d;
+    }
+
+    private static bool BlocksFall(CBlock cell) =>
+        cell.blockData.isLock || !cell.blockData.canMoveDown || cell.blockData.isBig;
+
+    private bool IsTakenForLanding(Vector2 index) => AirPos.Contains(index) || CheckIsExistBlockByNone(index) != null;
+
+    /// <summary>The first cell at the index that is not an empty placeholder.</summary>
+    public CBlock? CheckIsExistBlockByNone(Vector2 index)
+    {
+        foreach (var cell in listBlock)
+            if (cell.blockIndex == index && cell.blockType != BlockType.None) return cell;
+        return null;
+    }
+
+    /// <summary>The first non-empty cell at the index that belongs to another block than the given cell.</summary>
+    public CBlock? CheckIsExistBlockByBig(Vector2 index, CBlock block)
+    {
+        foreach (var cell in listBlock)
+            if (cell.blockIndex == index && cell.blockType != BlockType.None && cell.blockData.bigIndex != block.blockData.bigIndex)
+                return cell;
+        return null;
+    }
+
+    private void CellsAt(Vector2 index, List<CBlock> into)
+    {
+        into.Clear();
+        foreach (var cell in listBlock)
+            if (cell.blockIndex == index) into.Add(cell);
+    }
+
+    // ---- the fall sequence ----
+
+    /// <summary>Settles the board after a move and decides what comes next; ends with "MSG_IsDown".</summary>
+    public IEnumerator FallDown()
+    {
+        isDown = false;
+        yield return new WaitUntil(() => itemCount <= 0);
+        if (!hasDuck)
+        {
+            CheckShell();
+            CheckOctopus();
+        }
+        MoveDown();
+        yield return new WaitUntil(() => refreshCount <= 0);
+        RefreshChunk();
+        if (isComplete) yield break;
+
+        hasDuck = false;
+        CollectDucks();
+        var collected = hasDuck;
+        yield return new WaitUntil(() => animCount <= 0);
+
+        if (collected)
+        {
+            yield return new WaitForSeconds(0.1f);
+            yield return FallDown();
+        }
+        else
+        {
+            canClick = true;
+            if (StoredKeys.HasTips.Read() == 0)
+            {
+                canClick = false;
+                ShowTipGuide();
+            }
+            if (isWin == dicTarget.Count)
+            {
+                canClick = false;
+                yield return new WaitForSeconds(0.5f);
+                PBroadcast.SendEnevt(Msg.BearHappy);
+                Wait2Win();
+            }
+            else if (moveTimes <= 0)
+            {
+                canClick = false;
+                yield return new WaitForSeconds(0.5f);
+                PBroadcast.SendEnevt(Msg.BearSad);
+                CUIManager.Instance.OpenUI(EUITYPE.UIBuyMove, new object[] { dicMove });
+            }
+        }
+
+        ShowPropEft();
+        CheckCanClick();
+        isDown = true;
+        PBroadcast.SendEnevt(Msg.IsDown);
+    }
+
+    // ---- ducks ----
+
+    /// <summary>Ducks with nothing below them in their column fly to their goal; their places are refilled.</summary>
+    private void CollectDucks()
+    {
+        foreach (var duck in listBlock.ToArray())
+        {
+            if (duck.blockType != BlockType.Duck || duck.blockData.isLock || HasCellBelow(duck)) continue;
+            hasDuck = true;
+            listBlock.Remove(duck);
+            blockIndexs.Add(duck.blockIndex);
+            FlyDuck(duck.Node, duck, duckPos, () =>
+            {
+                PBroadcast.SendEnevt(Msg.RefreshTarget, BlockType.Duck);
+                duck.Clear(false, false);
+            });
+        }
+        foreach (var big in listBigBlocks.ToArray())
+        {
+            if (big.blockType != BlockType.Duck_Big || !big.Node.ActiveSelf || big.blocks.Count < 3) continue;
+            if (HasCellBelow(big.blocks[0]) || HasCellBelow(big.blocks[2])) continue;
+            hasDuck = true;
+            var cells = big.blocks.ToArray();
+            foreach (var cell in cells)
+            {
+                listBlock.Remove(cell);
+                blockIndexs.Add(cell.blockIndex);
+            }
+            listBigBlocks.Remove(big);
+            FlyDuck(big.Node, cells[0], bigDuckPos, () =>
+            {
+                big.Node.SetActive(false);
+                foreach (var cell in cells) cell.Clear(false, false);
+                PBroadcast.SendEnevt(Msg.RefreshTarget, BlockType.Duck_Big);
+            });
+        }
+    }
+
+    // The flight counts in animCount: the sequence waits for the duck to reach its goal before it judges the level.
+    private void FlyDuck(Node node, CBlock soundSource, Node? goal, Action arrived)
+    {
+        // The screen's last child is drawn over the board and the goal bar.
+        node.SetParent(Node, worldPositionStays: true);
+        CUtil.LoadTempObj(CacheType.EftDuck, node.Parent!, node.Position, DuckEffectSeconds, null);
+        UiSound.Play(soundSource.duckClip);
+        animCount += 1;
+        var done = false;
+        node.MoveTo(goal?.Position ?? node.Position, DuckFlightSeconds).SetEase(Ease.InBack)
+            .OnComplete(() =>
+            {
+                done = true;
+                animCount -= 1;
+                arrived();
+            })
+            .OnKill(() =>
+            {
+                if (done) return;
+                done = true;
+                animCount -= 1;
+            });
+    }
+
+    private bool HasCellBelow(CBlock cell)
+    {
+        foreach (var other in listBlock)
+            if (other.blockIndex.X == cell.blockIndex.X && other.blockIndex.Y < cell.blockIndex.Y && other.blockIndex.Y >= minY)
+                return true;
+        return false;
+    }
+}

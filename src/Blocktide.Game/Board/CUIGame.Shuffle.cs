@@ -1,0 +1,83 @@
+using System.Collections;
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Routines;
+using Blocktide.Engine.Tweens;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Game.Board;
+
+// The dead-board check at the end of every fall, and the rearrangement of the free coloured blocks (also the shuffle prop).
+public sealed partial class CUIGame
+{
+    private static readonly Vector2[] PartnerDirections = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
+    /// <summary>Counts the possible moves; with none, the board shuffles until there is one.</summary>
+    public void CheckCanClick()
+    {
+        canClickCount = 0;
+        foreach (var cell in listBlock)
+        {
+            if (cell.blockData.isLock || !IsShown(cell)) continue;
+            if (cell.isNormalBlock() ? HasSameBlock(cell) != null : cell.isItemBlock()) canClickCount += 1;
+        }
+        if (canClickCount == 0) StartRoutine(Delay2Shuffle());
+    }
+
+    /// <summary>
+    /// The first neighbour of the same kind (right, left, up, down), if it is shown. A hidden one ends the search:
+    /// the block waiting above the board does not count, even when another direction would have had a partner.
+    /// </summary>
+    public CBlock? HasSameBlock(CBlock cell)
+    {
+        foreach (var direction in PartnerDirections)
+        {
+            var other = CheckIsExistBlock(cell.blockIndex + direction);
+            if (other != null && other.blockType == cell.blockType) return IsShown(other) ? other : null;
+        }
+        return null;
+    }
+
+    public IEnumerator Delay2Shuffle()
+    {
+        Shuffle();
+        yield return new WaitForSeconds(0.255f);
+        UiSound.Play(noMoveClip);
+        yield return new WaitForSeconds(0.5f);
+        RefreshChunk();
+        canClick = true;
+        CheckCanClick();
+    }
+
+    /// <summary>Deals the free, shown coloured blocks at random over the places they hold; nothing else moves.</summary>
+    public void Shuffle()
+    {
+        canClick = false;
+        ListShuffle.Clear();
+        UiSound.Play(noMoveClip);
+        var cells = listBlock.Where(c => c.isNormalBlock() && !c.blockData.isLock && IsShown(c)).ToList();
+        foreach (var cell in cells)
+            ListShuffle.Add(new TempBlock(cell.blockIndex, cell.Node.Position, false, true));
+        foreach (var cell in cells)
+        {
+            tempBlock = ListShuffle[RandomSource.Next(0, ListShuffle.Count)];
+            ListShuffle.Remove(tempBlock);
+            cell.blockIndex = tempBlock.index;
+            cell.Node.MoveTo(tempBlock.pos, 0.75f).SetEase(Ease.InBack, 3f);
+        }
+        RestoreDrawingOrder();
+    }
+
+    // Cells are drawn column by column from the bottom, so every cell overlaps the one below it the same way;
+    // big blocks are drawn over them.
+    private void RestoreDrawingOrder()
+    {
+        var order = 0;
+        for (var x = minX; x <= maxX; x++)
+            for (var y = minY; y <= maxY; y++)
+                if (CheckIsExistBlock(new Vector2(x, y)) is { } cell)
+                    cell.Node.SiblingIndex = order++;
+        foreach (var big in listBigBlocks)
+            if (big.Node.ActiveSelf) big.Node.SetAsLastSibling();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Game.Board;
+
+namespace Blocktide.Game.Tests.Board;
+
+public class ShuffleTests : BoardFixture
+{
+    [Theory]
+    [InlineData(new[] { "R Y", "Y R" }, 0)]
+    [InlineData(new[] { "R Y", "Boom B" }, 1)]
+    [InlineData(new[] { "R Y", "Boom+ B" }, 0)]
+    [InlineData(new[] { "R R", "Y B" }, 2)]
+    [InlineData(new[] { "R R+", "Y B" }, 1)]
+    [InlineData(new[] { "R Wood", "Wood R" }, 0)]
+    public void The_move_check_counts_free_pairs_and_free_special_pieces(string[] rows, int moves)
+    {
+        Open(Level("14*5", rows));
+
+        Game.CheckCanClick();
+
+        Assert.Equal(moves, Game.canClickCount);
+        // With no move the board starts shuffling at once and refuses taps meanwhile.
+        Assert.Equal(moves > 0, Game.canClick);
+    }
+
+    [Fact]
+    public void A_hidden_partner_waiting_above_the_board_ends_the_search()
+    {
+        Open(Level("14*5", "R Y", "R B"));
+        var top = CellAt(-1, 0);
+        var below = CellAt(-1, -1);
+        Assert.Same(below, Game.HasSameBlock(top));
+
+        var waiting = Game.CreateBlock(new BlockData { blockType = BlockType.Red, isLock = false }, new Vector2(-1, 1))!;
+        waiting.Node.SetActive(false);
+
+        Assert.Null(Game.HasSameBlock(top));
+    }
+
+    [Fact]
+    public void A_shuffle_deals_the_free_coloured_blocks_over_their_own_places_and_leaves_the_rest()
+    {
+        RandomSource.Seed(7);
+        Open(Level("14*5", "R Y B G Wood", "Y+ R G B Boom", "B G R Y Gift", "G B Y R Jelly"));
+        var free = Game.listBlock.Where(c => c.isNormalBlock() && !c.blockData.isLock).ToList();
+        var before = free.ToDictionary(c => c, c => c.blockIndex);
+        var places = free.Select(c => c.blockIndex).OrderBy(i => (i.X, i.Y)).ToList();
+        var colours = free.GroupBy(c => c.blockType).ToDictionary(g => g.Key, g => g.Count());
+        var fixedCells = Game.listBlock.Except(free).ToDictionary(c => c, c => c.blockIndex);
+
+        Game.Shuffle();
+        RunFor(1);
+
+        Assert.Equal(places, free.Select(c => c.blockIndex).OrderBy(i => (i.X, i.Y)).ToList());
+        Assert.Equal(colours, free.GroupBy(c => c.blockType).ToDictionary(g => g.Key, g => g.Count()));
+        Assert.All(fixedCells, pair => Assert.Equal(pair.Value, pair.Key.blockIndex));
+        Assert.Contains(free, c => c.blockIndex != before[c]);
+        foreach (var cell in Game.listBlock)
+            Assert.Equal(CUIGame.LocalPositionOf(cell.blockIndex), cell.Node.LocalPosition);
+        // Drawn column by column from the bottom, in board order.
+        var drawn = Game.rectChunk!.Children.Select(n => n.GetComponent<CBlock>()).OfType<CBlock>()
+            .Where(Game.listBlock.Contains).Select(c => c.blockIndex).ToList();
+        Assert.Equal(drawn.OrderBy(i => (i.X, i.Y)).ToList(), drawn);
+    }
+
+    [Fact]
+    public void A_board_without_a_move_keeps_shuffling_until_one_appears()
+    {
+        RandomSource.Seed(3);
+        Open(Level("14*5", "R Y R", "Y R Y", "R Y R"));
+
+        Game.CheckCanClick();
+        Headless.RunUntil(() => Game.canClick, 10, "a move after shuffling");
+
+        Assert.True(Game.canClickCount > 0);
+        Assert.Contains(Game.listBlock, c => Game.HasSameBlock(c) != null);
+    }
+}
