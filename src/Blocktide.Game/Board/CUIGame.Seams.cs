@@ -17,22 +17,6 @@ public sealed partial class CUIGame
         set => score = value;
     }
 
-    /// <summary>Fires a tapped special piece. Until pieces fire, the tap is refused like a single block.</summary>
-    public void ClearItemBlock(CBlock block)
-    {
-        ReportSeam(nameof(ClearItemBlock));
-        canClick = true;
-    }
-
-    /// <summary>Starts a special piece hit by a blast (chain reaction).</summary>
-    public void FireItemBlock(CBlock block, List<Vector2> blocks) => ReportSeam(nameof(FireItemBlock));
-
-    /// <summary>The fan's burst once all its blades are lit.</summary>
-    public void UseFan(CBlock block) => ReportSeam(nameof(UseFan));
-
-    /// <summary>Marks special pieces that touch another special piece.</summary>
-    public void ShowPropEft() { }
-
     /// <summary>Shells close and octopuses creep, once per move.</summary>
     public void CheckShell() { }
 
