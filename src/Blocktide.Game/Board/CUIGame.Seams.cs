@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Blocktide.Engine;
 
@@ -10,13 +11,6 @@ public sealed partial class CUIGame
 {
     private static readonly HashSet<string> ReportedSeams = new();
 
-    /// <summary>Score of the level; the star bar follows it once goals and stars are built.</summary>
-    public int Score
-    {
-        get => score;
-        set => score = value;
-    }
-
     /// <summary>Fires a tapped special piece. Until pieces fire, the tap is refused like a single block.</summary>
     public void ClearItemBlock(CBlock block)
     {
@@ -27,16 +21,36 @@ public sealed partial class CUIGame
     /// <summary>Starts a special piece hit by a blast (chain reaction).</summary>
     public void FireItemBlock(CBlock block, List<Vector2> blocks) => ReportSeam(nameof(FireItemBlock));
 
+    /// <summary>
+    /// Fire one piece and end when its blast is over. Until pieces fire, each only leaves the board with the
+    /// points a rocket or bomb is worth, behind the same guard against firing twice.
+    /// </summary>
+    public IEnumerator UseRocket_H(CBlock block) => FirePieceStandIn(block, 500);
+
+    public IEnumerator UseRocket_V(CBlock block) => FirePieceStandIn(block, 500);
+
+    public IEnumerator UseBoom(CBlock block) => FirePieceStandIn(block, 1000);
+
+    public IEnumerator UseColorBall(CBlock block) => FirePieceStandIn(block, 0);
+
+    private IEnumerator FirePieceStandIn(CBlock block, int points)
+    {
+        ReportSeam("Firing special pieces");
+        if (dicItem.ContainsKey(block)) yield break;
+        itemCount += 1;
+        var cleared = new List<Vector2>();
+        dicItem[block] = cleared;
+        Score += points;
+        ClearBlock(block, cleared, false);
+        yield return new Engine.Routines.WaitForSeconds(0.1f);
+        itemCount -= 1;
+    }
+
     /// <summary>The fan's burst once all its blades are lit.</summary>
     public void UseFan(CBlock block) => ReportSeam(nameof(UseFan));
 
     /// <summary>Marks special pieces that touch another special piece.</summary>
     public void ShowPropEft() { }
-
-    /// <summary>Shells close and octopuses creep, once per move.</summary>
-    public void CheckShell() { }
-
-    public void CheckOctopus() { }
 
     /// <summary>Uses the armed prop on the tapped cell.</summary>
     public void UseItemButton(CBlock block) => ReportSeam(nameof(UseItemButton));
@@ -46,15 +60,6 @@ public sealed partial class CUIGame
 
     /// <summary>The first-move tip; without the tutorial the board simply carries on.</summary>
     public void ShowTipGuide() => canClick = true;
-
-    /// <summary>The win sequence.</summary>
-    public void Wait2Win() => ReportSeam(nameof(Wait2Win));
-
-    /// <summary>The win sequence's hand-over to the result screen (the development key W starts it too).</summary>
-    public void OpenWinUI() => ReportSeam(nameof(OpenWinUI));
-
-    /// <summary>Ends the win sequence at once.</summary>
-    public void Skip2Win() => ReportSeam(nameof(Skip2Win));
 
     // Prop, tutorial and wallet buttons of the game screen.
     private void OnMagicClick() => ReportSeam(nameof(OnMagicClick));
@@ -71,13 +76,7 @@ public sealed partial class CUIGame
 
     private void OnPiggyBankClick() => ReportSeam(nameof(OnPiggyBankClick));
 
-    // Listeners of the game screen: replay, goal counting, extra moves, boosters, items and cash flying in.
-    private void OnReplay() => ReportSeam(nameof(OnReplay));
-
-    private void OnRefreshTarget(BlockType kind) => ReportSeam(nameof(OnRefreshTarget));
-
-    private void OnAddMoves(int count) => ReportSeam(nameof(OnAddMoves));
-
+    // Listeners of the game screen: boosters, items and cash flying in.
     private void OnUseProp() => ReportSeam(nameof(OnUseProp));
 
     private void OnGetProp(string item, Engine.Rendering.Sprite sprite, Vector3 position) => ReportSeam(nameof(OnGetProp));
