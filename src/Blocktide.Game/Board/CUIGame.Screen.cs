@@ -15,7 +15,11 @@ public sealed partial class CUIGame
 {
     private bool _pointerWasDown;
 
-    protected override void Awake() => BindWidgets();
+    protected override void Awake()
+    {
+        BindWidgets();
+        BindWinSequence();
+    }
 
     /// <summary>Takes the level record (param[0]) and starts it.</summary>
     public override void Init(object[] param)
@@ -64,7 +68,8 @@ public sealed partial class CUIGame
 
     protected override void Update()
     {
-        if (World.Input.Keyboard.WasPressed(Key.W)) OpenWinUI();
+        // A development shortcut straight to the win screen.
+        if (DevMode.Enabled && World.Input.Keyboard.WasPressed(Key.W)) StartRoutine(OpenWinUI());
         var pointerDown = World.Input.IsPointerDown;
         if (canSkip && pointerDown && !_pointerWasDown) Skip2Win();
         _pointerWasDown = pointerDown;
@@ -108,9 +113,9 @@ public sealed partial class CUIGame
 
     private void AddListeners()
     {
-        PBroadcast.AddListener(Msg.Replay, OnReplay);
-        PBroadcast.AddListener<BlockType>(Msg.RefreshTarget, OnRefreshTarget);
-        PBroadcast.AddListener<int>(Msg.AddMoves, OnAddMoves);
+        PBroadcast.AddListener(Msg.Replay, MSG_Replay);
+        PBroadcast.AddListener<BlockType>(Msg.RefreshTarget, MSG_RefreshTarget);
+        PBroadcast.AddListener<int>(Msg.AddMoves, MSG_AddMoves);
         PBroadcast.AddListener(Msg.UseProp, OnUseProp);
         PBroadcast.AddListener<string, Sprite, Vector3>(Msg.GetProp, OnGetProp);
         PBroadcast.AddListener<Vector3, float>(Msg.AddCoin, OnAddCoin);
@@ -119,9 +124,9 @@ public sealed partial class CUIGame
 
     private void RemoveListeners()
     {
-        PBroadcast.RemoveListener(Msg.Replay, OnReplay);
-        PBroadcast.RemoveListener<BlockType>(Msg.RefreshTarget, OnRefreshTarget);
-        PBroadcast.RemoveListener<int>(Msg.AddMoves, OnAddMoves);
+        PBroadcast.RemoveListener(Msg.Replay, MSG_Replay);
+        PBroadcast.RemoveListener<BlockType>(Msg.RefreshTarget, MSG_RefreshTarget);
+        PBroadcast.RemoveListener<int>(Msg.AddMoves, MSG_AddMoves);
         PBroadcast.RemoveListener(Msg.UseProp, OnUseProp);
         PBroadcast.RemoveListener<string, Sprite, Vector3>(Msg.GetProp, OnGetProp);
         PBroadcast.RemoveListener<Vector3, float>(Msg.AddCoin, OnAddCoin);

@@ -10,34 +10,6 @@ public sealed partial class CUIGame
 {
     private static readonly HashSet<string> ReportedSeams = new();
 
-    /// <summary>Score of the level; the star bar follows it once goals and stars are built.</summary>
-    public int Score
-    {
-        get => score;
-        set => score = value;
-    }
-
-    /// <summary>Fires a tapped special piece. Until pieces fire, the tap is refused like a single block.</summary>
-    public void ClearItemBlock(CBlock block)
-    {
-        ReportSeam(nameof(ClearItemBlock));
-        canClick = true;
-    }
-
-    /// <summary>Starts a special piece hit by a blast (chain reaction).</summary>
-    public void FireItemBlock(CBlock block, List<Vector2> blocks) => ReportSeam(nameof(FireItemBlock));
-
-    /// <summary>The fan's burst once all its blades are lit.</summary>
-    public void UseFan(CBlock block) => ReportSeam(nameof(UseFan));
-
-    /// <summary>Marks special pieces that touch another special piece.</summary>
-    public void ShowPropEft() { }
-
-    /// <summary>Shells close and octopuses creep, once per move.</summary>
-    public void CheckShell() { }
-
-    public void CheckOctopus() { }
-
     /// <summary>Uses the armed prop on the tapped cell.</summary>
     public void UseItemButton(CBlock block) => ReportSeam(nameof(UseItemButton));
 
@@ -46,15 +18,6 @@ public sealed partial class CUIGame
 
     /// <summary>The first-move tip; without the tutorial the board simply carries on.</summary>
     public void ShowTipGuide() => canClick = true;
-
-    /// <summary>The win sequence.</summary>
-    public void Wait2Win() => ReportSeam(nameof(Wait2Win));
-
-    /// <summary>The win sequence's hand-over to the result screen (the development key W starts it too).</summary>
-    public void OpenWinUI() => ReportSeam(nameof(OpenWinUI));
-
-    /// <summary>Ends the win sequence at once.</summary>
-    public void Skip2Win() => ReportSeam(nameof(Skip2Win));
 
     // Prop, tutorial and wallet buttons of the game screen.
     private void OnMagicClick() => ReportSeam(nameof(OnMagicClick));
@@ -71,13 +34,7 @@ public sealed partial class CUIGame
 
     private void OnPiggyBankClick() => ReportSeam(nameof(OnPiggyBankClick));
 
-    // Listeners of the game screen: replay, goal counting, extra moves, boosters, items and cash flying in.
-    private void OnReplay() => ReportSeam(nameof(OnReplay));
-
-    private void OnRefreshTarget(BlockType kind) => ReportSeam(nameof(OnRefreshTarget));
-
-    private void OnAddMoves(int count) => ReportSeam(nameof(OnAddMoves));
-
+    // Listeners of the game screen: boosters, items and cash flying in.
     private void OnUseProp() => ReportSeam(nameof(OnUseProp));
 
     private void OnGetProp(string item, Engine.Rendering.Sprite sprite, Vector3 position) => ReportSeam(nameof(OnGetProp));

@@ -42,6 +42,7 @@ public static class GameScreenTemplate
         BuildGoalBar(root);
         BuildScoreBar(root);
         BuildProps(root);
+        WinSequenceTemplate.Build(root);
         BuildSkipHint(root);
         BuildTips(root);
         return root;
@@ -96,7 +97,24 @@ public static class GameScreenTemplate
                 new Vector2(40, 40), Color.FromRgb(60, 70, 100), Gold);
             star.Node.GetComponent<Image>()!.RaycastTarget = false;
             star.Enabled = false;
+            Sparkle(star.Node, "EftStar", Gold);
         }
+    }
+
+    /// <summary>A burst of sparks that plays when asked (a star lights, a goal counts).</summary>
+    public static ParticleEmitter Sparkle(Node parent, string name, Color color)
+    {
+        var sparks = UiKit.Group(parent, name).AddComponent<ParticleEmitter>();
+        sparks.PlayOnEnable = false;
+        sparks.StartColor = color;
+        sparks.Sprite = PlaceholderShapes.Disc();
+        sparks.BurstCount = 16;
+        sparks.Rate = 0;
+        sparks.Lifetime = 0.5f;
+        sparks.StartSpeed = 140;
+        sparks.StartSize = 10;
+        sparks.EndSizeFactor = 0.2f;
+        return sparks;
     }
 
     private static void BuildProps(Node root)
