@@ -45,23 +45,23 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
             CCacheManager.instance.Clear();
         }
 
-        output.WriteLine($"{stats.Moves} moves on {stats.Levels} levels ({stats.OutOfMoves} ran out of moves, "
+        output.WriteLine($"{stats.Moves} moves on {stats.Levels} levels ({stats.Won} won, {stats.OutOfMoves} ran out of moves, "
             + $"{stats.Stuck} left without a pair, {stats.DeadBoards} dead boards shuffled) "
             + $"in {(DateTime.UtcNow - started).TotalSeconds:0.0} s real, {World.Clock.Time:0} s game time, "
             + $"{World.Root.SelfAndDescendants().Count()} nodes at the end");
     }
 
-    // Settled: nothing falls or bounces any more and the board either takes taps, is out of moves, or is shuffling
-    // a board without a move.
+    // Settled: nothing falls or bounces any more and the board either takes taps, is won, is out of moves, or is
+    // shuffling a board without a move.
     private bool Settled() =>
         Game.isDown && Game.itemCount == 0 && Game.refreshCount == 0 && Game.animCount == 0
-        && (Game.canClick || Game.moveTimes <= 0 || Game.canClickCount == 0);
+        && (Game.canClick || CUIGame.isComplete || Game.moveTimes <= 0 || Game.canClickCount == 0);
 
     // A cell that makes a move, once the board takes taps; shuffles of a dead board are waited out for a while.
     private bool Playable(out CBlock cell)
     {
         cell = null!;
-        if (Game.moveTimes <= 0) return false;
+        if (Game.moveTimes <= 0 || CUIGame.isComplete) return false;
         if (!Game.canClick)
         {
             if (!RunUntil(() => Game.canClick, 10)) return false;
@@ -89,7 +89,8 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
     {
         if (stats.Levels > 0)
         {
-            if (Game.moveTimes <= 0) stats.OutOfMoves++;
+            if (CUIGame.isComplete) stats.Won++;
+            else if (Game.moveTimes <= 0) stats.OutOfMoves++;
             else stats.Stuck++;
         }
         stats.Levels++;
@@ -110,6 +111,6 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
 
     private sealed class SoakStats
     {
-        public int Moves, Levels, Level, OutOfMoves, Stuck, DeadBoards;
+        public int Moves, Levels, Level, Won, OutOfMoves, Stuck, DeadBoards;
     }
 }

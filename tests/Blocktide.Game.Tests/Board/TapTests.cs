@@ -111,7 +111,7 @@ public class TapTests : BoardFixture
     [Fact]
     public void A_mushroom_burst_that_takes_the_group_itself_clears_each_member_once()
     {
-        Open(Level("46*1", "Mushroom:1:0 Mushroom:1:1 Y G", "Mushroom:1:2 Mushroom:1:3 R G", "B Y R G"));
+        Open(Level("46*2", "Mushroom:1:0 Mushroom:1:1 Y G", "Mushroom:1:2 Mushroom:1:3 R G", "B Y R G"));
         var mushroom = Assert.Single(Game.listBigBlocks);
         foreach (var part in mushroom.blocks) part.typeState = 2;
 
