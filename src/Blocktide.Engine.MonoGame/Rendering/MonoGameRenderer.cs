@@ -64,6 +64,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     {
         if (!_inFrame) throw new InvalidOperationException("EndFrame called without BeginFrame");
         _batch.Flush();
+        _batch.Scissor = null;
         _device.Viewport = new Viewport(0, 0, Screen.WindowWidth, Screen.WindowHeight);
         _inFrame = false;
     }
@@ -122,6 +123,25 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
             return new NVector2(text.Length * fontSize * 0.55f, fontSize * 1.2f); // a plausible box keeps layouts sane
         var size = string.IsNullOrEmpty(text) ? XVector2.Zero : font.MeasureString(text);
         return new NVector2(size.X, Math.Max(size.Y, font.LineHeight)) / pixelsPerUnit;
+    }
+
+    public void SetClip(RectF? worldRect)
+    {
+        EnsureInFrame();
+        _batch.Flush();
+        if (worldRect is not { } rect)
+        {
+            _batch.Scissor = null;
+            return;
+        }
+        // Viewport pixels have y down; the scissor is in render-target pixels, so the viewport's offset is added.
+        var a = NVector2.Transform(new NVector2(rect.X, rect.YMax), _designToViewport);
+        var b = NVector2.Transform(new NVector2(rect.XMax, rect.Y), _designToViewport);
+        var left = (int)MathF.Floor(Math.Min(a.X, b.X));
+        var top = (int)MathF.Floor(Math.Min(a.Y, b.Y));
+        var right = (int)MathF.Ceiling(Math.Max(a.X, b.X));
+        var bottom = (int)MathF.Ceiling(Math.Max(a.Y, b.Y));
+        _batch.Scissor = new Microsoft.Xna.Framework.Rectangle(Screen.ViewportX + left, Screen.ViewportY + top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     public void Dispose()

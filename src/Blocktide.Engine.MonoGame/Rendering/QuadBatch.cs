@@ -15,8 +15,13 @@ internal sealed class QuadBatch : IDisposable
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
+    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     private Texture2D? _texture;
     private int _quads;
+
+    /// <summary>Render-target pixels the draws are limited to, or null for none; set it only between flushes.</summary>
+    public Rectangle? Scissor { get; set; }
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -55,7 +60,15 @@ internal sealed class QuadBatch : IDisposable
         if (_quads == 0 || _texture == null) return;
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = RasterizerState.CullNone;
+        if (Scissor is { } scissor)
+        {
+            _device.RasterizerState = Clipped;
+            _device.ScissorRectangle = scissor;
+        }
+        else
+        {
+            _device.RasterizerState = RasterizerState.CullNone;
+        }
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _effect.Texture = _texture;
         foreach (var pass in _effect.CurrentTechnique.Passes)

@@ -50,10 +50,15 @@ public sealed class HeadlessRenderer : IRenderBackend
     public ITexture CreateTexture(int width, int height, byte[] rgba) => new HeadlessTexture(width, height, "(created)");
 
     public void DrawQuad(ITexture texture, RectF source, Matrix3x2 unitToWorld, Color color) =>
-        _quads.Add(new QuadDraw(texture, source, unitToWorld, color));
+        _quads.Add(new QuadDraw(texture, source, unitToWorld, color, Clip));
 
     public void DrawText(string text, float fontSize, Matrix3x2 textToWorld, Color color) =>
         _texts.Add(new TextDraw(text, fontSize, textToWorld, color));
 
     public Vector2 MeasureText(string text, float fontSize) => new(text.Length * CharacterWidth * fontSize, fontSize);
+
+    /// <summary>The clip in force; quads record it as they are drawn.</summary>
+    public RectF? Clip { get; private set; }
+
+    public void SetClip(RectF? worldRect) => Clip = worldRect;
 }

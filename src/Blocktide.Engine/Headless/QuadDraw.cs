@@ -5,7 +5,7 @@ using Blocktide.Engine.Scene;
 namespace Blocktide.Engine.Headless;
 
 /// <summary>One quad a <see cref="HeadlessRenderer"/> was asked to draw.</summary>
-public sealed record QuadDraw(ITexture Texture, RectF Source, Matrix3x2 UnitToWorld, Color Color)
+public sealed record QuadDraw(ITexture Texture, RectF Source, Matrix3x2 UnitToWorld, Color Color, RectF? Clip = null)
 {
     /// <summary>The quad's corners in world space: bottom-left, bottom-right, top-right, top-left.</summary>
     public Vector2[] Corners =>

@@ -26,4 +26,7 @@ public interface IRenderBackend
 
     /// <summary>Width and line height of the text at the given size, in design units.</summary>
     Vector2 MeasureText(string text, float fontSize);
+
+    /// <summary>Limits the draws that follow to a world rectangle, or lifts the limit with null.</summary>
+    void SetClip(RectF? worldRect);
 }

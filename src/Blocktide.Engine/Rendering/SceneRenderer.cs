@@ -19,8 +19,13 @@ public sealed class SceneRenderer
     public void Render(Node root, IRenderBackend backend)
     {
         var parentWorld = root.Parent?.WorldMatrix ?? Matrix3x2.Identity;
+        _clip = null;
         DrawNode(root, new DrawContext(backend, WhiteTexture(backend), parentWorld, 1f));
+        if (_clip != null) backend.SetClip(null);
     }
+
+    // The clip in force while a masked subtree is drawn.
+    private RectF? _clip;
 
     /// <summary>A 1 x 1 white texture of the backend, for drawables without a picture.</summary>
     public ITexture WhiteTexture(IRenderBackend backend)
@@ -33,7 +38,7 @@ public sealed class SceneRenderer
         return _white;
     }
 
-    private static void DrawNode(Node node, DrawContext parent)
+    private void DrawNode(Node node, DrawContext parent)
     {
         if (!node.ActiveInHierarchy) return;
         // Index loops: this runs for every node every frame, and interface enumerators would allocate.
@@ -44,6 +49,14 @@ public sealed class SceneRenderer
         if (alpha <= 0) return;
 
         var context = parent with { World = node.LocalMatrix * parent.World, Alpha = alpha };
+        var outerClip = _clip;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not RectMask { IsActiveAndEnabled: true } mask) continue;
+            var bounds = mask.WorldBounds();
+            _clip = outerClip is { } outer ? outer.Intersect(bounds) : bounds;
+            parent.Backend.SetClip(_clip);
+        }
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
@@ -54,5 +67,10 @@ public sealed class SceneRenderer
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             DrawNode(children[i], context);
+        if (_clip != outerClip)
+        {
+            _clip = outerClip;
+            parent.Backend.SetClip(outerClip);
+        }
     }
 }

@@ -130,4 +130,22 @@ public sealed class SceneRendererTests : WorldTest
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.05f, $"Expected {expected}, got {actual}");
+
+    [Fact]
+    public void Masks_clip_their_subtree_to_their_box_nested_masks_to_both_and_lift_after()
+    {
+        var outer = Image("outer", null, 0, 0, 100, 100, Shade(1));
+        outer.Node.AddComponent<RectMask>();
+        var inner = Image("inner", outer.Node, 40, 40, 40, 40, Shade(2));
+        inner.Node.AddComponent<RectMask>();
+        Image("deep", inner.Node, 0, 0, 10, 10, Shade(3));
+        Image("after", null, 0, 0, 10, 10, Shade(4));
+
+        var clips = Draw().ToDictionary(q => q.Color, q => q.Clip);
+
+        Assert.Equal(new RectF(-50, -50, 100, 100), clips[Shade(1)]);
+        Assert.Equal(new RectF(20, 20, 30, 30), clips[Shade(3)]);
+        Assert.Null(clips[Shade(4)]);
+        Assert.Null(_backend.Clip);
+    }
 }
