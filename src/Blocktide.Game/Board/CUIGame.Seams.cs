@@ -38,15 +38,6 @@ public sealed partial class CUIGame
 
     public void CheckOctopus() { }
 
-    /// <summary>Uses the armed prop on the tapped cell.</summary>
-    public void UseItemButton(CBlock block) => ReportSeam(nameof(UseItemButton));
-
-    /// <summary>Ends the current tutorial step.</summary>
-    public void ExitGuide() { }
-
-    /// <summary>The first-move tip; without the tutorial the board simply carries on.</summary>
-    public void ShowTipGuide() => canClick = true;
-
     /// <summary>The win sequence.</summary>
     public void Wait2Win() => ReportSeam(nameof(Wait2Win));
 
@@ -56,35 +47,12 @@ public sealed partial class CUIGame
     /// <summary>Ends the win sequence at once.</summary>
     public void Skip2Win() => ReportSeam(nameof(Skip2Win));
 
-    // Prop, tutorial and wallet buttons of the game screen.
-    private void OnMagicClick() => ReportSeam(nameof(OnMagicClick));
-
-    private void OnHammerClick() => ReportSeam(nameof(OnHammerClick));
-
-    private void OnShuffleClick() => ReportSeam(nameof(OnShuffleClick));
-
-    private void OnTipsClick() => ReportSeam(nameof(OnTipsClick));
-
-    private void OnDollarClick() => ReportSeam(nameof(OnDollarClick));
-
-    private void OnCoinClick() => ReportSeam(nameof(OnCoinClick));
-
-    private void OnPiggyBankClick() => ReportSeam(nameof(OnPiggyBankClick));
-
-    // Listeners of the game screen: replay, goal counting, extra moves, boosters, items and cash flying in.
+    // Listeners of the game screen: replay, goal counting, extra moves.
     private void OnReplay() => ReportSeam(nameof(OnReplay));
 
     private void OnRefreshTarget(BlockType kind) => ReportSeam(nameof(OnRefreshTarget));
 
     private void OnAddMoves(int count) => ReportSeam(nameof(OnAddMoves));
-
-    private void OnUseProp() => ReportSeam(nameof(OnUseProp));
-
-    private void OnGetProp(string item, Engine.Rendering.Sprite sprite, Vector3 position) => ReportSeam(nameof(OnGetProp));
-
-    private void OnAddCoin(Vector3 position, float amount) => ReportSeam(nameof(OnAddCoin));
-
-    private void OnAddDollar(Vector3 position, float amount) => ReportSeam(nameof(OnAddDollar));
 
     private static void ReportSeam(string name)
     {

@@ -4,6 +4,7 @@ using Blocktide.Engine.Headless;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Tests.Board;
 
@@ -29,6 +30,8 @@ public abstract class BoardFixture : GameTest
         CUIRoot.Build(managers, GameScreenTemplate.DesignSize);
         managers.AddComponent<CUIManager>();
         new Node("Pool").AddComponent<CCacheManager>();
+        // The first-move tip holds the board after a move until it is dismissed; its own tests bring it back.
+        StoredKeys.HasTips.Write(1);
     }
 
     public override void Dispose()
