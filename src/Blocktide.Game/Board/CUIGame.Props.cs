@@ -147,6 +147,7 @@ public sealed partial class CUIGame
             return;
         }
         RecordHome(character);
+        character?.Node.SetActive(true);
         needClearBlocks.Clear();
         ClosePropPanel();
         canClick = false;
@@ -245,7 +246,7 @@ public sealed partial class CUIGame
 
     private static void Play(SkeletonAnimation? character, string clip) => character?.SetAnimation(0, clip, loop: false);
 
-    // The screen accepts presses again once the character is back.
+    // The screen accepts presses again once the character is back home, where it waits out of sight.
     private void GoHome(SkeletonAnimation? character, Vector3 home, float delay)
     {
         if (character == null)
@@ -253,7 +254,11 @@ public sealed partial class CUIGame
             _handleAble = true;
             return;
         }
-        character.Node.MoveTo(home, 0.35f).SetEase(Ease.InOutQuad).SetDelay(delay).OnComplete(() => _handleAble = true);
+        character.Node.MoveTo(home, 0.35f).SetEase(Ease.InOutQuad).SetDelay(delay).OnComplete(() =>
+        {
+            character.Node.SetActive(false);
+            _handleAble = true;
+        });
     }
 
     private void BindPropWidgets()

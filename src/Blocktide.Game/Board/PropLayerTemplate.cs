@@ -9,7 +9,7 @@ namespace Blocktide.Game.Board;
 
 /// <summary>
 /// What the props draw on the board's layer: the dimmer under the board, and over it the three prop characters
-/// (waiting behind their buttons), the hint of each prop and the cancel button over each prop button.
+/// (shown while at work), the hint of each prop and the cancel button over each prop button.
 /// </summary>
 public static class PropLayerTemplate
 {
@@ -30,9 +30,10 @@ public static class PropLayerTemplate
     {
         var x = GameScreenTemplate.PropButtonX;
         var y = GameScreenTemplate.BottomBarY;
-        WandPuppet.Build(layer, "sgMagic", new Vector2(x[0], y));
-        HammerPuppet.Build(layer, "sgHammer", new Vector2(x[1], y));
-        ShufflePuppet.Build(layer, "sgShuffle", new Vector2(x[2], y));
+        // Each character is shown only while its prop is at work.
+        WandPuppet.Build(layer, "sgMagic", new Vector2(x[0], y)).Node.SetActive(false);
+        HammerPuppet.Build(layer, "sgHammer", new Vector2(x[1], y)).Node.SetActive(false);
+        ShufflePuppet.Build(layer, "sgShuffle", new Vector2(x[2], y)).Node.SetActive(false);
 
         var holder = UiKit.Group(layer, "propHints", new Vector2(0, HintRestY), HintSize);
         for (var i = 0; i < HintKeys.Length; i++)

@@ -46,8 +46,9 @@ public static class GameBootstrap
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
         ProgressScreens.Register();
-        // Last: stand-ins only for the reward screens that have no template yet.
+        // Last: stand-ins only for the screens that have no template yet.
         ProgressScreens.RegisterPlaceholders();
+        GoalIntroStandIn.RegisterWhereMissing();
     }
 
     /// <summary>The window gained or lost focus.</summary>
