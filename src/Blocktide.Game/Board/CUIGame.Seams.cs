@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Blocktide.Engine;
 
@@ -10,47 +9,6 @@ namespace Blocktide.Game.Board;
 public sealed partial class CUIGame
 {
     private static readonly HashSet<string> ReportedSeams = new();
-
-    /// <summary>Fires a tapped special piece. Until pieces fire, the tap is refused like a single block.</summary>
-    public void ClearItemBlock(CBlock block)
-    {
-        ReportSeam(nameof(ClearItemBlock));
-        canClick = true;
-    }
-
-    /// <summary>Starts a special piece hit by a blast (chain reaction).</summary>
-    public void FireItemBlock(CBlock block, List<Vector2> blocks) => ReportSeam(nameof(FireItemBlock));
-
-    /// <summary>
-    /// Fire one piece and end when its blast is over. Until pieces fire, each only leaves the board with the
-    /// points a rocket or bomb is worth, behind the same guard against firing twice.
-    /// </summary>
-    public IEnumerator UseRocket_H(CBlock block) => FirePieceStandIn(block, 500);
-
-    public IEnumerator UseRocket_V(CBlock block) => FirePieceStandIn(block, 500);
-
-    public IEnumerator UseBoom(CBlock block) => FirePieceStandIn(block, 1000);
-
-    public IEnumerator UseColorBall(CBlock block) => FirePieceStandIn(block, 0);
-
-    private IEnumerator FirePieceStandIn(CBlock block, int points)
-    {
-        ReportSeam("Firing special pieces");
-        if (dicItem.ContainsKey(block)) yield break;
-        itemCount += 1;
-        var cleared = new List<Vector2>();
-        dicItem[block] = cleared;
-        Score += points;
-        ClearBlock(block, cleared, false);
-        yield return new Engine.Routines.WaitForSeconds(0.1f);
-        itemCount -= 1;
-    }
-
-    /// <summary>The fan's burst once all its blades are lit.</summary>
-    public void UseFan(CBlock block) => ReportSeam(nameof(UseFan));
-
-    /// <summary>Marks special pieces that touch another special piece.</summary>
-    public void ShowPropEft() { }
 
     /// <summary>Uses the armed prop on the tapped cell.</summary>
     public void UseItemButton(CBlock block) => ReportSeam(nameof(UseItemButton));
