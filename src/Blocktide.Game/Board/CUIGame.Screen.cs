@@ -68,8 +68,9 @@ public sealed partial class CUIGame
 
     protected override void Update()
     {
-        // A development shortcut straight to the win screen.
+        // Development shortcuts: straight to the win screen, or meet every goal and win through the whole sequence.
         if (DevMode.Enabled && World.Input.Keyboard.WasPressed(Key.W)) StartRoutine(OpenWinUI());
+        if (DevMode.Enabled && World.Input.Keyboard.WasPressed(Key.G)) CompleteGoals();
         var pointerDown = World.Input.IsPointerDown;
         if (canSkip && pointerDown && !_pointerWasDown) Skip2Win();
         _pointerWasDown = pointerDown;

@@ -103,6 +103,28 @@ public class WinSequenceTests : BoardFixture
         Assert.Single(CUIManager.Instance.VisibleScreens(EUILEVELTYPE.Pop));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_development_key_meets_every_goal_and_wins_only_in_development_mode(bool dev)
+    {
+        Open(WonByTheReds(moves: 4));
+        DevMode.Enabled = dev;
+        try
+        {
+            Headless.PressKey(Engine.Input.Key.G);
+            RunFor(2);
+        }
+        finally
+        {
+            DevMode.Enabled = false;
+        }
+
+        Assert.Equal(dev, CUIGame.isComplete);
+        Assert.Equal(dev ? 0 : 2, Game.dicTarget[BlockType.Red].count);
+        Assert.Equal(4, Game.moveTimes);
+    }
+
     [Fact]
     public void A_skip_before_it_is_armed_does_nothing()
     {
