@@ -2,7 +2,8 @@ using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;
 
-/// <summary>The board's own templates: cells and the visuals they carry, border tiles and the game screen.</summary>
+/// <summary>The board's own templates: cells and the visuals they carry, border tiles, the game screen and
+/// the special pieces' effects.</summary>
 public static class BoardTemplates
 {
     /// <summary>The screens that end a level, opened by the game screen; each gets a stand-in until it is built.</summary>
@@ -14,6 +15,7 @@ public static class BoardTemplates
         CellTemplate.Register();
         FrameTemplate.Register();
         GameScreenTemplate.Register();
+        BlastEffectTemplates.Register();
     }
 
     /// <summary>Call after every real template is registered: stands in for the result screens still missing.</summary>

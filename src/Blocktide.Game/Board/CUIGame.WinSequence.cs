@@ -186,8 +186,9 @@ public sealed partial class CUIGame
         _skipFade = null;
         SetSkipAlpha(0);
         StopAllRoutines();
-        // The stopped piece routines will never count themselves down.
+        // The stopped piece routines will never count themselves down, nor stop a colour ball's endless shakes.
         itemCount = 0;
+        StopShakes();
         foreach (var spark in objMoves) spark.SetActive(false);
         sgLogo?.Node.SetActive(false);
         sgComplete?.Node.SetActive(false);
