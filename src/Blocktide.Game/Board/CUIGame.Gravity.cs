@@ -228,8 +228,8 @@ public sealed partial class CUIGame
         yield return new WaitUntil(() => itemCount <= 0);
         if (!hasDuck)
         {
-            CheckShell();
-            CheckOctopus();
+            StartRoutine(CheckShell());
+            StartRoutine(CheckOctopus());
         }
         MoveDown();
         yield return new WaitUntil(() => refreshCount <= 0);
@@ -259,7 +259,7 @@ public sealed partial class CUIGame
                 canClick = false;
                 yield return new WaitForSeconds(0.5f);
                 PBroadcast.SendEnevt(Msg.BearHappy);
-                Wait2Win();
+                StartRoutine(Wait2Win());
             }
             else if (moveTimes <= 0)
             {
@@ -271,7 +271,8 @@ public sealed partial class CUIGame
         }
 
         ShowPropEft();
-        CheckCanClick();
+        // A won level winds down on its own: no shuffle may reopen the board under the win sequence.
+        if (!isComplete) CheckCanClick();
         isDown = true;
         PBroadcast.SendEnevt(Msg.IsDown);
     }

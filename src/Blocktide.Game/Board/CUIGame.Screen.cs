@@ -15,7 +15,11 @@ public sealed partial class CUIGame
 {
     private bool _pointerWasDown;
 
-    protected override void Awake() => BindWidgets();
+    protected override void Awake()
+    {
+        BindWidgets();
+        BindWinSequence();
+    }
 
     /// <summary>Takes the level record (param[0]) and starts it.</summary>
     public override void Init(object[] param)
@@ -62,7 +66,9 @@ public sealed partial class CUIGame
 
     protected override void Update()
     {
-        if (World.Input.Keyboard.WasPressed(Key.W)) OpenWinUI();
+        // Development shortcuts: straight to the win screen, or meet every goal and win through the whole sequence.
+        if (DevMode.Enabled && World.Input.Keyboard.WasPressed(Key.W)) StartRoutine(OpenWinUI());
+        if (DevMode.Enabled && World.Input.Keyboard.WasPressed(Key.G)) CompleteGoals();
         var pointerDown = World.Input.IsPointerDown;
         if (canSkip && pointerDown && !_pointerWasDown) Skip2Win();
         _pointerWasDown = pointerDown;
@@ -106,9 +112,9 @@ public sealed partial class CUIGame
 
     private void AddListeners()
     {
-        PBroadcast.AddListener(Msg.Replay, OnReplay);
-        PBroadcast.AddListener<BlockType>(Msg.RefreshTarget, OnRefreshTarget);
-        PBroadcast.AddListener<int>(Msg.AddMoves, OnAddMoves);
+        PBroadcast.AddListener(Msg.Replay, MSG_Replay);
+        PBroadcast.AddListener<BlockType>(Msg.RefreshTarget, MSG_RefreshTarget);
+        PBroadcast.AddListener<int>(Msg.AddMoves, MSG_AddMoves);
         PBroadcast.AddListener(Msg.UseProp, OnUseProp);
         PBroadcast.AddListener<string, Sprite, Vector3>(Msg.GetProp, OnGetProp);
         PBroadcast.AddListener<Vector3, float>(Msg.AddCoin, OnAddCoin);
@@ -117,9 +123,9 @@ public sealed partial class CUIGame
 
     private void RemoveListeners()
     {
-        PBroadcast.RemoveListener(Msg.Replay, OnReplay);
-        PBroadcast.RemoveListener<BlockType>(Msg.RefreshTarget, OnRefreshTarget);
-        PBroadcast.RemoveListener<int>(Msg.AddMoves, OnAddMoves);
+        PBroadcast.RemoveListener(Msg.Replay, MSG_Replay);
+        PBroadcast.RemoveListener<BlockType>(Msg.RefreshTarget, MSG_RefreshTarget);
+        PBroadcast.RemoveListener<int>(Msg.AddMoves, MSG_AddMoves);
         PBroadcast.RemoveListener(Msg.UseProp, OnUseProp);
         PBroadcast.RemoveListener<string, Sprite, Vector3>(Msg.GetProp, OnGetProp);
         PBroadcast.RemoveListener<Vector3, float>(Msg.AddCoin, OnAddCoin);

@@ -333,7 +333,7 @@ public sealed partial class CUIGame
                 ClearBlock(cell, blocks, true);
                 break;
             case BlockType.Boom or BlockType.Rocket_H or BlockType.Rocket_V or BlockType.ColorBall:
-                FireItemBlock(cell, blocks);
+                FireItemBlock(cell);
                 break;
             case BlockType.Shell:
                 shellBlock[cell] = true;
@@ -436,16 +436,19 @@ public sealed partial class CUIGame
         shakeBlocks.Add(shake);
     }
 
-    /// <summary>Few moves left: the tip panel drops in, stays a while and goes back up. Once per level.</summary>
-    private void ShowMovesTip()
+    /// <summary>
+    /// Few moves left: the tip panel drops in, stays a while and goes back up. Once per level. A group's move
+    /// sounds it; a special piece's move keeps it shorter and silent.
+    /// </summary>
+    private void ShowMovesTip(float holdSeconds = 2.5f, float riseSeconds = 0.75f, bool withSound = true)
     {
         hasShowTips = true;
-        GameScreenServices.PlayNamed(TipsSound);
+        if (withSound) GameScreenServices.PlayNamed(TipsSound);
         if (tips == null) return;
         World.Tweens.Sequence()
             .Append(tips.LocalMoveYTo(-MovesTipDrop, 1f).SetRelative().SetEase(Ease.OutBounce))
-            .AppendInterval(2.5f)
-            .Append(tips.LocalMoveYTo(MovesTipDrop, 0.75f).SetRelative().SetEase(Ease.InBack))
+            .AppendInterval(holdSeconds)
+            .Append(tips.LocalMoveYTo(MovesTipDrop, riseSeconds).SetRelative().SetEase(Ease.InBack))
             .SetTarget(tips);
     }
 

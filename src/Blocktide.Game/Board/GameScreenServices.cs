@@ -33,6 +33,15 @@ public static class GameScreenServices
     /// <summary>The game state becomes "in a level".</summary>
     public static Action EnterGameState { get; set; } = () => { };
 
+    /// <summary>The game state becomes "level won".</summary>
+    public static Action EnterCompleteState { get; set; } = EnterComplete;
+
+    /// <summary>Spends dollars from the wallet; a negative amount credits them.</summary>
+    public static Action<float> UseDollar { get; set; } = SpendDollar;
+
+    /// <summary>Spends coins from the wallet; a negative amount credits them.</summary>
+    public static Action<float> UseCoin { get; set; } = SpendCoin;
+
     /// <summary>Back to the built-in behaviour; tests call this between cases.</summary>
     public static void Reset()
     {
@@ -43,6 +52,24 @@ public static class GameScreenServices
         Shake = _ => { };
         PlayNamed = PlayFile;
         EnterGameState = () => { };
+        EnterCompleteState = EnterComplete;
+        UseDollar = SpendDollar;
+        UseCoin = SpendCoin;
+    }
+
+    private static void EnterComplete() => CGameManager.instance?.ChangeGameState(GameState.Complete);
+
+    // Without the game manager the host's balance is changed directly, as the manager itself would.
+    private static void SpendDollar(float amount)
+    {
+        if (CGameManager.instance is { } manager) manager.UseDollar(amount);
+        else Core_GameBrigdeMgr.AddRewardCount(SlotType.Dollor, -amount);
+    }
+
+    private static void SpendCoin(float amount)
+    {
+        if (CGameManager.instance is { } manager) manager.UseCoin(amount);
+        else Core_GameBrigdeMgr.AddRewardCount(SlotType.Coin, -amount);
     }
 
     private static void PlayFile(string name) => UiSound.Play(BoardAudio.Load(name));

@@ -59,11 +59,10 @@ public static class GameScreenTemplate
         BuildProps(root);
         PropLayerTemplate.Build(board);
         BearPuppet.Build(root, MascotPosition).Node.LocalScale = new Vector3(MascotScale, MascotScale, 1);
+        WinSequenceTemplate.Build(root);
         BuildSkipHint(root);
         BuildTips(root);
         TutorialTemplate.Build(root, top);
-        LogoPuppet.Build(root);
-        CompletePuppet.Build(root);
         return root;
     }
 
@@ -121,10 +120,27 @@ public static class GameScreenTemplate
                 new Vector2(40, 40), Color.FromRgb(60, 70, 100), Gold);
             star.Node.GetComponent<Image>()!.RaycastTarget = false;
             star.Enabled = false;
+            Sparkle(star.Node, "EftStar", Gold);
         }
     }
 
-    private static Node BuildProps(Node root)
+    /// <summary>A burst of sparks that plays when asked (a star lights, a goal counts).</summary>
+    public static ParticleEmitter Sparkle(Node parent, string name, Color color)
+    {
+        var sparks = UiKit.Group(parent, name).AddComponent<ParticleEmitter>();
+        sparks.PlayOnEnable = false;
+        sparks.StartColor = color;
+        sparks.Sprite = PlaceholderShapes.Disc();
+        sparks.BurstCount = 16;
+        sparks.Rate = 0;
+        sparks.Lifetime = 0.5f;
+        sparks.StartSpeed = 140;
+        sparks.StartSize = 10;
+        sparks.EndSizeFactor = 0.2f;
+        return sparks;
+    }
+
+    private static void BuildProps(Node root)
     {
         var bottom = UiKit.Group(root, "transBottom", new Vector2(0, BottomBarY), new Vector2(DesignSize.X, 130));
         (string Button, string Count, string Caption)[] props =
@@ -139,7 +155,6 @@ public static class GameScreenTemplate
             badge.RaycastTarget = false;
             UiKit.Label(badge.Node, count, "3", 26, Vector2.Zero, new Vector2(44, 44), Color.White);
         }
-        return bottom;
     }
 
     private static void BuildSkipHint(Node root)

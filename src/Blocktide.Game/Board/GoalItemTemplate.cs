@@ -7,7 +7,7 @@ namespace Blocktide.Game.Board;
 
 /// <summary>
 /// One goal on the game screen's goal row: the kind's icon, its tick (shown once the goal is done) and the count
-/// left; the tick is the second child of the count label's parent.
+/// left; the tick is the second child of the count label's parent, the sparks of a counted cell its child "goal".
 /// </summary>
 public static class GoalItemTemplate
 {
@@ -23,6 +23,7 @@ public static class GoalItemTemplate
         UiKit.Label(tick.Node, "mark", "✓", 26, Vector2.Zero, new Vector2(30, 30), Color.White);
         tick.Node.SetActive(false);
         UiKit.Label(item, "txtCount", "0", 30, new Vector2(0, -36), new Vector2(Size.X, 34), Color.White);
+        GameScreenTemplate.Sparkle(item, "goal", Color.FromRgb(255, 240, 170)).Node.LocalPosition = new Vector3(0, 14, 0);
         return item;
     }
 

@@ -63,6 +63,9 @@ public sealed class PlaceholderScreen : CUIBase
         EUITYPE.UIRedeem => TextKeys.RedeemTitle,
         EUITYPE.UIMateria or EUITYPE.UIMateriaTips => TextKeys.MateriaTitle,
         EUITYPE.UIRisk => TextKeys.RiskTitle,
+        EUITYPE.UIWin => TextKeys.WinTitle,
+        EUITYPE.UIBuyMove => TextKeys.BuyMoveTitle,
+        EUITYPE.UIFail => TextKeys.FailTitle,
         _ => null,
     };
 }

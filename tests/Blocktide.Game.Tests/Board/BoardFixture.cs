@@ -25,6 +25,7 @@ public abstract class BoardFixture : GameTest
         Headless = new HeadlessGame(new AssetStore(ShippedAssets.Root)) { RenderFrames = false };
         PooledObjectTemplates.RegisterAll();
         BoardTemplates.Register();
+        BoardTemplates.RegisterPlaceholders();
         CTextureLib.Init();
         var managers = new Node("Managers");
         CUIRoot.Build(managers, GameScreenTemplate.DesignSize);
@@ -113,6 +114,10 @@ public abstract class BoardFixture : GameTest
     protected void RunUntilSettled(float maxSeconds = 15) =>
         Headless.RunUntil(() => Game.isDown && Game.canClick && Game.refreshCount == 0 && Game.animCount == 0 && Game.itemCount == 0,
             maxSeconds, "the board to settle");
+
+    /// <summary>The open screen of a kind, on whatever layer it shows, or null.</summary>
+    protected static CUIBase? Shown(EUITYPE type) =>
+        Enum.GetValues<EUILEVELTYPE>().SelectMany(CUIManager.Instance.VisibleScreens).FirstOrDefault(s => s.UIType == type);
 
     /// <summary>Border tiles in use on the board (not parked in the pool).</summary>
     protected IReadOnlyList<CFrame> Frames() =>

@@ -16,7 +16,7 @@ public class CharacterTests : BoardFixture
         { "shuffle", ShufflePuppet.Idle, 0.5f }, { "shuffle", ShufflePuppet.Pour, 2.33f }, { "shuffle", ShufflePuppet.Finish, 0.5f },
         { "shell", ShellPuppet.Closed, 1.6f }, { "shell", ShellPuppet.Open, 0.4f }, { "shell", ShellPuppet.Close, 0.4f },
         { "octopus", OctopusPuppet.Idle, 1.2f }, { "octopus", OctopusPuppet.Creep, 0.5f },
-        { "logo", LogoPuppet.Show, 3f }, { "complete", CompletePuppet.Victory, 2.35f },
+        
     };
 
     [Theory]
@@ -53,9 +53,7 @@ public class CharacterTests : BoardFixture
             "wand" => WandPuppet.Build(parent, "sgMagic", Vector2.Zero),
             "shuffle" => ShufflePuppet.Build(parent, "sgShuffle", Vector2.Zero),
             "shell" => CCacheManager.instance.LoadCache(CacheType.Shell, parent).GetComponent<SkeletonAnimation>()!,
-            "octopus" => CCacheManager.instance.LoadCache(CacheType.Octopus, parent).GetComponent<SkeletonAnimation>()!,
-            "logo" => LogoPuppet.Build(parent),
-            _ => CompletePuppet.Build(parent),
+            _ => CCacheManager.instance.LoadCache(CacheType.Octopus, parent).GetComponent<SkeletonAnimation>()!,
         };
     }
 

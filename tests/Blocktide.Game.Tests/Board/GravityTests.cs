@@ -94,7 +94,7 @@ public class GravityTests : BoardFixture
     [Fact]
     public void A_duck_at_the_bottom_is_collected_and_its_column_refilled_before_the_next_tap()
     {
-        Open(Level("8*1", "Y P G P", "B Y G P", "Duck B P P"));
+        Open(Level("8*2", "Y P G P", "B Y G P", "Duck B P P"));
         var duck = CellAt(-2, -1.5f);
         var onDuck = CellAt(-2, -0.5f);
 

@@ -112,7 +112,7 @@ public class TapTests : BoardFixture
     [Fact]
     public void A_group_of_nine_becomes_a_colour_ball_and_every_member_is_refilled()
     {
-        Open(Level("14*9", "R R R Y", "R R R G", "R R R Y"));
+        Open(Level("14*20", "R R R Y", "R R R G", "R R R Y"));
         var tapped = CellAt(-2, -1.5f);
         var before = Game.listBlock.Count;
 

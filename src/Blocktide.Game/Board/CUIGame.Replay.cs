@@ -1,0 +1,42 @@
+using Blocktide.Engine;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+
+namespace Blocktide.Game.Board;
+
+// Starting the current level again, from the fail screen or the settings pop-up.
+public sealed partial class CUIGame
+{
+    private const float ReplayTargetDelay = 0.5f;
+
+    /// <summary>
+    /// Rebuilds the stored level at once on a quiet board; while pieces are still firing, the screen closes and the
+    /// level is rebuilt behind the loading curtain instead.
+    /// </summary>
+    public void MSG_Replay()
+    {
+        // Nothing of the old board may keep running on the new one: a fall, an octopus turn, a win sequence.
+        StopAllRoutines();
+        if (itemCount > 0)
+        {
+            CUIManager.Instance.CloseUI(this);
+            LoadingCurtain.Open(LoadCallBack);
+            return;
+        }
+
+        foreach (var cell in listBlock.ToArray()) cell.Clear(false, false);
+        foreach (var big in listBigBlocks)
+            if (!big.Node.IsDestroyed) big.Node.Destroy();
+        listBlock.Clear();
+        listBigBlocks.Clear();
+        PBroadcast.SendEnevt(Msg.ReleaseFrame);
+        delay2ShowTarget = ReplayTargetDelay;
+        HideSkip();
+        isWin = 0;
+        isDown = true;
+
+        var manager = CLevelManager.Instance;
+        if (manager.GetLevelData(manager.GetLevelIndex(StoredKeys.Level.Read())) is { } level) InitGame(level);
+        else Log.Error("The level to replay could not be read; the board stays empty");
+    }
+}
