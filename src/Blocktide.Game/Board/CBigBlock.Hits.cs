@@ -17,10 +17,10 @@ public sealed partial class CBigBlock
 
     protected override void Start()
     {
-        fruitClip = BoardAudio.Load("Fruit broken_SFX");
-        boxClip = BoardAudio.Load("Ribbon_SFX");
-        boxBrokenClip = BoardAudio.Load("Box broken_SFX 1");
-        mushroomClip = BoardAudio.Load("Mushroom split_SFX");
+        fruitClip = BoardAudio.Load(SoundNames.FruitBroken);
+        boxClip = BoardAudio.Load(SoundNames.Ribbon);
+        boxBrokenClip = BoardAudio.Load(SoundNames.BoxBroken);
+        mushroomClip = BoardAudio.Load(SoundNames.MushroomSplit);
     }
 
     protected override void OnDestroy()

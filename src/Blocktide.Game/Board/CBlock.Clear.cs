@@ -46,12 +46,12 @@ public sealed partial class CBlock
         {
             case BlockType.Dollar:
                 PlayEft(CacheType.EftDollar, null);
-                if (playClip) GameScreenServices.PlayNamed("DollarBreak");
+                if (playClip) GameScreenServices.PlayNamed(SoundNames.DollarBreak);
                 PayOut(SlotType.Dollor, "美元", CAdjustEvent.GET_DOLLAR, Msg.AddDollar);
                 return;
             case BlockType.Coin:
                 PlayEft(CacheType.EftCoin, null);
-                if (playClip) GameScreenServices.PlayNamed("CoinBreak");
+                if (playClip) GameScreenServices.PlayNamed(SoundNames.CoinBreak);
                 PayOut(SlotType.Coin, "金币", CAdjustEvent.GET_COIN, Msg.AddCoin);
                 return;
             case BlockType.Reward:

@@ -111,6 +111,16 @@ public sealed partial class CUIGame
             .OnComplete(() => canClick = true);
     }
 
+    /// <summary>Collects whatever every goal still lacks and settles the board, which then wins. Between moves only.</summary>
+    public void CompleteGoals()
+    {
+        if (!canClick || isComplete) return;
+        foreach (var (kind, goal) in dicTarget.ToArray())
+            while (goal.count > 0) MSG_RefreshTarget(kind);
+        canClick = false;
+        StartFallDown();
+    }
+
     private void ShowMoves(int moves)
     {
         if (txtMoves != null) txtMoves.Text = moves.ToString(CultureInfo.InvariantCulture);

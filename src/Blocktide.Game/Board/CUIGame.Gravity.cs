@@ -271,7 +271,8 @@ public sealed partial class CUIGame
         }
 
         ShowPropEft();
-        CheckCanClick();
+        // A won level winds down on its own: no shuffle may reopen the board under the win sequence.
+        if (!isComplete) CheckCanClick();
         isDown = true;
         PBroadcast.SendEnevt(Msg.IsDown);
     }

@@ -15,8 +15,8 @@ public sealed partial class CUIGame
     private const int PointsPerCell = 20;
     private const float ItemChangeDelay = 0.45f;
     private const float MovesTipDrop = 175f;
-    private const string ErrorSound = "Error_SFX";
-    private const string TipsSound = "Tips_SFX";
+    private const string ErrorSound = SoundNames.Error;
+    private const string TipsSound = SoundNames.Tips;
 
     private static readonly Vector2[] FloodDirections = [new(0, 1), new(0, -1), new(1, 0), new(-1, 0)];
 

@@ -84,7 +84,7 @@ public sealed partial class CUIGame : CUIBase
     public int canClickCount;
     public readonly List<TempBlock> ListShuffle = new();
     /// <summary>Sounded when the board has no move and shuffles.</summary>
-    public IAudioClip? noMoveClip = BoardAudio.Load("No move_SFX");
+    public IAudioClip? noMoveClip = BoardAudio.Load(SoundNames.NoMove);
     public TempBlock? tempBlock;
 
     // ---- obstacle registers ----

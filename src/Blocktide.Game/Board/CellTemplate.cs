@@ -4,6 +4,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
+using Blocktide.Game.Board.Characters;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;
@@ -26,8 +27,8 @@ public static class CellTemplate
     public static void Register()
     {
         World.Assets.RegisterBuilder(CCacheManager.PathOf(CacheType.Block), Build);
-        World.Assets.RegisterBuilder(CCacheManager.PathOf(CacheType.Shell), () => Visual(CacheType.Shell, "Shell"));
-        World.Assets.RegisterBuilder(CCacheManager.PathOf(CacheType.Octopus), () => Visual(CacheType.Octopus, "Octopus"));
+        ShellPuppet.Register();
+        OctopusPuppet.Register();
     }
 
     private static Node Build()
@@ -61,34 +62,24 @@ public static class CellTemplate
             image = picture,
             imgChain = chain,
             objFan = fan,
-            brokenClip = BoardAudio.Load("Block broken_SFX"),
-            balloonClip = BoardAudio.Load("Balloon_SFX"),
-            woodClip = BoardAudio.Load("Wood_SFX"),
-            chainClip = BoardAudio.Load("Chain_SFX"),
-            jellyClip = BoardAudio.Load("Jelly_SFX"),
-            boxClip = BoardAudio.Load("Gift_SFX"),
-            combieClip = BoardAudio.Load("Combie_SFX"),
-            propCLip = BoardAudio.Load("Prop_SFX"),
-            duckClip = BoardAudio.Load("Duck_SFX"),
-            mushroomClip = BoardAudio.Load("Mushroom_SFX"),
-            fanClip = BoardAudio.Load("Fan_SFX"),
-            shellOpenClip = BoardAudio.Load("Shell open_SFX"),
-            shellCloseClip = BoardAudio.Load("Shell close_SFX"),
-            shellBrokenClip = BoardAudio.Load("Shell broken_SFX"),
-            octopusClip = BoardAudio.Load("Octopus_SFX"),
+            brokenClip = BoardAudio.Load(SoundNames.BlockPop),
+            balloonClip = BoardAudio.Load(SoundNames.BalloonPop),
+            woodClip = BoardAudio.Load(SoundNames.WoodBreak),
+            chainClip = BoardAudio.Load(SoundNames.ChainBreak),
+            jellyClip = BoardAudio.Load(SoundNames.JellyPop),
+            boxClip = BoardAudio.Load(SoundNames.GiftOpen),
+            combieClip = BoardAudio.Load(SoundNames.Combine),
+            propCLip = BoardAudio.Load(SoundNames.PropLand),
+            duckClip = BoardAudio.Load(SoundNames.DuckCollect),
+            mushroomClip = BoardAudio.Load(SoundNames.MushroomPop),
+            fanClip = BoardAudio.Load(SoundNames.FanLight),
+            shellOpenClip = BoardAudio.Load(SoundNames.ShellOpen),
+            shellCloseClip = BoardAudio.Load(SoundNames.ShellClose),
+            shellBrokenClip = BoardAudio.Load(SoundNames.ShellBreak),
+            octopusClip = BoardAudio.Load(SoundNames.OctopusMove),
         };
         cell.fanDatas.AddRange(blades);
         root.AttachComponent(cell);
-        return root;
-    }
-
-    // A still picture the size of a cell; the cell plays its clips on a skeleton when the visual has one.
-    private static Node Visual(CacheType kind, string sprite)
-    {
-        var root = new Node(kind.ToString()) { Size = Size };
-        var image = root.AddComponent<Image>();
-        image.Sprite = CTextureLib.GetEntry(sprite);
-        image.RaycastTarget = false;
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using Blocktide.Game.Progress;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
@@ -36,7 +37,8 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
             }
             var movesLeft = Game.moveTimes;
             Tap(cell);
-            Assert.True(Game.moveTimes == movesLeft - 1, $"tap on {cell.blockType} at {cell.blockIndex} was not taken (move {stats.Moves}, level {stats.Level})");
+            Assert.True(Game.moveTimes == movesLeft - 1, $"tap on {cell.blockType} at {cell.blockIndex} was not taken (move {stats.Moves}, level {stats.Level}; "
+                + $"guide cells {Game.guideBlock.Count}, prop armed {Game.isInItemState}, front screen {CUIManager.Instance.CurrentUI?.UIType})");
             stats.Moves++;
             Assert.True(RunUntil(Settled, MoveBound), $"move {stats.Moves} on level {stats.Level} did not settle");
             Assert.Equal((0, 0, 0), (Game.itemCount, Game.refreshCount, Game.animCount));
@@ -95,12 +97,19 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
         }
         stats.Levels++;
         stats.Level = RandomSource.Next(0, levelCount);
-        return CLevelManager.Instance.GetLevelData(stats.Level)!;
+        var level = CLevelManager.Instance.GetLevelData(stats.Level)!;
+        // Tutorial steps only take their own cells; the walk plays each level as one whose tutorial is done.
+        StoredKeys.Guide(level.levelId).Write(1);
+        return level;
     }
 
     // Next level on the same screen, as a replay does; the old border tiles go back to the pool first.
     private void StartLevel(LevelData level)
     {
+        // Whatever ended the last level (moves offer, result screen) is closed, as leaving it would.
+        foreach (var layer in new[] { EUILEVELTYPE.Middle, EUILEVELTYPE.Pop, EUILEVELTYPE.Tip })
+            foreach (var screen in CUIManager.Instance.VisibleScreens(layer).ToList())
+                CUIManager.Instance.CloseUI(screen);
         Game.StopAllRoutines();
         PBroadcast.SendEnevt(Msg.ReleaseFrame);
         CCacheManager.instance.Clear();

@@ -54,7 +54,7 @@ public class TapTests : BoardFixture
         Assert.Equal(20, Game.moveTimes);
         Assert.Equal(0, Game.score);
         Assert.True(Game.canClick);
-        Assert.Contains("Error_SFX", _sounds);
+        Assert.Contains(SoundNames.Error, _sounds);
         Assert.Same(target, At(-1.5f, 0));
     }
 
@@ -166,7 +166,7 @@ public class TapTests : BoardFixture
 
         Assert.Equal(5, Game.moveTimes);
         Assert.Equal(rest, tips.LocalPosition.Y, 0.5f);
-        Assert.Single(_sounds, s => s == "Tips_SFX");
+        Assert.Single(_sounds, s => s == SoundNames.Tips);
     }
 
     [Fact]
