@@ -39,9 +39,7 @@ public sealed partial class CUIGame
             if (GameScreenServices.Background is { } background) imgBg.Sprite = background;
             if (imgBg.Node.ChildCount > 0) imgBg.Node.GetChild(0).SetActive(imgBg.Sprite?.Name == "bj");
         }
-        ShowPropCount(txtMagic, StoredKeys.GameRocket.Read());
-        ShowPropCount(txtHammer, StoredKeys.GameHammer.Read());
-        ShowPropCount(txtShuffle, StoredKeys.GameShuffle.Read());
+        RefreshPropCounts();
         foreach (var (button, handler) in ButtonHandlers()) button?.OnClick.AddListener(handler);
         AddListeners();
     }
@@ -108,7 +106,7 @@ public sealed partial class CUIGame
     private (Button? Button, Action Handler)[] ButtonHandlers() => _buttonHandlers ??=
     [
         (btnSetting, OnSettingClick), (btnMagic, OnMagicClick), (btnHammer, OnHammerClick),
-        (btnShuffle, OnShuffleClick), (btnTips, OnTipsClick), (btnSkip, Skip2Win), (btnDollar, OnDollarClick),
+        (btnShuffle, OnShuffleClick), (btnTips, OnTipClick), (btnSkip, Skip2Win), (btnDollar, OnDollarClick),
         (btnCoin, OnCoinClick), (btnPiggyBank, OnPiggyBankClick),
     ];
 
@@ -150,7 +148,7 @@ public sealed partial class CUIGame
         btnPiggyBank = Widget<Button>(nameof(btnPiggyBank));
         btnSetting = Widget<Button>(nameof(btnSetting));
         btnSkip = Widget<Button>(nameof(btnSkip));
-        btnTips = Widget<Button>(nameof(btnTips));
+        btnTips = Widget<Button>(nameof(level01Tips));
         btnMagic = Widget<Button>(nameof(btnMagic));
         btnHammer = Widget<Button>(nameof(btnHammer));
         btnShuffle = Widget<Button>(nameof(btnShuffle));
@@ -158,6 +156,8 @@ public sealed partial class CUIGame
         txtHammer = Widget<Label>(nameof(txtHammer));
         txtShuffle = Widget<Label>(nameof(txtShuffle));
         tips = Node.FindDeep(nameof(tips));
+        BindPropWidgets();
+        BindTutorialWidgets();
     }
 
     private T? Widget<T>(string name) where T : class => Node.FindDeep(name)?.GetComponent<T>();

@@ -4,6 +4,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
+using Blocktide.Game.Board.Characters;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;
@@ -26,8 +27,8 @@ public static class CellTemplate
     public static void Register()
     {
         World.Assets.RegisterBuilder(CCacheManager.PathOf(CacheType.Block), Build);
-        World.Assets.RegisterBuilder(CCacheManager.PathOf(CacheType.Shell), () => Visual(CacheType.Shell, "Shell"));
-        World.Assets.RegisterBuilder(CCacheManager.PathOf(CacheType.Octopus), () => Visual(CacheType.Octopus, "Octopus"));
+        ShellPuppet.Register();
+        OctopusPuppet.Register();
     }
 
     private static Node Build()
@@ -79,16 +80,6 @@ public static class CellTemplate
         };
         cell.fanDatas.AddRange(blades);
         root.AttachComponent(cell);
-        return root;
-    }
-
-    // A still picture the size of a cell; the cell plays its clips on a skeleton when the visual has one.
-    private static Node Visual(CacheType kind, string sprite)
-    {
-        var root = new Node(kind.ToString()) { Size = Size };
-        var image = root.AddComponent<Image>();
-        image.Sprite = CTextureLib.GetEntry(sprite);
-        image.RaycastTarget = false;
         return root;
     }
 }

@@ -3,6 +3,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
+using Blocktide.Game.Board.Characters;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;
@@ -15,6 +16,15 @@ public static class GameScreenTemplate
 {
     public static readonly Vector2 DesignSize = new(720, 1280);
 
+    /// <summary>The prop buttons along the bottom bar, magic wand, hammer, shuffle; x of each, from the bar's centre.</summary>
+    public static readonly float[] PropButtonX = [-180, 0, 180];
+
+    public const float BottomBarY = -560;
+
+    // The mascot stands small beside the props, left of the magic wand.
+    private static readonly Vector2 MascotPosition = new(-305, -545);
+    private const float MascotScale = 0.5f;
+
     /// <summary>Where the board's centre sits on the screen.</summary>
     public static readonly Vector2 BoardCentre = new(0, -70);
 
@@ -25,6 +35,8 @@ public static class GameScreenTemplate
     private static readonly Color Cash = Color.FromRgb(120, 230, 140);
     private static readonly Color PropFace = Color.FromRgb(46, 98, 186);
     private static readonly Color Badge = Color.FromRgb(232, 64, 64);
+
+    public static readonly Vector2 PropButtonSize = new(132, 112);
 
     public static void Register() => ScreenTemplates.Register<CUIGame>(EUITYPE.UIGame, Build);
 
@@ -37,30 +49,43 @@ public static class GameScreenTemplate
         decoration.RaycastTarget = false;
         decoration.Node.SetActive(false);
 
-        BuildBoard(root);
-        BuildTopBar(root);
-        BuildGoalBar(root);
+        // Drawing order matters: the board layer is child 1 and the top bar child 4, the places the prop state and
+        // the tutorial put them back to.
+        var board = BuildBoard(root);
+        TutorialTemplate.BuildPanel(root);
         BuildScoreBar(root);
+        var top = BuildTopBar(root);
+        BuildGoalBar(root);
         BuildProps(root);
+        PropLayerTemplate.Build(board);
+        BearPuppet.Build(root, MascotPosition).Node.LocalScale = new Vector3(MascotScale, MascotScale, 1);
         WinSequenceTemplate.Build(root);
         BuildSkipHint(root);
         BuildTips(root);
+        TutorialTemplate.Build(root, top);
+        LogoPuppet.Build(root);
+        CompletePuppet.Build(root);
         return root;
     }
 
-    private static void BuildBoard(Node root)
+    /// <summary>The board's layer: the prop dimmer, the border tiles, the cells, then what the props draw over them.</summary>
+    private static Node BuildBoard(Node root)
     {
-        UiKit.Group(root, "chunkBg", BoardCentre, new Vector2(DesignSize.X, 0));
-        UiKit.Group(root, "rectChunk", BoardCentre, new Vector2(DesignSize.X, 0));
+        var layer = UiKit.Group(root, "transChunk", Vector2.Zero, DesignSize);
+        PropLayerTemplate.BuildPanel(layer);
+        UiKit.Group(layer, "chunkBg", BoardCentre, new Vector2(DesignSize.X, 0));
+        UiKit.Group(layer, "rectChunk", BoardCentre, new Vector2(DesignSize.X, 0));
+        return layer;
     }
 
-    private static void BuildTopBar(Node root)
+    private static Node BuildTopBar(Node root)
     {
         var top = UiKit.Group(root, "transTop", new Vector2(0, 586), new Vector2(DesignSize.X, 90));
         UiKit.Button(top, "btnSetting", new Vector2(-312, 0), new Vector2(72, 72), PropFace, "⚙", 40);
         Wallet(top, "btnDollar", "txtDollar", new Vector2(-110, 0), Cash, "");
         Wallet(top, "btnCoin", "txtCoin", new Vector2(110, 0), Gold, "●");
         UiKit.Button(top, "btnPiggyBank", new Vector2(300, 0), new Vector2(80, 72), Color.FromRgb(236, 120, 170), "Gift", 24);
+        return top;
     }
 
     private static void Wallet(Node parent, string button, string label, Vector2 position, Color accent, string symbol)
@@ -117,9 +142,9 @@ public static class GameScreenTemplate
         return sparks;
     }
 
-    private static void BuildProps(Node root)
+    private static Node BuildProps(Node root)
     {
-        var bottom = UiKit.Group(root, "transBottom", new Vector2(0, -560), new Vector2(DesignSize.X, 130));
+        var bottom = UiKit.Group(root, "transBottom", new Vector2(0, BottomBarY), new Vector2(DesignSize.X, 130));
         (string Button, string Count, string Caption)[] props =
         [
             ("btnMagic", "txtMagic", "Rocket"), ("btnHammer", "txtHammer", "Hammer"), ("btnShuffle", "txtShuffle", "Shuffle"),
@@ -127,11 +152,12 @@ public static class GameScreenTemplate
         for (var i = 0; i < props.Length; i++)
         {
             var (button, count, caption) = props[i];
-            var face = UiKit.Button(bottom, button, new Vector2((i - 1) * 180, 0), new Vector2(132, 112), PropFace, caption, 26);
+            var face = UiKit.Button(bottom, button, new Vector2(PropButtonX[i], 0), PropButtonSize, PropFace, caption, 26);
             var badge = UiKit.Image(face.Node, "badge", new Vector2(52, 42), new Vector2(44, 44), Badge);
             badge.RaycastTarget = false;
             UiKit.Label(badge.Node, count, "3", 26, Vector2.Zero, new Vector2(44, 44), Color.White);
         }
+        return bottom;
     }
 
     private static void BuildSkipHint(Node root)

@@ -1,7 +1,6 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Blocktide.Engine.Routines;
+using Blocktide.Engine;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -11,12 +10,10 @@ namespace Blocktide.Game.Board;
 
 /// <summary>
 /// A gift piece opened on the board: the host rolls the gift, the statistic is sent and the reward screen shows it
-/// at the piece's place. While a reward screen is already open the gift waits for it to close.
+/// at the piece's place. While a reward screen is already open the game manager waits for it to close first.
 /// </summary>
 public static class GiftHandOff
 {
-    private const float RetrySeconds = 0.1f;
-
     private static readonly Dictionary<SlotType, string> ItemCodes = new()
     {
         [SlotType.Amazon] = "1",
@@ -28,19 +25,16 @@ public static class GiftHandOff
 
     public static void Run(Vector3 position)
     {
-        if (IsRewardScreenOpen()) CCacheManager.instance.StartRoutine(Wait(position));
-        else HandOver(position, retried: false);
+        if (!CGameManager.IsRewardScreenOpen()) HandOver(position, retried: false);
+        else if (CGameManager.instance is { } manager) manager.StartWait(position);
+        else Log.Error("A gift piece waits for the reward screen, but there is no game manager to wait on");
     }
 
-    private static IEnumerator Wait(Vector3 position)
-    {
-        do yield return new WaitForSeconds(RetrySeconds);
-        while (IsRewardScreenOpen());
-        HandOver(position, retried: true);
-    }
-
-    // After a retry the gift-card and piggy-bank count is the host's balance alone, as the game manager reports it.
-    private static void HandOver(Vector3 position, bool retried)
+    /// <summary>
+    /// Rolls the gift, reports it and opens its reward screen. The gift-card and piggy-bank statistic counts the
+    /// gift in on the first try; after a retry it reports the host's balance alone.
+    /// </summary>
+    public static void HandOver(Vector3 position, bool retried)
     {
         var gift = Core_GameBrigdeMgr.GetBlockGiftReward();
         if (ItemCodes.TryGetValue(gift.slotType, out var code))
@@ -52,7 +46,4 @@ public static class GiftHandOff
         }
         CUIManager.Instance.OpenUI(EUITYPE.UIRedeemReward, [gift, false, position, 0]);
     }
-
-    private static bool IsRewardScreenOpen() =>
-        CUIManager.Instance?.VisibleScreens(EUILEVELTYPE.Pop).Any(s => s.UIType == EUITYPE.UIRedeemReward) == true;
 }

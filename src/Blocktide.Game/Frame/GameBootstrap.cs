@@ -46,9 +46,10 @@ public static class GameBootstrap
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
         ProgressScreens.Register();
-        // Last: stand-ins only for the reward and result screens that have no template yet.
+        // Last: stand-ins only for the screens that have no template yet.
         ProgressScreens.RegisterPlaceholders();
         BoardTemplates.RegisterPlaceholders();
+        GoalIntroStandIn.RegisterWhereMissing();
     }
 
     /// <summary>The window gained or lost focus.</summary>

@@ -122,6 +122,9 @@ public static class TextKeys
     public const string GameFiveMovesLeft = "Game-FiveMovesLeft";
     public const string GameFirstTip = "Game-FirstTip";
 
+    /// <summary>Caption of the tutorial picture that teaches the rocket.</summary>
+    public const string GuideRocket = "Guide-Rocket";
+
     public const string WinTitle = "Win-Title";
     public const string WinScore = "Win-Score";
 

@@ -4,6 +4,7 @@ using Blocktide.Engine.Headless;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Tests.Board;
 
@@ -14,7 +15,7 @@ namespace Blocktide.Game.Tests.Board;
 /// </summary>
 /// <remarks>
 /// Row tokens, separated by spaces: R Y B G P (the colours), . (an empty <c>None</c> cell), # (an <c>Air</c> hole),
-/// or any <see cref="BlockType"/> name. A trailing + chains the cell. A big-block piece is Kind:bigIndex:part,
+/// or any <see cref="BlockType"/> name. A trailing + chains the cell, a trailing ! marks it as a tutorial cell. A big-block piece is Kind:bigIndex:part,
 /// e.g. Fruit:1:0 (parts 0 top-left, 1 top-right, 2 bottom-left, 3 bottom-right).
 /// </remarks>
 public abstract class BoardFixture : GameTest
@@ -30,6 +31,8 @@ public abstract class BoardFixture : GameTest
         CUIRoot.Build(managers, GameScreenTemplate.DesignSize);
         managers.AddComponent<CUIManager>();
         new Node("Pool").AddComponent<CCacheManager>();
+        // The first-move tip holds the board after a move until it is dismissed; its own tests bring it back.
+        StoredKeys.HasTips.Write(1);
     }
 
     public override void Dispose()
@@ -63,9 +66,9 @@ public abstract class BoardFixture : GameTest
     /// <summary>One cell record from a row token.</summary>
     public static BlockData Cell(string token)
     {
-        var chained = token.EndsWith('+');
-        var parts = token.TrimEnd('+').Split(':');
-        var record = new BlockData { blockType = Kind(parts[0]), isLock = chained };
+        var marks = token[token.TrimEnd('+', '!').Length..];
+        var parts = token.TrimEnd('+', '!').Split(':');
+        var record = new BlockData { blockType = Kind(parts[0]), isLock = marks.Contains('+'), isGuide = marks.Contains('!') };
         if (parts.Length == 3)
         {
             record.isBig = true;
