@@ -125,6 +125,20 @@ public class WinSequenceTests : BoardFixture
         Assert.Equal(4, Game.moveTimes);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_settings_button_is_refused_once_the_level_is_won(bool won)
+    {
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UISetting);
+        Open(WonByTheReds(moves: 4));
+        if (won) WinWithTheReds();
+
+        Game.OnSettingClick();
+
+        Assert.Equal(!won, Shown(EUITYPE.UISetting) != null);
+    }
+
     [Fact]
     public void A_skip_before_it_is_armed_does_nothing()
     {
