@@ -61,15 +61,16 @@ public sealed partial class CUIGame
 
         for (var i = 1; i <= moveTimes; i++)
         {
-            ShowMoves(moveTimes - i);
-            GameScreenServices.PlayNamed(SoundNames.Ray);
-            var spark = SendMoveSpark();
+            // The label keeps showing the moves that found no block.
             var cell = DrawBonusCell();
             if (cell == null)
             {
                 Log.Info($"{moveTimes - i + 1} left-over moves found no block to become a rocket");
                 break;
             }
+            ShowMoves(moveTimes - i);
+            GameScreenServices.PlayNamed(SoundNames.Ray);
+            var spark = SendMoveSpark();
             // Taken at once, so no later draw picks it again.
             cell.blockData.blockType = BlockType.Rocket_H;
             var rocket = RandomSource.Next(0, 2) == 0 ? BlockType.Rocket_V : BlockType.Rocket_H;

@@ -68,8 +68,9 @@ public class WinSequenceTests : BoardFixture
         Tap(CellAt(-1, -1));
         Headless.RunUntil(() => Shown(EUITYPE.UIWin) != null, 20, "the win screen");
 
-        Assert.Equal(3, _sounds.Count(s => s == SoundNames.Ray));
+        Assert.Equal(2, _sounds.Count(s => s == SoundNames.Ray));
         Assert.Contains("3 left-over moves found no block to become a rocket", log.Lines);
+        Assert.Equal("3", Game.txtMoves!.Text);
         Assert.DoesNotContain(Game.listBlock, IsRocket);
     }
 
