@@ -7,7 +7,6 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
-using Blocktide.Game.Board.Characters;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -19,6 +18,9 @@ namespace Blocktide.Game.Board;
 // character show, and the win screen opens. The player may skip to the result.
 public sealed partial class CUIGame
 {
+    public const string LogoClip = "sanxiao-logo";
+    public const string CompleteClip = "xiong-shengli";
+
     private const int RocketSkipPoints = 500;
     private const int BombSkipPoints = 1000;
     private const int MoveSkipPoints = 600;
@@ -46,7 +48,7 @@ public sealed partial class CUIGame
         yield return FallDown();
         yield return new WaitForSeconds(1f);
 
-        yield return ShowCharacter(sgLogo, LogoPuppet.Show, 0.5f, SoundNames.WinLogo);
+        yield return ShowCharacter(sgLogo, LogoClip, 0.5f, SoundNames.WinLogo);
         yield return new WaitForSeconds(3.2f);
 
         StartRoutine(ShowSkip());
@@ -102,7 +104,7 @@ public sealed partial class CUIGame
         GameScreenServices.PlayNamed(SoundNames.LevelComplete);
         yield return new WaitForSeconds(1f);
 
-        yield return ShowCharacter(sgComplete, CompletePuppet.Victory, 1f, null);
+        yield return ShowCharacter(sgComplete, CompleteClip, 1f, null);
         yield return new WaitForSeconds(2.35f);
         sgComplete?.Node.SetActive(false);
         // Nothing is left to skip; a tap on the win screen must not skip (and score) a second time.

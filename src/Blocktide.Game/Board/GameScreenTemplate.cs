@@ -63,8 +63,6 @@ public static class GameScreenTemplate
         BuildSkipHint(root);
         BuildTips(root);
         TutorialTemplate.Build(root, top);
-        LogoPuppet.Build(root);
-        CompletePuppet.Build(root);
         return root;
     }
 
@@ -142,7 +140,7 @@ public static class GameScreenTemplate
         return sparks;
     }
 
-    private static Node BuildProps(Node root)
+    private static void BuildProps(Node root)
     {
         var bottom = UiKit.Group(root, "transBottom", new Vector2(0, BottomBarY), new Vector2(DesignSize.X, 130));
         (string Button, string Count, string Caption)[] props =
@@ -157,7 +155,6 @@ public static class GameScreenTemplate
             badge.RaycastTarget = false;
             UiKit.Label(badge.Node, count, "3", 26, Vector2.Zero, new Vector2(44, 44), Color.White);
         }
-        return bottom;
     }
 
     private static void BuildSkipHint(Node root)

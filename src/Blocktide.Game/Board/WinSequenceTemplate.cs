@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blocktide.Engine.Animation;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
@@ -7,11 +8,18 @@ using Blocktide.Game.Frame;
 namespace Blocktide.Game.Board;
 
 /// <summary>
-/// The game screen's win overlays, hidden until the win sequence shows them: the dimmer over the board and the
-/// fireworks. The logo and the complete character are characters of their own.
+/// The game screen's win visuals, all hidden until the win sequence shows them: the dimmer over the board, the
+/// fireworks, the "Level Complete!" logo (drawn at twice its size and shown at half) and the cheering bear.
 /// </summary>
 public static class WinSequenceTemplate
 {
+    private static readonly Color Ribbon = Color.FromRgb(232, 64, 64);
+    private static readonly Color RibbonEdge = Color.FromRgb(150, 30, 40);
+    private static readonly Color Gold = Color.FromRgb(255, 214, 90);
+    private static readonly Color Fur = Color.FromRgb(176, 112, 64);
+    private static readonly Color LightFur = Color.FromRgb(238, 200, 150);
+    private static readonly Color Dark = Color.FromRgb(50, 32, 24);
+
     private static readonly Color[] FireworkColors =
     [
         Color.FromRgb(255, 214, 90), Color.FromRgb(235, 64, 52), Color.FromRgb(59, 130, 246), Color.FromRgb(34, 197, 94),
@@ -23,6 +31,8 @@ public static class WinSequenceTemplate
         mask.RaycastTarget = false;
         mask.Node.SetActive(false);
         BuildFire(root).SetActive(false);
+        BuildLogo(root).SetActive(false);
+        BuildBear(root).SetActive(false);
     }
 
     // Four bursts over the board, each popping again and again.
@@ -48,4 +58,54 @@ public static class WinSequenceTemplate
         return fire;
     }
 
+    // A ribbon with the title and three stars; "sanxiao-logo" pops it in and, after a while, away.
+    private static Node BuildLogo(Node root)
+    {
+        var logo = UiKit.Group(root, "sgLogo", new Vector2(0, 120), new Vector2(1240, 480));
+        var body = UiKit.Group(logo, "body", Vector2.Zero, logo.Size);
+        UiKit.Image(body, "edge", new Vector2(0, -12), new Vector2(1180, 230), RibbonEdge).RaycastTarget = false;
+        UiKit.Image(body, "ribbon", Vector2.Zero, new Vector2(1160, 220), Ribbon).RaycastTarget = false;
+        CLocalizationText.Label(body, "title", TextKeys.WinTitle, 120, Vector2.Zero, new Vector2(1120, 200), Color.White);
+        for (var i = 0; i < 3; i++)
+            UiKit.Image(body, "star" + i, new Vector2((i - 1) * 200, 190 + (i == 1 ? 40 : 0)), new Vector2(130, 130), Gold,
+                PlaceholderShapes.Disc()).RaycastTarget = false;
+        logo.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(
+            new SkeletonClip(CUIGame.LogoClip, 3.1f)
+                .Add("body", ClipProperty.Scale,
+                    new ClipKey(0, Vector2.Zero), new ClipKey(0.3f, new Vector2(1.15f)), new ClipKey(0.45f, Vector2.One),
+                    new ClipKey(2.7f, Vector2.One), new ClipKey(2.85f, new Vector2(1.1f)), new ClipKey(3.1f, Vector2.Zero)));
+        return logo;
+    }
+
+    // The bear jumps for joy with both arms up in "xiong-shengli".
+    private static Node BuildBear(Node root)
+    {
+        var bear = UiKit.Group(root, "sgComplete", new Vector2(0, -40), new Vector2(320, 360));
+        var body = UiKit.Group(bear, "body", Vector2.Zero, bear.Size);
+        Disc(body, "armL", new Vector2(-110, 40), new Vector2(60, 130), Fur);
+        Disc(body, "armR", new Vector2(110, 40), new Vector2(60, 130), Fur);
+        Disc(body, "torso", new Vector2(0, -60), new Vector2(200, 190), Fur);
+        Disc(body, "belly", new Vector2(0, -70), new Vector2(120, 110), LightFur);
+        Disc(body, "earL", new Vector2(-70, 150), new Vector2(60, 60), Fur);
+        Disc(body, "earR", new Vector2(70, 150), new Vector2(60, 60), Fur);
+        Disc(body, "head", new Vector2(0, 90), new Vector2(180, 160), Fur);
+        Disc(body, "muzzle", new Vector2(0, 62), new Vector2(80, 60), LightFur);
+        Disc(body, "nose", new Vector2(0, 76), new Vector2(28, 18), Dark);
+        Disc(body, "eyeL", new Vector2(-34, 110), new Vector2(20, 22), Dark);
+        Disc(body, "eyeR", new Vector2(34, 110), new Vector2(20, 22), Dark);
+        bear.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(
+            new SkeletonClip(CUIGame.CompleteClip, 2.3f)
+                .Add("body", ClipProperty.Scale, new ClipKey(0, Vector2.Zero), new ClipKey(0.25f, new Vector2(1.1f)),
+                    new ClipKey(0.4f, Vector2.One))
+                .Add("body", ClipProperty.Position, new ClipKey(0.4f, Vector2.Zero), new ClipKey(0.7f, new Vector2(0, 60)),
+                    new ClipKey(1f, Vector2.Zero), new ClipKey(1.3f, new Vector2(0, 60)), new ClipKey(1.6f, Vector2.Zero))
+                .Add("body/armL", ClipProperty.Rotation, new ClipKey(0.4f, 0), new ClipKey(0.7f, -30), new ClipKey(1f, 0),
+                    new ClipKey(1.3f, -30), new ClipKey(1.6f, 0))
+                .Add("body/armR", ClipProperty.Rotation, new ClipKey(0.4f, 0), new ClipKey(0.7f, 30), new ClipKey(1f, 0),
+                    new ClipKey(1.3f, 30), new ClipKey(1.6f, 0)));
+        return bear;
+    }
+
+    private static void Disc(Node parent, string name, Vector2 position, Vector2 size, Color color) =>
+        UiKit.Image(parent, name, position, size, color, PlaceholderShapes.Disc()).RaycastTarget = false;
 }

@@ -14,9 +14,6 @@ public static class BearPuppet
 {
     public static readonly Vector2 Size = new(200, 230);
 
-    /// <summary>The victory dance of the level-complete character, played once in the win sequence.</summary>
-    public const string Victory = "xiong-shengli";
-
     private static readonly Color Fur = Color.FromRgb(176, 112, 64);
     private static readonly Color LightFur = Color.FromRgb(238, 200, 150);
     private static readonly Color Dark = Color.FromRgb(50, 32, 24);
@@ -37,12 +34,9 @@ public static class BearPuppet
     private static readonly ClipProperty[] RestProperties = [ClipProperty.Position, ClipProperty.Rotation, ClipProperty.Scale];
 
     /// <summary>Builds the mascot under <paramref name="parent"/>: its parts, its clips and the <see cref="CBearSpine"/> that plays them.</summary>
-    public static CBearSpine Build(Node parent, Vector2 position) => BuildRig(parent, "Bear", position).AddComponent<CBearSpine>();
-
-    /// <summary>The mascot's parts and clips alone, for a screen that plays its clips itself.</summary>
-    public static Node BuildRig(Node parent, string name, Vector2 position)
+    public static CBearSpine Build(Node parent, Vector2 position)
     {
-        var bear = UiKit.Group(parent, name, position, Size);
+        var bear = UiKit.Group(parent, "Bear", position, Size);
         Part(bear, "footL", new(46, 34), Fur);
         Part(bear, "footR", new(46, 34), Fur);
         var body = Part(bear, "body", new(130, 120), Fur);
@@ -61,7 +55,7 @@ public static class BearPuppet
             bear.Find(path)!.LocalPosition = new Vector3(rest, 0);
 
         bear.AddComponent<SkeletonAnimation>().Data = Clips();
-        return bear;
+        return bear.AddComponent<CBearSpine>();
     }
 
     /// <summary>Every clip of the mascot, by the names <see cref="CBearSpine"/> plays.</summary>
@@ -106,10 +100,6 @@ public static class BearPuppet
             Turn("armL", (0, 0), (0.2f, -90), (0.45f, -130), (0.7f, -90), (0.95f, -130), (1.2f, 0)),
             Turn("armR", (0, 0), (0.2f, 90), (0.45f, 130), (0.7f, 90), (0.95f, 130), (1.2f, 0)),
             Turn("body", (0, 0), (0.3f, 4), (0.9f, -4), (1.2f, 0))));
-        data.Add(Clip(Victory, 2.35f, Hop(0.5f, 30, 0, 0.7f, 1.4f).Append(
-            Turn("armL", (0, 0), (0.2f, -160), (2.1f, -160), (2.35f, 0))).Append(
-            Turn("armR", (0, 0), (0.2f, 160), (0.5f, 120), (0.8f, 160), (1.1f, 120), (1.4f, 160), (2.1f, 160), (2.35f, 0))).Append(
-            Turn("head", (0, 0), (0.6f, 8), (1.2f, -8), (1.8f, 8), (2.35f, 0))).ToArray()));
         return data;
     }
 

@@ -46,7 +46,7 @@ public static class GameBootstrap
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
         ProgressScreens.Register();
-        // Last: stand-ins only for the screens that have no template yet.
+        // Last: stand-ins only for the reward, result and goal screens that have no template yet.
         ProgressScreens.RegisterPlaceholders();
         BoardTemplates.RegisterPlaceholders();
         GoalIntroStandIn.RegisterWhereMissing();
