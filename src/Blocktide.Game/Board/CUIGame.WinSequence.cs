@@ -63,15 +63,16 @@ public sealed partial class CUIGame
 
         for (var i = 1; i <= moveTimes; i++)
         {
-            ShowMoves(moveTimes - i);
-            GameScreenServices.PlayNamed(SoundNames.Ray);
-            var spark = SendMoveSpark();
+            // The label keeps showing the moves that found no block.
             var cell = DrawBonusCell();
             if (cell == null)
             {
                 Log.Info($"{moveTimes - i + 1} left-over moves found no block to become a rocket");
                 break;
             }
+            ShowMoves(moveTimes - i);
+            GameScreenServices.PlayNamed(SoundNames.Ray);
+            var spark = SendMoveSpark();
             // Taken at once, so no later draw picks it again.
             cell.blockData.blockType = BlockType.Rocket_H;
             var rocket = RandomSource.Next(0, 2) == 0 ? BlockType.Rocket_V : BlockType.Rocket_H;
@@ -156,24 +157,27 @@ public sealed partial class CUIGame
         canSkip = true;
         FadeSkip(1f, 0.5f, Ease.Linear);
         yield return new WaitForSeconds(0.5f);
-        FadeSkip(0.5f, 1f, Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        FadeSkip(0.5f, 1f, Ease.InOutQuad)?.SetLoops(-1, LoopType.Yoyo);
     }
 
-    private Tween FadeSkip(float alpha, float seconds, Ease ease)
+    private Tween? FadeSkip(float alpha, float seconds, Ease ease)
     {
-        _skipFade?.Kill();
-        var group = btnSkip?.Node.GetComponent<CanvasGroup>();
-        var fade = group == null
-            ? World.Tweens.Delay(seconds, () => { })
-            : World.Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, seconds).SetEase(ease).SetTarget(group.Node);
-        _skipFade = fade;
-        return fade;
+        StopSkipHint();
+        if (btnSkip?.Node.GetComponent<CanvasGroup>() is not { } group) return null;
+        return _skipFade = World.Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, seconds)
+            .SetEase(ease).SetTarget(group.Node);
     }
 
-    private void HideSkip()
+    private void StopSkipHint()
     {
         _skipFade?.Kill();
         _skipFade = null;
+    }
+
+    // The hint goes and the skip is disarmed.
+    private void HideSkip()
+    {
+        StopSkipHint();
         SetSkipAlpha(0);
         canSkip = false;
     }
@@ -182,8 +186,7 @@ public sealed partial class CUIGame
     public void Skip2Win()
     {
         if (!canSkip) return;
-        _skipFade?.Kill();
-        _skipFade = null;
+        StopSkipHint();
         SetSkipAlpha(0);
         StopAllRoutines();
         // The stopped piece routines will never count themselves down, nor stop a colour ball's endless shakes.

@@ -68,8 +68,9 @@ public class WinSequenceTests : BoardFixture
         Tap(CellAt(-1, -1));
         Headless.RunUntil(() => Shown(EUITYPE.UIWin) != null, 20, "the win screen");
 
-        Assert.Equal(3, _sounds.Count(s => s == SoundNames.Ray));
+        Assert.Equal(2, _sounds.Count(s => s == SoundNames.Ray));
         Assert.Contains("3 left-over moves found no block to become a rocket", log.Lines);
+        Assert.Equal("3", Game.txtMoves!.Text);
         Assert.DoesNotContain(Game.listBlock, IsRocket);
     }
 
@@ -123,6 +124,20 @@ public class WinSequenceTests : BoardFixture
         Assert.Equal(dev, CUIGame.isComplete);
         Assert.Equal(dev ? 0 : 2, Game.dicTarget[BlockType.Red].count);
         Assert.Equal(4, Game.moveTimes);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_settings_button_is_refused_once_the_level_is_won(bool won)
+    {
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UISetting);
+        Open(WonByTheReds(moves: 4));
+        if (won) WinWithTheReds();
+
+        Game.OnSettingClick();
+
+        Assert.Equal(!won, Shown(EUITYPE.UISetting) != null);
     }
 
     [Fact]
