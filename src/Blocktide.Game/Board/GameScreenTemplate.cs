@@ -72,7 +72,8 @@ public static class GameScreenTemplate
         var layer = UiKit.Group(root, "transChunk", Vector2.Zero, DesignSize);
         PropLayerTemplate.BuildPanel(layer);
         UiKit.Group(layer, "chunkBg", BoardCentre, new Vector2(DesignSize.X, 0));
-        UiKit.Group(layer, "rectChunk", BoardCentre, new Vector2(DesignSize.X, 0));
+        // New cells wait and fall in from above the board: the mask keeps them from showing over the top bar.
+        UiKit.Group(layer, "rectChunk", BoardCentre, new Vector2(DesignSize.X, 0)).AddComponent<RectMask>();
         return layer;
     }
 
