@@ -13,11 +13,12 @@ public sealed class DesktopWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [DisplayFact]
-    public void Screenshot_is_the_full_design_screen_and_shows_a_drawn_frame()
+    public void Screenshot_of_the_first_launch_is_the_full_design_screen_on_level_one()
     {
         var png = Path.Combine(_folder, "out.png");
         using var x = XvfbSession.Start();
-        using var game = DesktopGame.Start(x.Display, "--test-screen", "--screenshot", png, "--frames", "30", "--data-dir", DataDir);
+        // 300 frames: past the loading curtain, the first launch has opened level 1.
+        using var game = DesktopGame.Start(x.Display, "--screenshot", png, "--frames", "300", "--data-dir", DataDir);
 
         Assert.True(game.WaitForExit(Patience), "The game did not exit after its frames:\n" + game.Output);
         Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}:\n{game.Output}");
@@ -25,6 +26,7 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal((720, 1280), (image.Width, image.Height));
         Assert.True(image.Pixels.Distinct().Count() > 1, "The screenshot is one flat colour");
         Assert.True(File.Exists(Path.Combine(DataDir, "blocktide.log")), "No log file in the data folder");
+        Assert.Contains("SDK>>>>美元概率", File.ReadAllText(Path.Combine(DataDir, "blocktide.log")));
     }
 
     [DisplayFact("xdotool")]
