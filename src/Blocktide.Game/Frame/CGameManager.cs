@@ -59,12 +59,17 @@ public sealed partial class CGameManager : Component
         StartRoutine(Wait2InitGame());
     }
 
-    protected override void Awake() => instance = this;
+    // The lives timer is read as the manager is made: the window can report a pause before the first frame, and
+    // saving an unread timer then would hand out every missing life at the next start.
+    protected override void Awake()
+    {
+        instance = this;
+        HpTime = StoredKeys.HpTime.Read();
+    }
 
     protected override void Start()
     {
         CAdjustEvent.Wallet = this;
-        HpTime = StoredKeys.HpTime.Read();
         _LoadingCallback += InitGame;
         LoadingCurtain.Open(_LoadingCallback);
         LoadHistroy();

@@ -80,6 +80,17 @@ public sealed class CGameManagerTests : GameTest
         Assert.InRange(StoredKeys.DateTime.ReadTicks()!.Value, before, DateTime.Now.Ticks);
     }
 
+    [Fact]
+    public void A_pause_reported_before_the_first_frame_keeps_the_stored_lives_timer()
+    {
+        StoredKeys.HpTime.Write(180);
+        var manager = NewManager();
+
+        manager.OnApplicationPause(true);
+
+        Assert.Equal(180, StoredKeys.HpTime.Read());
+    }
+
     public static TheoryData<string?, bool> MateriaPeriods()
     {
         var midnight = DateTime.Today;
