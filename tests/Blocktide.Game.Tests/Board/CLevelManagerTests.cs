@@ -95,17 +95,17 @@ public class CLevelManagerTests : GameTest
         Assert.Null(CLevelManager.Instance.GetLevelData(3));
     }
 
-    private static string BrokenLevel(string spec)
+    private static string BrokenLevel(string recipe)
     {
-        var colon = spec.IndexOf(':');
-        if (colon < 0 || spec.StartsWith('{')) return spec;
-        var value = spec[(colon + 1)..];
-        return spec[..colon] switch
+        var colon = recipe.IndexOf(':');
+        if (colon < 0 || recipe.StartsWith('{')) return recipe;
+        var value = recipe[(colon + 1)..];
+        return recipe[..colon] switch
         {
             "size" => Level(4, size: value),
             "target" => Level(4, target: value),
             "records" => Level(4, records: int.Parse(value)),
-            _ => spec,
+            _ => recipe,
         };
     }
 }
