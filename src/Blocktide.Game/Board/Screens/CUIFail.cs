@@ -1,6 +1,5 @@
 using System.Globalization;
 using Blocktide.Engine.Audio;
-using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -45,7 +44,7 @@ public sealed class CUIFail : LevelStartScreen
 
     /// <summary>Another try: the selected boosters are used up and the game screen restarts the level.</summary>
     protected override void EnterLevel() =>
-        transBg.ScaleTo(0, PanelSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        ShrinkPanel(() =>
         {
             SpendSelectedBoosters();
             CUIManager.Instance.CloseUI(this);
@@ -58,7 +57,7 @@ public sealed class CUIFail : LevelStartScreen
         if (!_handleAble) return;
         _handleAble = false;
         PlayClipBtn();
-        transBg.ScaleTo(0, PanelSeconds).SetEase(Ease.InBack).OnComplete(() => LoadingCurtain.Open(callback!));
+        ShrinkPanel(() => LoadingCurtain.Open(callback!));
     }
 
     /// <summary>Behind the curtain: the fail and game screens go, the main menu comes up.</summary>

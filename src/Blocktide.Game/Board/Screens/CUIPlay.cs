@@ -73,12 +73,4 @@ public sealed class CUIPlay : LevelStartScreen
         ui.CloseUI(this);
         if (levelData != null) ui.OpenUI(EUITYPE.UIGame, [levelData]);
     }
-
-    public override void Close()
-    {
-        if (!_handleAble) return;
-        _handleAble = false;
-        PlayClipBtn();
-        transBg.ScaleTo(0, PanelSeconds).SetEase(Ease.InBack).OnComplete(() => CUIManager.Instance.CloseUI(this));
-    }
 }

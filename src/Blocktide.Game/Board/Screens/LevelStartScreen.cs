@@ -1,8 +1,6 @@
-using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
-using Blocktide.Engine.Tweens;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 
@@ -13,11 +11,10 @@ namespace Blocktide.Game.Board;
 /// their selection, and the play button spends a life (or opens the lives offer without one) before the screen's
 /// own way into the level uses the selected boosters up.
 /// </summary>
-public abstract class LevelStartScreen : CUIBase
+public abstract class LevelStartScreen : PopupScreen
 {
-    public const float PanelSeconds = 0.25f;
-
-    public Node transBg = null!;
+    /// <summary>The card, which grows in and shrinks away.</summary>
+    public Node transBg => panel;
     public Label txtLevel = null!;
     public Button btnClose = null!;
     public Button btnPlay = null!;
@@ -35,9 +32,11 @@ public abstract class LevelStartScreen : CUIBase
     /// <summary>Whether the booster buttons answer while the screen is busy.</summary>
     protected virtual bool BoostersAnswerWhileBusy => false;
 
+    protected override string PanelName => nameof(transBg);
+
     protected override void Awake()
     {
-        transBg = Node.Find(nameof(transBg))!;
+        base.Awake();
         txtLevel = transBg.FindDeep(nameof(txtLevel))!.GetComponent<Label>()!;
         btnClose = transBg.FindDeep(nameof(btnClose))!.GetComponent<Button>()!;
         btnPlay = transBg.FindDeep(nameof(btnPlay))!.GetComponent<Button>()!;
@@ -47,9 +46,6 @@ public abstract class LevelStartScreen : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance.state = GameState.None;
-        transBg.LocalScale = Vector3.Zero;
-        transBg.ScaleTo(1, PanelSeconds).SetEase(Ease.OutBack);
         foreach (var booster in _boosters) booster.Deselect();
         callback += LoadingCallback;
         btnClose.OnClick.AddListener(Close);
@@ -91,8 +87,6 @@ public abstract class LevelStartScreen : CUIBase
         StoredKeys.Hp.Add(-1);
         EnterLevel();
     }
-
-    public abstract void Close();
 
     /// <summary>Behind the curtain: the screens that led here go and the next one comes up.</summary>
     public abstract void LoadingCallback();
