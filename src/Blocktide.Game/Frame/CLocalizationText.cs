@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
@@ -33,6 +34,15 @@ public sealed class CLocalizationText : Component
         var text = label.Node.AddComponent<CLocalizationText>();
         text.Key = key;
         return text;
+    }
+
+    /// <summary>A button of <paramref name="face"/> whose white caption is the text of <paramref name="captionKey"/>.</summary>
+    public static Button Button(Node parent, string name, Vector2 position, Vector2 size, Color face, string captionKey,
+        float fontSize)
+    {
+        var button = UiKit.Button(parent, name, position, size, face);
+        Label(button.Node, "Text", captionKey, fontSize, Vector2.Zero, size, Color.White);
+        return button;
     }
 
     protected override void Awake()

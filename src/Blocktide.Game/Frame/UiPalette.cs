@@ -3,8 +3,8 @@ using Blocktide.Engine.Rendering;
 namespace Blocktide.Game.Frame;
 
 /// <summary>
-/// The colours the screens share, so panels, buttons and texts look like one game; the pop-up colours match the
-/// pop-ups' own style.
+/// The colours the screens share, so panels, buttons and texts look like one game: the light pop-ups' cream panel
+/// under a coral band, and the deep navy cards with a blue edge and a gold title that open and close a level.
 /// </summary>
 public static class UiPalette
 {
@@ -28,4 +28,18 @@ public static class UiPalette
     public static readonly Color StarOff = Color.FromRgb(0xC9, 0xBC, 0xA8);
     public static readonly Color TabOff = Color.FromRgb(0x2A, 0x4C, 0x8A);
     public static readonly Color TabOn = Color.FromRgb(0xF0, 0x9A, 0x36);
+    public static readonly Color BarTrack = Color.FromRgb(0xE6, 0xD8, 0xC6);
+    public static readonly Color BarFill = Color.FromRgb(0xF2, 0xB1, 0x2E);
+
+    // The level cards.
+    public static readonly Color CardDimmer = Color.FromRgb(6, 10, 24, 190);
+    public static readonly Color CardFace = Color.FromRgb(22, 36, 68);
+    public static readonly Color CardEdge = Color.FromRgb(86, 128, 200);
+    public static readonly Color CardWell = Color.FromRgb(14, 24, 48);
+    public static readonly Color CardText = Color.FromRgb(190, 210, 255);
+    public static readonly Color CardStarOff = Color.FromRgb(48, 62, 100);
+    public static readonly Color Gold = Color.FromRgb(255, 214, 90);
+    public static readonly Color AdOffer = Color.FromRgb(46, 98, 186);
+    public static readonly Color Selected = Color.FromRgb(255, 196, 60);
+    public static readonly Color Badge = Color.FromRgb(232, 64, 64);
 }

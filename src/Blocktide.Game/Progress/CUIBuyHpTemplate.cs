@@ -15,22 +15,21 @@ public static class CUIBuyHpTemplate
 
     public static Node Build()
     {
-        var (root, panel) = PopupStyle.Screen("UIBuyHp", new Vector2(580, 660), TextKeys.BuyHpTitle);
-        PopupStyle.CloseButton(panel);
+        var (root, panel) = PopupLayout.Build("UIBuyHp", TextKeys.BuyHpTitle, new Vector2(580, 660));
 
         var heart = UiKit.Image(panel, "imgHeart", new Vector2(0, 110), new Vector2(170, 150), Heart);
         heart.RaycastTarget = false;
         UiKit.Label(heart.Node, "txtHp", "0", 84, Vector2.Zero, heart.Node.Size, Color.White);
 
-        CLocalizationText.Label(panel, "txtNext", TextKeys.BuyHpNextLife, 32, new Vector2(0, -10), new Vector2(480, 44), PopupStyle.SoftInk);
-        UiKit.Label(panel, "txtCountDown", "05:00", 60, new Vector2(0, -70), new Vector2(480, 76), PopupStyle.Ink);
+        CLocalizationText.Label(panel, "txtNext", TextKeys.BuyHpNextLife, 32, new Vector2(0, -10), new Vector2(480, 44), UiPalette.TextMuted);
+        UiKit.Label(panel, "txtCountDown", "05:00", 60, new Vector2(0, -70), new Vector2(480, 76), UiPalette.Text);
 
-        var full = UiKit.Image(panel, "objFull", new Vector2(0, -50), new Vector2(360, 90), PopupStyle.Go);
+        var full = UiKit.Image(panel, "objFull", new Vector2(0, -50), new Vector2(360, 90), UiPalette.Go);
         full.RaycastTarget = false;
         CLocalizationText.Label(full.Node, "txtFull", TextKeys.BuyHpFull, 40, Vector2.Zero, full.Node.Size, Color.White);
         full.Node.SetActive(false);
 
-        PopupStyle.Button(panel, "btnAds", new Vector2(0, -220), new Vector2(400, 110), PopupStyle.Go, TextKeys.BuyHpRefill, 36);
+        CLocalizationText.Button(panel, "btnAds", new Vector2(0, -220), new Vector2(400, 110), UiPalette.Go, TextKeys.BuyHpRefill, 36);
         return root;
     }
 }

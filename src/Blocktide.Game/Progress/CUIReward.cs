@@ -107,7 +107,7 @@ public sealed class CUIReward : CUIBase
     {
         _shownSprite = RewardSprites.For(_slotInfo);
         _imgReward.Sprite = _shownSprite;
-        _imgReward.Color = _shownSprite != null ? Color.White : PopupStyle.Track;
+        _imgReward.Color = _shownSprite != null ? Color.White : UiPalette.BarTrack;
         _txtKind.Node.SetActive(_shownSprite == null);
         _txtKind.Text = RewardSprites.Caption(slotType);
     }

@@ -13,33 +13,33 @@ public static class CUIRewardTemplate
 
     public static Node Build()
     {
-        var (root, panel) = PopupStyle.Screen("UIRedeemReward", new Vector2(600, 760), TextKeys.RewardTitle);
+        var (root, panel) = PopupLayout.Build("UIRedeemReward", TextKeys.RewardTitle, new Vector2(600, 760), closeButton: false);
 
-        var picture = UiKit.Image(panel, "imgReward", new Vector2(0, 150), new Vector2(220, 220), PopupStyle.Track);
+        var picture = UiKit.Image(panel, "imgReward", new Vector2(0, 150), new Vector2(220, 220), UiPalette.BarTrack);
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
-        UiKit.Label(picture.Node, "txtKind", "", 34, Vector2.Zero, picture.Node.Size, PopupStyle.Ink);
+        UiKit.Label(picture.Node, "txtKind", "", 34, Vector2.Zero, picture.Node.Size, UiPalette.Text);
 
         var progress = UiKit.Group(panel, "objProgress", new Vector2(0, -60), new Vector2(520, 200));
         // "Collect 10 · worth 50"
-        UiKit.Label(progress, "txtCollectLabel", "Collect", 30, new Vector2(-190, 70), new Vector2(120, 44), PopupStyle.SoftInk);
-        UiKit.Label(progress, "txtNeedCount", "0", 38, new Vector2(-95, 70), new Vector2(80, 44), PopupStyle.Ink);
-        UiKit.Label(progress, "txtWorthLabel", "worth", 30, new Vector2(15, 70), new Vector2(100, 44), PopupStyle.SoftInk);
-        UiKit.Label(progress, "txtRewardCount", "", 38, new Vector2(165, 70), new Vector2(200, 44), PopupStyle.Ink);
+        UiKit.Label(progress, "txtCollectLabel", "Collect", 30, new Vector2(-190, 70), new Vector2(120, 44), UiPalette.TextMuted);
+        UiKit.Label(progress, "txtNeedCount", "0", 38, new Vector2(-95, 70), new Vector2(80, 44), UiPalette.Text);
+        UiKit.Label(progress, "txtWorthLabel", "worth", 30, new Vector2(15, 70), new Vector2(100, 44), UiPalette.TextMuted);
+        UiKit.Label(progress, "txtRewardCount", "", 38, new Vector2(165, 70), new Vector2(200, 44), UiPalette.Text);
 
-        var track = UiKit.Image(progress, "imgTrack", new Vector2(0, 0), new Vector2(440, 36), PopupStyle.Track);
+        var track = UiKit.Image(progress, "imgTrack", new Vector2(0, 0), new Vector2(440, 36), UiPalette.BarTrack);
         track.RaycastTarget = false;
-        var fill = UiKit.Image(track.Node, "imgFill", Vector2.Zero, track.Node.Size, PopupStyle.Fill);
+        var fill = UiKit.Image(track.Node, "imgFill", Vector2.Zero, track.Node.Size, UiPalette.BarFill);
         fill.RaycastTarget = false;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
 
-        UiKit.Label(progress, "txtCollect", "0", 36, new Vector2(-80, -62), new Vector2(160, 44), PopupStyle.Ink,
+        UiKit.Label(progress, "txtCollect", "0", 36, new Vector2(-80, -62), new Vector2(160, 44), UiPalette.Text,
             TextAlignment.MiddleRight);
-        UiKit.Label(progress, "txtNeed", "/0", 36, new Vector2(80, -62), new Vector2(160, 44), PopupStyle.SoftInk,
+        UiKit.Label(progress, "txtNeed", "/0", 36, new Vector2(80, -62), new Vector2(160, 44), UiPalette.TextMuted,
             TextAlignment.MiddleLeft);
 
-        PopupStyle.Button(panel, "btnGet", new Vector2(0, -280), new Vector2(360, 110), PopupStyle.Go, TextKeys.CommonCollect, 44);
+        CLocalizationText.Button(panel, "btnGet", new Vector2(0, -280), new Vector2(360, 110), UiPalette.Go, TextKeys.CommonCollect, 44);
         return root;
     }
 }

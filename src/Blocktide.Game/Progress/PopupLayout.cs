@@ -10,13 +10,21 @@ namespace Blocktide.Game.Progress;
 /// <summary>Building blocks of the small pop-ups' templates, in the pop-ups' common style.</summary>
 public static class PopupLayout
 {
+    private const float BandHeight = 96;
+
     /// <summary>The pop-up's root with its "imgMask", "panel" (with a titled band) and, when asked, "btnClose".</summary>
     public static (Node Root, Node Panel) Build(string name, string titleKey, Vector2 panelSize, bool closeButton = true)
     {
-        var (root, panel) = PopupStyle.Screen(name, panelSize, "");
-        var title = panel.Part<Label>("title");
-        title.Node.AddComponent<CLocalizationText>().Key = titleKey;
-        if (closeButton) PopupStyle.CloseButton(panel);
+        var root = new Node(name);
+        UiKit.Blocker(root, "imgMask", UiPalette.Dimmer);
+        var panel = UiKit.Image(root, "panel", Vector2.Zero, panelSize, UiPalette.Panel).Node;
+        var band = UiKit.Image(panel, "band", new Vector2(0, (panelSize.Y - BandHeight) / 2), new Vector2(panelSize.X, BandHeight),
+            UiPalette.PanelHeader);
+        band.RaycastTarget = false;
+        CLocalizationText.Label(band.Node, "title", titleKey, 44, Vector2.Zero, band.Node.Size, Color.White);
+        if (closeButton)
+            UiKit.Button(panel, "btnClose", new Vector2(panel.Size.X / 2 - 52, panel.Size.Y / 2 - 48), new Vector2(72, 72),
+                UiPalette.Danger, "X", 36);
         return (root, panel);
     }
 

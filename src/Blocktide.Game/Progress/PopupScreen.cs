@@ -13,8 +13,11 @@ public abstract class PopupScreen : CUIBase
 {
     public const float PanelSeconds = 0.25f;
 
-    /// <summary>The panel that grows in and shrinks away; the template names it "panel".</summary>
+    /// <summary>The panel that grows in and shrinks away, the template's <see cref="PanelName"/>.</summary>
     protected Node panel = null!;
+
+    /// <summary>What the template names the panel.</summary>
+    protected virtual string PanelName => "panel";
 
     /// <summary>Full size of the panel once grown in.</summary>
     protected virtual float PanelScale => 1f;
@@ -22,7 +25,7 @@ public abstract class PopupScreen : CUIBase
     /// <summary>Whether the panel's animations run on real time (for pop-ups that stop the game's clock).</summary>
     protected virtual bool Unscaled => false;
 
-    protected override void Awake() => panel = Node.Part("panel");
+    protected override void Awake() => panel = Node.Part(PanelName);
 
     public override void OnEnter()
     {
@@ -33,7 +36,7 @@ public abstract class PopupScreen : CUIBase
     }
 
     /// <summary>The close button's handler.</summary>
-    public void Close()
+    public virtual void Close()
     {
         if (!_handleAble) return;
         _handleAble = false;

@@ -37,34 +37,34 @@ internal static class BoosterButtonTemplate
 
     private static void Build(Node parent, string name, string countName, Vector2 position, Sprite? picture, string nameKey)
     {
-        var button = UiKit.Button(parent, name, position, Size, LevelPopupStyle.CardEdge);
-        var on = UiKit.Image(button.Node, "on", Vector2.Zero, Size, LevelPopupStyle.Selected);
+        var button = UiKit.Button(parent, name, position, Size, UiPalette.CardEdge);
+        var on = UiKit.Image(button.Node, "on", Vector2.Zero, Size, UiPalette.Selected);
         on.RaycastTarget = false;
-        Inner(on.Node, LevelPopupStyle.Selected.WithAlpha(0.25f));
-        var tick = UiKit.Image(on.Node, "tick", new Vector2(-Size.X / 2 + 22, -Size.Y / 2 + 22), new Vector2(36, 36), LevelPopupStyle.Go);
+        Inner(on.Node, UiPalette.Selected.WithAlpha(0.25f));
+        var tick = UiKit.Image(on.Node, "tick", new Vector2(-Size.X / 2 + 22, -Size.Y / 2 + 22), new Vector2(36, 36), UiPalette.Go);
         tick.RaycastTarget = false;
         UiKit.Label(tick.Node, "mark", "✓", 28, Vector2.Zero, tick.Node.Size, Color.White);
         on.Node.SetActive(false);
-        var off = UiKit.Image(button.Node, "off", Vector2.Zero, Size, LevelPopupStyle.CardEdge);
+        var off = UiKit.Image(button.Node, "off", Vector2.Zero, Size, UiPalette.CardEdge);
         off.RaycastTarget = false;
-        Inner(off.Node, LevelPopupStyle.WellFace);
+        Inner(off.Node, UiPalette.CardWell);
 
         var icon = UiKit.Image(button.Node, "icon", Vector2.Zero, new Vector2(92, 92), picture == null ? Color.Clear : Color.White, picture);
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
 
         var badge = UiKit.Group(button.Node, "badge", new Vector2(Size.X / 2 - 10, Size.Y / 2 - 10), BadgeSize);
-        var countFace = UiKit.Image(badge, "countFace", Vector2.Zero, BadgeSize, LevelPopupStyle.Badge);
+        var countFace = UiKit.Image(badge, "countFace", Vector2.Zero, BadgeSize, UiPalette.Badge);
         countFace.RaycastTarget = false;
         // The count label and "Add" are siblings; "Add" covers the badge when none is left.
         UiKit.Label(badge, countName, "3", 30, Vector2.Zero, BadgeSize, Color.White);
-        var add = UiKit.Image(badge, BoosterSlot.AddName, Vector2.Zero, BadgeSize, LevelPopupStyle.Go);
+        var add = UiKit.Image(badge, BoosterSlot.AddName, Vector2.Zero, BadgeSize, UiPalette.Go);
         add.RaycastTarget = false;
         UiKit.Label(add.Node, "plus", "+", 40, Vector2.Zero, BadgeSize, Color.White);
         add.Node.SetActive(false);
 
         CLocalizationText.Label(button.Node, "name", nameKey, 26, new Vector2(0, -Size.Y / 2 - 24), new Vector2(Size.X + 40, 36),
-            LevelPopupStyle.SoftText);
+            UiPalette.CardText);
     }
 
     private static void Inner(Node frame, Color color) =>

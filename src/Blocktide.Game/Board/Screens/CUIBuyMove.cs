@@ -1,13 +1,12 @@
 using System.Globalization;
-using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
-using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 
 namespace Blocktide.Game.Board;
@@ -16,15 +15,15 @@ namespace Blocktide.Game.Board;
 /// The moves offer when the moves run out with goals left: three moves for a rewarded ad, five for one dollar,
 /// or on to the fail screen. Opened with [goal icons and their count labels].
 /// </summary>
-public sealed class CUIBuyMove : CUIBase
+public sealed class CUIBuyMove : PopupScreen
 {
-    public const float PanelSeconds = 0.25f;
     public const float MovePrice = 1f;
     public const int AdMoves = 3;
     public const int BoughtMoves = 5;
     private const float DisabledAlpha = 0.45f;
 
-    public Node transBg = null!;
+    /// <summary>The card, which grows in and shrinks away.</summary>
+    public Node transBg => panel;
     public Button btnClose = null!;
     public Button btnAds = null!;
     public Button btnBuy = null!;
@@ -37,9 +36,11 @@ public sealed class CUIBuyMove : CUIBase
 
     private Button? _btnGiveUp;
 
+    protected override string PanelName => nameof(transBg);
+
     protected override void Awake()
     {
-        transBg = Node.Find(nameof(transBg))!;
+        base.Awake();
         btnClose = transBg.FindDeep(nameof(btnClose))!.GetComponent<Button>()!;
         btnAds = transBg.FindDeep(nameof(btnAds))!.GetComponent<Button>()!;
         btnBuy = transBg.FindDeep(nameof(btnBuy))!.GetComponent<Button>()!;
@@ -68,11 +69,8 @@ public sealed class CUIBuyMove : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance.state = GameState.None;
         Core_GameBrigdeMgr.OnMoreStepViewShow();
         UiSound.Play(clip);
-        transBg.LocalScale = Vector3.Zero;
-        transBg.ScaleTo(1, PanelSeconds).SetEase(Ease.OutBack);
         btnBuy.Interactable = CanBuy(CGameManager.instance.GetDollar());
         if (!btnBuy.Interactable) btnBuy.Node.AddComponent<CanvasGroup>().Alpha = DisabledAlpha;
         btnClose.OnClick.AddListener(Close);
@@ -125,7 +123,7 @@ public sealed class CUIBuyMove : CUIBase
     }
 
     /// <summary>No more moves: on to the fail screen.</summary>
-    public void Close()
+    public override void Close()
     {
         PlayClipBtn();
         Close(() => CUIManager.Instance.OpenUI(EUITYPE.UIFail));
@@ -137,7 +135,7 @@ public sealed class CUIBuyMove : CUIBase
         if (!_handleAble) return;
         _handleAble = false;
         _isAds = true;
-        transBg.ScaleTo(0, PanelSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        ShrinkPanel(() =>
         {
             action();
             CUIManager.Instance.CloseUI(this);

@@ -27,20 +27,20 @@ public static class CUIBuyMoveTemplate
         var row = UiKit.Group(goals, "goals", new Vector2(0, 16), new Vector2(520, 130));
         Item(row).SetActive(false);
 
-        var ads = LevelPopupStyle.Button(card, "btnAds", new Vector2(0, -100), new Vector2(420, 100), LevelPopupStyle.Ads,
+        var ads = CLocalizationText.Button(card, "btnAds", new Vector2(0, -100), new Vector2(420, 100), UiPalette.AdOffer,
             TextKeys.MovesPlus3, 40);
         ads.Node.Find("Text")!.LocalPosition = new Vector3(20, 0, 0);
-        UiKit.Label(ads.Node, "adMark", "▶", 34, new Vector2(-150, 0), new Vector2(50, 50), LevelPopupStyle.Gold);
+        UiKit.Label(ads.Node, "adMark", "▶", 34, new Vector2(-150, 0), new Vector2(50, 50), UiPalette.Gold);
 
-        var buy = LevelPopupStyle.Button(card, "btnBuy", new Vector2(0, -220), new Vector2(420, 100), LevelPopupStyle.Go,
+        var buy = CLocalizationText.Button(card, "btnBuy", new Vector2(0, -220), new Vector2(420, 100), UiPalette.Go,
             TextKeys.MovesPlus5, 40);
         buy.Node.Find("Text")!.LocalPosition = new Vector3(-40, 0, 0);
-        var price = UiKit.Image(buy.Node, "price", new Vector2(140, 0), new Vector2(110, 64), LevelPopupStyle.WellFace.WithAlpha(0.5f));
+        var price = UiKit.Image(buy.Node, "price", new Vector2(140, 0), new Vector2(110, 64), UiPalette.CardWell.WithAlpha(0.5f));
         price.RaycastTarget = false;
         UiKit.Label(price.Node, "txtPrice", "$1", 38, Vector2.Zero, price.Node.Size, Color.FromRgb(120, 230, 140));
 
         var giveUp = UiKit.Button(card, "btnGiveUp", new Vector2(0, -320), new Vector2(300, 60), Color.Clear);
-        CLocalizationText.Label(giveUp.Node, "Text", TextKeys.BuyMoveGiveUp, 32, Vector2.Zero, giveUp.Node.Size, LevelPopupStyle.SoftText);
+        CLocalizationText.Label(giveUp.Node, "Text", TextKeys.BuyMoveGiveUp, 32, Vector2.Zero, giveUp.Node.Size, UiPalette.CardText);
         return root;
     }
 
@@ -51,7 +51,7 @@ public static class CUIBuyMoveTemplate
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         UiKit.Label(icon.Node, "txtCount", "0", 32, new Vector2(0, -ItemSize.Y / 2 - 16), new Vector2(ItemSize.X, 36), Color.White);
-        var tick = UiKit.Image(icon.Node, "tick", new Vector2(30, -30), new Vector2(36, 36), LevelPopupStyle.Go);
+        var tick = UiKit.Image(icon.Node, "tick", new Vector2(30, -30), new Vector2(36, 36), UiPalette.Go);
         tick.RaycastTarget = false;
         UiKit.Label(tick.Node, "mark", "✓", 28, Vector2.Zero, tick.Node.Size, Color.White);
         tick.Node.SetActive(false);

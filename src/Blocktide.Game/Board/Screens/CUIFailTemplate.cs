@@ -19,12 +19,12 @@ public static class CUIFailTemplate
         LevelPopupStyle.LevelLabel(card, LevelPopupStyle.TitleY(card) - 62, asTitle: false);
         LevelPopupStyle.CloseButton(card);
 
-        UiKit.Label(card, "sadFace", "☹", 110, new Vector2(0, 140), new Vector2(160, 130), LevelPopupStyle.SoftText);
+        UiKit.Label(card, "sadFace", "☹", 110, new Vector2(0, 140), new Vector2(160, 130), UiPalette.CardText);
         LevelPopupStyle.Caption(card, "txtHint", TextKeys.FailHint, 50);
         var boosters = LevelPopupStyle.Well(card, "boostersBg", new Vector2(0, -100), new Vector2(560, 220));
         BoosterButtonTemplate.BuildRow(boosters, 180);
 
-        var retry = LevelPopupStyle.Button(card, "btnPlay", new Vector2(0, -290), new Vector2(360, 110), LevelPopupStyle.Go,
+        var retry = CLocalizationText.Button(card, "btnPlay", new Vector2(0, -290), new Vector2(360, 110), UiPalette.Go,
             TextKeys.FailRetry, 44);
         retry.Node.Find("Text")!.LocalPosition = new Vector3(-30, 0, 0);
         UiKit.Label(retry.Node, "cost", "♥ -1", 30, new Vector2(120, 0), new Vector2(100, 50), Color.White.WithAlpha(0.8f));

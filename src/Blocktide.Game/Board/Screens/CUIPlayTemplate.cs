@@ -35,13 +35,13 @@ public static class CUIPlayTemplate
         var boosters = LevelPopupStyle.Well(card, "boostersBg", new Vector2(0, -80), new Vector2(560, 220));
         BoosterButtonTemplate.BuildRow(boosters, 180);
 
-        var play = LevelPopupStyle.Button(card, "btnPlay", PlayButton, new Vector2(360, 110), LevelPopupStyle.Go, TextKeys.MenuPlay, 46);
+        var play = CLocalizationText.Button(card, "btnPlay", PlayButton, new Vector2(360, 110), UiPalette.Go, TextKeys.MenuPlay, 46);
         play.Node.Find("Text")!.LocalPosition = new Vector3(-40, 0, 0);
         var slot = UiKit.Label(play.Node, "heartSlot", "♥", 52, new Vector2(56.5f, 0), new Vector2(60, 60), Color.White.WithAlpha(0.35f));
         slot.Node.SetAsLastSibling();
 
         var lives = UiKit.Group(card, "lives", LivesGroup);
-        var heart = UiKit.Label(lives, "transHp", "♥", 60, LifeStart, new Vector2(64, 64), LevelPopupStyle.Badge);
+        var heart = UiKit.Label(lives, "transHp", "♥", 60, LifeStart, new Vector2(64, 64), UiPalette.Badge);
         heart.Node.SetActive(false);
         return root;
     }

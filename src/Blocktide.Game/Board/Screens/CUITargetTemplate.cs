@@ -19,7 +19,7 @@ public static class CUITargetTemplate
     public static Node Build()
     {
         var (root, mask, card) = LevelPopupStyle.Screen(nameof(EUITYPE.UITarget), CardSize, TextKeys.PlayGoals);
-        mask.Color = LevelPopupStyle.Dimmer.WithAlpha(0);
+        mask.Color = UiPalette.CardDimmer.WithAlpha(0);
         card.LocalPosition = new Vector3(-CUITarget.SlideDistance, 60, 0);
 
         var goals = LevelPopupStyle.Well(card, "goalsBg", new Vector2(0, 85), new Vector2(560, 150));
@@ -27,14 +27,14 @@ public static class CUITargetTemplate
 
         var moves = UiKit.Group(card, "moves", new Vector2(0, -30), new Vector2(400, 50));
         CLocalizationText.Label(moves, "caption", TextKeys.TargetMoves, 32, new Vector2(-118, 0), new Vector2(220, 50),
-            LevelPopupStyle.SoftText, TextAlignment.MiddleRight);
+            UiPalette.CardText, TextAlignment.MiddleRight);
         UiKit.Label(moves, "txtMoves", "0", 44, new Vector2(68, 0), new Vector2(120, 50), Color.White, TextAlignment.MiddleLeft);
 
-        var ads = LevelPopupStyle.Button(card, "btnAddMoves", new Vector2(-140, -150), new Vector2(250, 100), LevelPopupStyle.Ads,
+        var ads = CLocalizationText.Button(card, "btnAddMoves", new Vector2(-140, -150), new Vector2(250, 100), UiPalette.AdOffer,
             TextKeys.MovesPlus5, 36);
         ads.Node.Find("Text")!.LocalPosition = new Vector3(14, 0, 0);
-        UiKit.Label(ads.Node, "adMark", "▶", 30, new Vector2(-96, 0), new Vector2(40, 40), LevelPopupStyle.Gold);
-        LevelPopupStyle.Button(card, "btnClose", new Vector2(140, -150), new Vector2(250, 100), LevelPopupStyle.Go, TextKeys.TargetGo, 38);
+        UiKit.Label(ads.Node, "adMark", "▶", 30, new Vector2(-96, 0), new Vector2(40, 40), UiPalette.Gold);
+        CLocalizationText.Button(card, "btnClose", new Vector2(140, -150), new Vector2(250, 100), UiPalette.Go, TextKeys.TargetGo, 38);
         return root;
     }
 }

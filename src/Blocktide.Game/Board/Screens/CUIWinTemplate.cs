@@ -35,7 +35,7 @@ public static class CUIWinTemplate
         // The board is dimmed by the win sequence; the screen's own dimmer shows only when that was skipped.
         mask.Color = Color.Clear;
         var dim = UiKit.Fill(root, "objMask").AddComponent<Image>();
-        dim.Color = LevelPopupStyle.Dimmer;
+        dim.Color = UiPalette.CardDimmer;
         dim.RaycastTarget = false;
         dim.Node.SiblingIndex = 1;
         dim.Node.SetActive(false);
@@ -51,7 +51,7 @@ public static class CUIWinTemplate
         BuildGoalRows(goals);
 
         BuildBox(card);
-        LevelPopupStyle.Button(card, "btnContinue", new Vector2(0, -375), new Vector2(360, 110), LevelPopupStyle.Go,
+        CLocalizationText.Button(card, "btnContinue", new Vector2(0, -375), new Vector2(360, 110), UiPalette.Go,
             TextKeys.CommonContinue, 44);
         return root;
     }
@@ -59,7 +59,7 @@ public static class CUIWinTemplate
     /// <summary>A tick on the reward-box bar, one per level of the box's cycle but the last.</summary>
     public static Node Tick(Node parent, Vector2 position)
     {
-        var tick = UiKit.Image(parent, "objHit", position, new Vector2(4, 30), LevelPopupStyle.CardEdge);
+        var tick = UiKit.Image(parent, "objHit", position, new Vector2(4, 30), UiPalette.CardEdge);
         tick.RaycastTarget = false;
         return tick.Node;
     }
@@ -70,11 +70,11 @@ public static class CUIWinTemplate
         for (var i = 0; i < StarX.Length; i++)
         {
             var place = UiKit.Group(stars, "place" + i, new Vector2(StarX[i], StarY[i]), new Vector2(StarSize[i], StarSize[i]));
-            UiKit.Label(place, "off", "★", StarSize[i], Vector2.Zero, place.Size, LevelPopupStyle.StarOff);
+            UiKit.Label(place, "off", "★", StarSize[i], Vector2.Zero, place.Size, UiPalette.CardStarOff);
             var star = UiKit.Group(place, "objStars" + i, Vector2.Zero, place.Size);
             star.LocalPosition = StarStart;
             star.LocalScale = new Vector3(StarStartScale);
-            UiKit.Label(star, "face", "★", StarSize[i], Vector2.Zero, place.Size, LevelPopupStyle.Gold.WithAlpha(0));
+            UiKit.Label(star, "face", "★", StarSize[i], Vector2.Zero, place.Size, UiPalette.Gold.WithAlpha(0));
             var burst = UiKit.Label(star, "burst", "✦", StarSize[i] * 0.45f, new Vector2(StarSize[i] * 0.3f, StarSize[i] * 0.28f),
                 place.Size * 0.5f, Color.White);
             burst.Node.SetActive(false);
@@ -92,7 +92,7 @@ public static class CUIWinTemplate
             {
                 var goal = UiKit.Group(row, "goal" + i, Vector2.Zero, new Vector2(90, 90));
                 UiKit.Image(goal, "icon", Vector2.Zero, new Vector2(76, 76), Color.White).RaycastTarget = false;
-                var tick = UiKit.Image(goal, "tick", new Vector2(28, -28), new Vector2(34, 34), LevelPopupStyle.Go);
+                var tick = UiKit.Image(goal, "tick", new Vector2(28, -28), new Vector2(34, 34), UiPalette.Go);
                 tick.RaycastTarget = false;
                 UiKit.Label(tick.Node, "mark", "✓", 28, Vector2.Zero, tick.Node.Size, Color.White);
             }
@@ -104,9 +104,9 @@ public static class CUIWinTemplate
     private static void BuildBox(Node card)
     {
         var box = UiKit.Group(card, "objBox", new Vector2(0, -255), new Vector2(540, 90));
-        var track = UiKit.Image(box, "bar", new Vector2(-50, 0), new Vector2(BarWidth + 8, 34), LevelPopupStyle.WellFace);
+        var track = UiKit.Image(box, "bar", new Vector2(-50, 0), new Vector2(BarWidth + 8, 34), UiPalette.CardWell);
         track.RaycastTarget = false;
-        var fill = UiKit.Image(track.Node, "imgProgress", Vector2.Zero, new Vector2(BarWidth, 26), LevelPopupStyle.Gold);
+        var fill = UiKit.Image(track.Node, "imgProgress", Vector2.Zero, new Vector2(BarWidth, 26), UiPalette.Gold);
         fill.RaycastTarget = false;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
@@ -116,7 +116,7 @@ public static class CUIWinTemplate
 
         var chest = UiKit.Group(box, "sgBox", new Vector2(150, 6), new Vector2(80, 80));
         UiKit.Image(chest, "body", new Vector2(0, -10), new Vector2(72, 50), Color.FromRgb(196, 120, 48)).RaycastTarget = false;
-        UiKit.Image(chest, "band", new Vector2(0, -10), new Vector2(14, 50), LevelPopupStyle.Gold).RaycastTarget = false;
+        UiKit.Image(chest, "band", new Vector2(0, -10), new Vector2(14, 50), UiPalette.Gold).RaycastTarget = false;
         UiKit.Image(chest, "lid", new Vector2(0, 22), new Vector2(80, 22), Color.FromRgb(222, 142, 60)).RaycastTarget = false;
         chest.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(BoxOpen());
     }
