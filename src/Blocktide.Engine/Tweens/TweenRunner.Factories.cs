@@ -6,8 +6,8 @@ namespace Blocktide.Engine.Tweens;
 
 // Creating tweens. Every tween made here is live at once and first advances in the runner's next update: later in
 // this frame when made from a component's Update or a routine, in the next frame when made from a tween callback.
-// To fade, fill or tint a drawable, tween its value and bind it to its node so it dies with it:
-// To(() => img.Color.A, a => img.Color = img.Color.WithAlpha(a), 0f, 0.3f).SetTarget(img.Node)
+// To fill or tint a drawable, tween its value and bind it to its node so it dies with it (fades: GraphicTweens.FadeTo):
+// To(() => img.FillAmount, f => img.FillAmount = f, 1f, 0.3f).SetTarget(img.Node)
 public sealed partial class TweenRunner
 {
     public Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>

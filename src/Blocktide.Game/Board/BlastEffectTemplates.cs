@@ -172,7 +172,7 @@ public static class BlastEffectTemplates
                 burst.Append(glow.ScaleTo(1.4f, _charge).SetEase(Ease.InOutSine));
             burst.AppendCallback(() => _sparks.Play())
                 .Append(glow.ScaleTo(_cells, 0.3f).SetEase(Ease.OutQuad))
-                .Append(World.Tweens.To(() => _glow.Color.A, a => _glow.Color = _glow.Color.WithAlpha(a), 0f, 0.4f));
+                .Append(_glow.FadeTo(0f, 0.4f));
         }
     }
 }

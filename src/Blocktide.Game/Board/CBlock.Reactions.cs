@@ -188,7 +188,7 @@ public sealed partial class CBlock
     {
         image.MaterialTint = PopMaterial;
         image.Color = Color.White.WithAlpha(0f);
-        World.Tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 1f, 0.35f).SetTarget(Node);
+        image.FadeTo(1f, 0.35f);
         Node.LocalScale = new Vector3(4, 4, 1);
         // The fire goes on once the piece has landed, not while it shrinks in.
         var landsAsBomb = kind == BlockType.Boom;
@@ -215,8 +215,7 @@ public sealed partial class CBlock
         target.blockData.canMoveDown = false;
         visual.SetParent(target.Node, worldPositionStays: true);
         visual.LocalMoveTo(Vector3.Zero, 0.5f).SetEase(Ease.InOutQuad).OnComplete(() =>
-            World.Tweens.To(() => target.image.Color.A, a => target.image.Color = target.image.Color.WithAlpha(a), 0f, 0.1f)
-                .SetTarget(target.Node));
+            target.image.FadeTo(0f, 0.1f));
         visual.GetComponent<SkeletonAnimation>()?.SetAnimation(0, "zhangyu", loop: true);
     }
 

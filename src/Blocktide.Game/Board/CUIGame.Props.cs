@@ -126,8 +126,7 @@ public sealed partial class CUIGame
     {
         if (PropPanel is not { } panel) return null;
         panel.Node.KillTweens();
-        return World.Tweens.To(() => panel.Color.A, a => panel.Color = panel.Color.WithAlpha(a), alpha, PanelFadeSeconds)
-            .SetTarget(panel.Node);
+        return panel.FadeTo(alpha, PanelFadeSeconds);
     }
 
     // ---- using the selected prop ----

@@ -96,8 +96,7 @@ public sealed partial class CUIGame
             var mask = completeMask;
             mask.Node.SetActive(true);
             mask.Color = mask.Color.WithAlpha(0);
-            World.Tweens.To(() => mask.Color.A, a => mask.Color = mask.Color.WithAlpha(a), CompleteMaskAlpha, 0.25f)
-                .SetEase(Ease.Linear).SetTarget(mask.Node);
+            mask.FadeTo(CompleteMaskAlpha, 0.25f).SetEase(Ease.Linear);
         }
         yield return new WaitForSeconds(0.25f);
         objFire?.SetActive(true);

@@ -93,7 +93,6 @@ public sealed class PlaceholderEffect : Component
         _flash.Color = _flash.Color.WithAlpha(0.8f);
         flash.LocalScale = new Vector3(0.6f, 0.6f, 1);
         flash.ScaleTo(1.4f, 0.45f).SetEase(Ease.OutQuad);
-        World.Tweens.To(() => _flash.Color.A, a => _flash.Color = _flash.Color.WithAlpha(a), 0f, 0.45f)
-            .SetTarget(flash);
+        _flash.FadeTo(0f, 0.45f);
     }
 }

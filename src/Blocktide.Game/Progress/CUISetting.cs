@@ -216,8 +216,7 @@ public sealed class CUISetting : CUIBase
     }
 
     private Tween FadeMask(float alpha, float seconds) =>
-        World.Tweens.To(() => imgMask.Color.A, a => imgMask.Color = imgMask.Color.WithAlpha(a), alpha, seconds)
-            .SetEase(Ease.Linear).SetTarget(imgMask.Node);
+        imgMask.FadeTo(alpha, seconds).SetEase(Ease.Linear);
 
     private static void ShowToggle(Button button, bool on)
     {

@@ -168,7 +168,5 @@ public sealed class CUITarget : CUIBase
     private void SlideOut() => transBg.LocalMoveXTo(SlideDistance, SlideSeconds).SetEase(Ease.InBack);
 
     private Tween FadeMask(float alpha, float seconds) =>
-        World.Tweens.To(() => imgMask.Color.A, a => imgMask.Color = imgMask.Color.WithAlpha(a), alpha, seconds)
-            .SetEase(Ease.Linear)
-            .SetTarget(imgMask.Node);
+        imgMask.FadeTo(alpha, seconds).SetEase(Ease.Linear);
 }

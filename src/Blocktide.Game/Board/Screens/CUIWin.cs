@@ -211,7 +211,7 @@ public sealed class CUIWin : CUIBase
         var star = objStars[i];
         var face = star.GetChild(0).GetComponent<Label>()!;
         var start = 0.3f + 0.3f * i;
-        World.Tweens.To(() => face.Color.A, a => face.Color = face.Color.WithAlpha(a), 1f, 0.05f)
+        face.FadeTo(1f, 0.05f)
             .SetEase(Ease.Linear).SetDelay(0.25f).SetTarget(star);
         star.ScaleTo(1, 0.3f).SetEase(Ease.OutBack).SetDelay(start);
         star.LocalMoveTo(Vector3.Zero, 0.3f).SetEase(Ease.Linear).SetDelay(start).OnComplete(() =>
