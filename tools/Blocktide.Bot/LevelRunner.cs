@@ -20,6 +20,8 @@ public sealed class LevelRunner
     private const float PropChance = 0.08f;
     private const float PropArmBound = 2;
 
+    private static readonly StoredInt[] Props = [StoredKeys.GameRocket, StoredKeys.GameHammer, StoredKeys.GameShuffle];
+
     private readonly BotWorld _world;
     private readonly List<string> _errors = new();
     private CUIGame? _game;
@@ -75,8 +77,6 @@ public sealed class LevelRunner
         _goals = Game.dicTarget.ToDictionary(p => p.Key, p => p.Value.count);
         CheckErrors();
     }
-
-    private static readonly StoredInt[] Props = [StoredKeys.GameRocket, StoredKeys.GameHammer, StoredKeys.GameShuffle];
 
     private RunResult PlayToEnd()
     {
