@@ -11,28 +11,33 @@ public class CombinationTests : BlastFixture
 
     public CombinationTests() => PBroadcast.AddListener(Msg.BearAmazing, () => _amazed.Add(1));
 
-    public static TheoryData<string, string, int, int, int> Areas => new()
+    public static TheoryData<string, string, string?, int, int, int> Areas => new()
     {
-        // tapped, partner (to its right), board width and height, area: 0 row and column, 1 three rows and
-        // three columns, 2 the 7 x 7 square, 3 Chebyshev 8 without the far corners
-        { "Rocket_H", "Rocket_H", 9, 7, 0 },
-        { "Rocket_V", "Rocket_H", 9, 7, 0 },
-        { "Rocket_V", "Rocket_V", 9, 7, 0 },
-        { "Rocket_H", "Boom", 9, 7, 1 },
-        { "Boom", "Rocket_V", 9, 7, 1 },
-        { "Boom", "Boom", 11, 9, 2 },
-        { "ColorBall_Red", "ColorBall_Blue", 19, 19, 3 },
+        // tapped, partner (to its right), a third piece to the partner's right, board width and height, area:
+        // 0 row and column, 1 three rows and three columns, 2 the 7 x 7 square, 3 Chebyshev 8 without the far corners
+        { "Rocket_H", "Rocket_H", null, 9, 7, 0 },
+        { "Rocket_V", "Rocket_H", null, 9, 7, 0 },
+        { "Rocket_V", "Rocket_V", null, 9, 7, 0 },
+        { "Rocket_H", "Boom", null, 9, 7, 1 },
+        { "Boom", "Rocket_V", null, 9, 7, 1 },
+        { "Boom", "Boom", null, 11, 9, 2 },
+        { "ColorBall_Red", "ColorBall_Blue", null, 19, 19, 3 },
+        // Of three touching pieces the two of highest rank (ball, bomb, rocket) decide, wherever the tap is.
+        { "Rocket_H", "Boom", "Boom", 11, 9, 2 },
+        { "Rocket_V", "Rocket_H", "Boom", 9, 7, 1 },
+        { "Boom", "ColorBall_Red", "ColorBall_Blue", 19, 19, 3 },
     };
 
     [Theory]
     [MemberData(nameof(Areas))]
-    public void A_pair_blasts_its_area_around_the_tapped_cell(string tapped, string partner, int width, int height, int area)
+    public void A_pair_blasts_its_area_around_the_tapped_cell(string tapped, string partner, string? third, int width, int height, int area)
     {
         var (column, row) = (width / 2, height / 2);
         OpenGrid(width, height, (c, r) => (c - column, r - row) switch
         {
             (0, 0) => tapped,
             (1, 0) => partner,
+            (2, 0) => third,
             _ => null,
         });
         var centre = IndexOf(width, height, column, row);

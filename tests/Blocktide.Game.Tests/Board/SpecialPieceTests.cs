@@ -93,6 +93,33 @@ public class SpecialPieceTests : BlastFixture
     }
 
     [Fact]
+    public void A_bomb_reached_by_a_rocket_hits_its_square_a_moment_later_while_the_arm_runs_on()
+    {
+        const int width = 9, height = 5;
+        OpenGrid(width, height, (c, r) => (c, r) switch
+        {
+            (0, 2) => "Rocket_H",
+            (3, 2) => "Boom",
+            _ => null,
+        });
+        var bomb = CellAt(IndexOf(width, height, 3, 2).X, IndexOf(width, height, 3, 2).Y);
+        var above = At(IndexOf(width, height, 3, 1).X, IndexOf(width, height, 3, 1).Y)!;
+        var rowBeyond = At(IndexOf(width, height, 5, 2).X, IndexOf(width, height, 5, 2).Y)!;
+        var rocket = IndexOf(width, height, 0, 2);
+
+        Tap(CellAt(rocket.X, rocket.Y));
+        Headless.RunUntil(() => !Game.listBlock.Contains(bomb), 1, "the arm to reach the bomb");
+        var reached = World.Clock.Time;
+        Assert.Contains(above, Game.listBlock);
+        Headless.RunUntil(() => !Game.listBlock.Contains(above), 1, "the bomb's square");
+
+        Assert.InRange(World.Clock.Time - reached, 0.15f - 0.001f, 0.15f + 2 * Frame);
+        // The arm went on two cells past the bomb before its square was hit.
+        Assert.DoesNotContain(rowBeyond, Game.listBlock);
+        RunUntilSettled();
+    }
+
+    [Fact]
     public void A_chained_bomb_reached_by_a_blast_fires_once_and_stays_unchained()
     {
         // The bomb's own cell lies in its square: without the guard it would fire itself again every hit.
