@@ -34,7 +34,7 @@ public sealed partial class CUIGame
     {
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_START, data.levelId.ToString(CultureInfo.InvariantCulture));
         SetSkipAlpha(0);
-        GameScreenServices.passLevel = false;
+        GameScreenServices.ClearPassLevel();
         clickTimes = 0;
         minX = maxX = minY = maxY = 0;
         isComplete = false;

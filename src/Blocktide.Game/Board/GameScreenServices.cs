@@ -6,32 +6,29 @@ using Blocktide.Game.Frame;
 namespace Blocktide.Game.Board;
 
 /// <summary>
-/// What the game screen needs from the game manager, the audio manager and the presentation helpers, which are
-/// built separately. Each member defaults to the narrowest honest behaviour (the host's own balances, the sound
-/// file of that name, no vibration); those managers install the real ones as they land.
+/// What the game screen asks of the game manager, the audio and the haptics, in one place that board tests can
+/// replace. By default each member goes to the real manager, or to the host directly when no game manager runs
+/// (board tests build the game screen alone).
 /// </summary>
 public static class GameScreenServices
 {
     /// <summary>The manager's background picture of the game screen; null keeps the template's.</summary>
-    public static Sprite? Background { get; set; }
-
-    /// <summary>The manager's flag that the level was passed (cleared when a level starts).</summary>
-    public static bool passLevel { get; set; }
+    public static Sprite? Background => CGameManager.instance?.spBg;
 
     /// <summary>The wallet's dollar balance.</summary>
-    public static Func<float> GetDollar { get; set; } = () => Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount;
+    public static Func<float> GetDollar { get; set; } = WalletDollar;
 
     /// <summary>The wallet's coin balance.</summary>
-    public static Func<float> GetCoin { get; set; } = () => Core_GameBrigdeMgr.GetPayInfos(SlotType.Coin).collectCount;
+    public static Func<float> GetCoin { get; set; } = WalletCoin;
 
-    /// <summary>Vibrates the phone at a strength level (0 to 3). Silent until the presentation helpers exist.</summary>
-    public static Action<int> Shake { get; set; } = _ => { };
+    /// <summary>Vibrates at a strength level (0 to 3), when the player allows it.</summary>
+    public static Action<int> Shake { get; set; } = CUtil.Shake;
 
     /// <summary>Plays a sound by its name under "Audios/".</summary>
     public static Action<string> PlayNamed { get; set; } = PlayFile;
 
     /// <summary>The game state becomes "in a level".</summary>
-    public static Action EnterGameState { get; set; } = () => { };
+    public static Action EnterGameState { get; set; } = EnterGame;
 
     /// <summary>The game state becomes "level won".</summary>
     public static Action EnterCompleteState { get; set; } = EnterComplete;
@@ -45,17 +42,29 @@ public static class GameScreenServices
     /// <summary>Back to the built-in behaviour; tests call this between cases.</summary>
     public static void Reset()
     {
-        Background = null;
-        passLevel = false;
-        GetDollar = () => Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount;
-        GetCoin = () => Core_GameBrigdeMgr.GetPayInfos(SlotType.Coin).collectCount;
-        Shake = _ => { };
+        GetDollar = WalletDollar;
+        GetCoin = WalletCoin;
+        Shake = CUtil.Shake;
         PlayNamed = PlayFile;
-        EnterGameState = () => { };
+        EnterGameState = EnterGame;
         EnterCompleteState = EnterComplete;
         UseDollar = SpendDollar;
         UseCoin = SpendCoin;
     }
+
+    /// <summary>A level starts: the manager's "level passed" flag is cleared.</summary>
+    public static void ClearPassLevel()
+    {
+        if (CGameManager.instance is { } manager) manager.passLevel = false;
+    }
+
+    private static float WalletDollar() =>
+        CGameManager.instance?.GetDollar() ?? Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount;
+
+    private static float WalletCoin() =>
+        CGameManager.instance?.GetCoin() ?? Core_GameBrigdeMgr.GetPayInfos(SlotType.Coin).collectCount;
+
+    private static void EnterGame() => CGameManager.instance?.ChangeGameState(GameState.Game);
 
     private static void EnterComplete() => CGameManager.instance?.ChangeGameState(GameState.Complete);
 

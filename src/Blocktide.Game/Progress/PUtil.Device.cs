@@ -1,12 +1,13 @@
 using System.Net.NetworkInformation;
 using Blocktide.Engine.Platform;
+using Blocktide.Game.Sdk;
 
 namespace Blocktide.Game.Progress;
 
 public sealed partial class PUtil
 {
-    /// <summary>Whether a host SDK is attached; the composition sets it (false on a bare desktop).</summary>
-    public bool isAndroid { get; set; }
+    /// <summary>Whether a host SDK is attached: the one switch the composition sets through <see cref="Core_HostSwitch"/>.</summary>
+    public bool isAndroid => Core_HostSwitch.IsHostAttached;
 
     public IVibrator vibrator { get; set; } = NullVibrator.Instance;
 

@@ -7,7 +7,7 @@ namespace Blocktide.Game.Progress;
 /// <summary>
 /// The game's utility singleton beside the settings store: typed local storage in enciphered files,
 /// the game's read-only data files, small file operations, the network check and the vibrator.
-/// The composition sets <see cref="PersistentDataPath"/>, <see cref="vibrator"/> and <see cref="isAndroid"/>.
+/// The composition sets <see cref="PersistentDataPath"/> and <see cref="vibrator"/>.
 /// </summary>
 public sealed partial class PUtil
 {

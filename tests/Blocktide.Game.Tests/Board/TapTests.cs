@@ -1,3 +1,4 @@
+using Blocktide.Game.Progress;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 
@@ -46,6 +47,8 @@ public class TapTests : BoardFixture
     [InlineData("Boom+", "Y")]
     public void A_refused_tap_spends_nothing_and_sounds_the_error(string cell, string beside)
     {
+        var vibrator = new RecordingVibrator();
+        PUtil.Instance.vibrator = vibrator;
         Open(Level("14*5", $"{cell} {beside} G", "Y B G"));
         var target = CellAt(-1.5f, 0);
 
@@ -55,6 +58,7 @@ public class TapTests : BoardFixture
         Assert.Equal(0, Game.score);
         Assert.True(Game.canClick);
         Assert.Contains(SoundNames.Error, _sounds);
+        Assert.Equal(["2"], vibrator.Calls);
         Assert.Same(target, At(-1.5f, 0));
     }
 

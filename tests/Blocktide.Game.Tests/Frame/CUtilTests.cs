@@ -90,15 +90,4 @@ public sealed class CUtilTests : GameTest
         shaker.Cancel();
         Assert.Equal(Vector3.Zero, World.Root.Position);
     }
-
-    private sealed class RecordingVibrator : IVibrator
-    {
-        public List<string> Calls { get; } = new();
-
-        public void Vibrate(long milliseconds) => Calls.Add(milliseconds.ToString());
-
-        public void Vibrate(long[] pattern, int repeat) => Calls.Add(string.Join(",", pattern) + " repeat " + repeat);
-
-        public void Cancel() => Calls.Add("cancel");
-    }
 }
