@@ -10,7 +10,7 @@ namespace Blocktide.Desktop;
 
 /// <summary>
 /// A stand-in first screen built from engine nodes: a title, a row of cells that bob, a turning piece and a button
-/// that counts clicks. It proves the window, drawing, text, tweens and input paths until the game's start-up lands.
+/// that counts clicks. It checks the window, drawing, text, tweens and input paths on their own (--test-screen).
 /// </summary>
 public static class TestScreen
 {

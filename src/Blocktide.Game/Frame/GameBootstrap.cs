@@ -55,7 +55,6 @@ public static class GameBootstrap
         // because they carry the flow on as their screens would.
         RewardScreenStandIns.Register();
         ProgressScreens.RegisterPlaceholders();
-        BoardTemplates.RegisterPlaceholders();
     }
 
     /// <summary>The window gained or lost focus.</summary>

@@ -25,7 +25,8 @@ public abstract class BoardFixture : GameTest
         Headless = new HeadlessGame(new AssetStore(ShippedAssets.Root)) { RenderFrames = false };
         PooledObjectTemplates.RegisterAll();
         BoardTemplates.Register();
-        BoardTemplates.RegisterPlaceholders();
+        // The result screens are stand-ins here: board tests only check that the board opens them.
+        PlaceholderScreen.RegisterWhereMissing([EUITYPE.UIWin, EUITYPE.UIBuyMove, EUITYPE.UIFail]);
         CTextureLib.Init();
         var managers = new Node("Managers");
         CUIRoot.Build(managers, GameScreenTemplate.DesignSize);
