@@ -33,6 +33,8 @@ public sealed partial class CUIGame
     public void InitGame(LevelData data)
     {
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_START, data.levelId.ToString(CultureInfo.InvariantCulture));
+        // A new level starts from an empty pool, so no level keeps what an earlier one parked.
+        CCacheManager.instance.Clear();
         SetSkipAlpha(0);
         GameScreenServices.ClearPassLevel();
         clickTimes = 0;

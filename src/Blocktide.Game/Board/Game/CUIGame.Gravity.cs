@@ -274,6 +274,8 @@ public sealed partial class CUIGame
         // A won level winds down on its own: no shuffle may reopen the board under the win sequence.
         if (!isComplete) CheckCanClick();
         isDown = true;
+        // Every sequence of the move is over: what it gave back may be handed out again.
+        CCacheManager.instance.Recycle();
         PBroadcast.SendEnevt(Msg.IsDown);
     }
 
