@@ -13,6 +13,7 @@ namespace Blocktide.Engine.Input;
 public sealed class InputRouter
 {
     private readonly List<(PointerPhase Phase, Vector2 Position)> _queue = new();
+    private readonly List<(PointerPhase Phase, Vector2 Position)> _processing = new();
     private Node? _pressTarget;
     private Node? _clickTarget;
     private Node? _dragTarget;
@@ -47,7 +48,10 @@ public sealed class InputRouter
     internal void ProcessFrame()
     {
         Keyboard.BeginFrame();
-        var events = _queue.ToArray();
+        if (_queue.Count == 0) return;
+        // Handlers may queue more input, which waits for the next frame; a frame stepped inside a handler gets its own list.
+        var events = _processing.Count == 0 ? _processing : new List<(PointerPhase, Vector2)>();
+        events.AddRange(_queue);
         _queue.Clear();
         foreach (var (phase, position) in events)
         {
@@ -58,6 +62,7 @@ public sealed class InputRouter
                 default: Up(position); break;
             }
         }
+        events.Clear();
     }
 
     private void Down(Vector2 position)
