@@ -43,7 +43,7 @@ public sealed class InputRouter
     }
 
     /// <summary>The top-most node under <paramref name="point"/> whose drawable catches presses, or null.</summary>
-    public Node? Raycast(Vector2 point) => Raycast(World.Root, point, null);
+    public Node? Raycast(Vector2 point) => Raycast(World.Root, Matrix3x2.Identity, point, null);
 
     internal void ProcessFrame()
     {
@@ -104,23 +104,30 @@ public sealed class InputRouter
             Send<IPointerClickHandler>(click, h => h.OnPointerClick(e), "OnPointerClick");
     }
 
-    private static Node? Raycast(Node node, Vector2 point, Node? best)
+    // The world matrix is carried down the walk, so each node costs one multiplication however deep it sits.
+    private static Node? Raycast(Node node, Matrix3x2 parentWorld, Vector2 point, Node? best)
     {
         if (!node.ActiveInHierarchy) return best;
-        foreach (var group in node.GetComponents<CanvasGroup>())
-            if (group.IsActiveAndEnabled && !group.BlocksRaycasts) return best;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { IsActiveAndEnabled: true, BlocksRaycasts: false }) return best;
+        var world = node.LocalMatrix * parentWorld;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } && node.ContainsWorldPoint(point))
+            if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } && Contains(node, world, point))
             {
                 best = node;
                 break;
             }
         }
-        foreach (var child in node.Children)
-            best = Raycast(child, point, best);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            best = Raycast(children[i], world, point, best);
         return best;
     }
+
+    private static bool Contains(Node node, Matrix3x2 world, Vector2 point) =>
+        Matrix3x2.Invert(world, out var inverse) && node.LocalRect.Contains(Vector2.Transform(point, inverse));
 
     private static Node? FindHandler<T>(Node? from) where T : class
     {
