@@ -3,7 +3,6 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
-using Blocktide.Game.Board.Characters;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;

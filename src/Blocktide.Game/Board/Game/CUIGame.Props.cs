@@ -7,7 +7,6 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
-using Blocktide.Game.Board.Characters;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 

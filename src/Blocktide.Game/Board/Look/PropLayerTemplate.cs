@@ -2,7 +2,6 @@ using System.Numerics;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
-using Blocktide.Game.Board.Characters;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;

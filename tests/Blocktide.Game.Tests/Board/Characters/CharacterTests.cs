@@ -2,7 +2,7 @@ using System.Numerics;
 using Blocktide.Engine.Animation;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
-using Blocktide.Game.Board.Characters;
+using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Tests.Board;
