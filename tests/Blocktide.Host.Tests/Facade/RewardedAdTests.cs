@@ -49,7 +49,7 @@ public sealed class RewardedAdTests : FacadeTest
         // One opening of the screen reports one click however often the button is tapped.
         Assert.Equal(
             [(HostSdkCenter.AdPageShowChannel, "1002", "ext_key1,ji1#"), (HostSdkCenter.AdPageClickChannel, "1002", "ext_key1,ji1#")],
-            Recorded().Select(e => (e.Channel, e.Name, e.Parameters)));
+            PageReports().Select(e => (e.Channel, e.Name, e.Parameters)));
         AssertNoBridgeErrors();
     }
 
