@@ -23,10 +23,10 @@ public sealed class AdNotice : Component
     public static AdNotice Show()
     {
         foreach (var old in World.Root.Children.Where(n => n.Name == NodeName).ToList()) old.Destroy();
-        var root = UiKit.Group(World.Root, NodeName, new Vector2(0, -380), new Vector2(600, 110));
+        var root = UiKit.Group(World.Root, NodeName, new Vector2(0, -460), new Vector2(600, 96));
         var chip = UiKit.Image(root, "chip", Vector2.Zero, root.Size, UiPalette.Bar);
         chip.RaycastTarget = false;
-        AdOverlay.Fit(CLocalizationText.Label(chip.Node, "text", AdTextKeys.NotAvailable, 34, Vector2.Zero, new Vector2(560, 96), Color.White));
+        AdOverlay.Fit(CLocalizationText.Label(chip.Node, "text", AdTextKeys.NotAvailable, 34, Vector2.Zero, new Vector2(560, 86), Color.White));
         var notice = root.AddComponent<AdNotice>();
         notice._group = root.AddComponent<CanvasGroup>();
         notice._group.BlocksRaycasts = false;
