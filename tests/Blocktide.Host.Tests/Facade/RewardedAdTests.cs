@@ -53,6 +53,25 @@ public sealed class RewardedAdTests : FacadeTest
         AssertNoBridgeErrors();
     }
 
+    // The host ends a watched ad with its reward and then its close; the close must not cancel the next ad.
+    [Fact]
+    public void A_reward_that_asks_for_the_next_ad_on_the_same_placement_is_followed_by_that_ads_reward()
+    {
+        Start(attached: true);
+        var paid = new List<string>();
+        Core_GameBrigdeMgr.OnMoreStepViewShow();
+        Core_GameBrigdeMgr.OnMoreStepAdClick(() =>
+        {
+            paid.Add("first");
+            Core_GameBrigdeMgr.OnMoreStepAdClick(() => paid.Add("second"), Core_GameCheckBean.Create(), () => paid.Add("second failed"));
+        }, Core_GameCheckBean.Create(), () => paid.Add("first failed"));
+
+        Assert.True(StepUntil(() => paid.Count == 2));
+        Settle();
+        Assert.Equal(["first", "second"], paid);
+        AssertNoBridgeErrors();
+    }
+
     [Fact]
     public void A_second_tap_while_the_ad_runs_still_pays_the_watched_ad_once()
     {
