@@ -49,7 +49,7 @@ public sealed class AdOverlay : Component
 
         var countdown = UiKit.Group(root, "countdown", new Vector2(-10, 590), new Vector2(300, 80));
         Fit(CLocalizationText.Label(countdown, "caption", request.IsRewarded ? AdTextKeys.RewardIn : AdTextKeys.CloseIn, 30,
-            new Vector2(-45, 0), new Vector2(200, 60), UiPalette.CardText, TextAlignment.MiddleRight));
+            new Vector2(-75, 0), new Vector2(260, 60), UiPalette.CardText, TextAlignment.MiddleRight));
         var disc = UiKit.Image(countdown, "disc", new Vector2(100, 0), new Vector2(76, 76), UiPalette.AdOffer, PlaceholderShapes.Disc());
         disc.RaycastTarget = false;
         var seconds = UiKit.Label(disc.Node, "seconds", "", 40, Vector2.Zero, disc.Node.Size, Color.White);
