@@ -12,12 +12,6 @@ public sealed class CUtilTests : GameTest
 
     public CUtilTests() => PUtil.Instance.vibrator = _vibrator;
 
-    public override void Dispose()
-    {
-        ScreenAspect.Source = () => ScreenAspect.Design;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(640, 1136, DeviceModel.IPhoneSE)]
     [InlineData(1136, 640, DeviceModel.IPhoneSE)]
