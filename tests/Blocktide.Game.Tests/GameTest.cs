@@ -1,6 +1,4 @@
-using Blocktide.Engine;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Tests;
 

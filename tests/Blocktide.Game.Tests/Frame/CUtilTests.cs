@@ -1,6 +1,5 @@
 using System.Numerics;
 using Blocktide.Engine;
-using Blocktide.Engine.Platform;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.Tweens;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
-using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
-using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Blocktide.Engine;
 using Blocktide.Engine.Animation;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.Input;

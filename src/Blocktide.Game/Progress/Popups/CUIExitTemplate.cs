@@ -1,6 +1,4 @@
 using System.Numerics;
-using Blocktide.Engine.Input;
-using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
 

@@ -1,9 +1,6 @@
 using System.Numerics;
-using Blocktide.Engine.Input;
 using Blocktide.Engine.Scene;
-using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Sdk;
 
 namespace Blocktide.Game.Progress;
 

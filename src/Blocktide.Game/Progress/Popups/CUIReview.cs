@@ -4,7 +4,6 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
-using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 

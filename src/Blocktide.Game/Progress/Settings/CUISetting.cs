@@ -1,11 +1,8 @@
 using System.Globalization;
-using System.Numerics;
-using Blocktide.Engine;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
-using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;

@@ -3,7 +3,6 @@ using Blocktide.Engine;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
-using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 

@@ -1,10 +1,7 @@
 using System.Numerics;
-using Blocktide.Engine;
-using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
-using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Progress;

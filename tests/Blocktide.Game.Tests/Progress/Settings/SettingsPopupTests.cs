@@ -1,5 +1,4 @@
 using Blocktide.Engine;
-using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
