@@ -5,6 +5,7 @@ using Blocktide.Game.Sdk;
 using Blocktide.Host.Ads;
 using Blocktide.Host.Ledger;
 using Blocktide.Host.Sdk;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Host.Tests.Facade;
 
@@ -75,10 +76,5 @@ public abstract class FacadeTest : HostTest
         ResetGame();
     }
 
-    private static void ResetGame()
-    {
-        World.Reset();
-        HostBridgeState.Reset();
-        RandomSource.Seed(1234);
-    }
+    private static void ResetGame() => GameWorld.Reset(seed: 1234);
 }
