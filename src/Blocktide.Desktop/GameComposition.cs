@@ -63,7 +63,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     public void Attach(MonoGameHost host)
     {
         var input = new WorldInputSink();
-        _ads = new WindowAdPresenter();
+        var ads = _ads = new WindowAdPresenter();
         host.Ready += h =>
         {
             ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
@@ -78,12 +78,12 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         };
         host.FocusLost += () =>
         {
-            _ads.WindowHasFocus = false;
+            ads.WindowHasFocus = false;
             GameBootstrap.OnFocusChanged(false);
         };
         host.FocusGained += () =>
         {
-            _ads.WindowHasFocus = true;
+            ads.WindowHasFocus = true;
             GameBootstrap.OnFocusChanged(true);
         };
         host.Minimized += () => GameBootstrap.OnPauseChanged(true);
