@@ -28,6 +28,8 @@ public sealed partial class CBlock : Component
 
     /// <summary>How many times any cell's index was set.</summary>
     internal static int IndexMoves { get; private set; }
+    /// <summary>The game screen's services; set by the screen that lays the cell.</summary>
+    public IGameScreenServices services = null!;
     /// <summary>The chain overlay, shown while the cell is chained.</summary>
     public Image? imgChain;
     /// <summary>Marked by a colour ball that has targeted the cell.</summary>

@@ -36,7 +36,7 @@ public sealed partial class CUIGame
         // A new level starts from an empty pool, so no level keeps what an earlier one parked.
         CCacheManager.instance.Clear();
         SetSkipAlpha(0);
-        GameScreenServices.ClearPassLevel();
+        Services.ClearPassLevel();
         clickTimes = 0;
         minX = maxX = minY = maxY = 0;
         isComplete = false;
@@ -56,7 +56,7 @@ public sealed partial class CUIGame
             infoBean.dollorRatio, infoBean.dollorMaxNum, infoBean.coinRatio, infoBean.coinMaxNum, infoBean.giftRatio, infoBean.giftMaxNum));
 
         moveTimes = data.moveTimes;
-        if (txtMoves != null) txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
+        txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
         foreach (var star in tlgStar) star.IsOn = false;
         Score = 0;
         BuildGoals();
@@ -92,7 +92,7 @@ public sealed partial class CUIGame
     // Every goal icon of an earlier level goes; the template (the row's first child) stays.
     private void ClearGoalIcons()
     {
-        if (objTargetItem?.Parent is not { } row) return;
+        if (objTargetItem.Parent is not { } row) return;
         foreach (var child in row.Children.Skip(1).ToArray()) child.Destroy();
     }
 
@@ -106,7 +106,7 @@ public sealed partial class CUIGame
             Log.Error($"Level {levelData.levelId} has no goals: {error}");
             return;
         }
-        var row = objTargetItem?.Parent ?? Node;
+        var row = objTargetItem.Parent ?? Node;
         foreach (var goal in goals)
         {
             var item = GoalItemTemplate.Build(row);
@@ -149,8 +149,8 @@ public sealed partial class CUIGame
             return;
         }
         var area = new Vector2(0, blockSize.Y * height + 13);
-        if (rectChunk != null) rectChunk.Size = new Vector2(rectChunk.Size.X, area.Y);
-        if (chunkBg != null) chunkBg.Size = new Vector2(chunkBg.Size.X, area.Y);
+        rectChunk.Size = new Vector2(rectChunk.Size.X, area.Y);
+        chunkBg.Size = new Vector2(chunkBg.Size.X, area.Y);
 
         var j = 0;
         for (var x = -width / 2f; x < width / 2f; x++)
@@ -218,6 +218,7 @@ public sealed partial class CUIGame
         var node = CCacheManager.instance.LoadCache(CacheType.Block, BoardArea);
         node.LocalScale = Vector3.One;
         var cell = node.GetComponent<CBlock>()!;
+        cell.services = Services;
         cell.Init(data, index);
         node.LocalPosition = LocalPositionOf(index);
         if (node.GetComponent<Engine.Input.Button>() is { } button)
@@ -326,5 +327,5 @@ public sealed partial class CUIGame
     }
 
     // The board area holds the cells; without a template it is the screen itself.
-    private Node BoardArea => rectChunk ?? Node;
+    private Node BoardArea => rectChunk;
 }
