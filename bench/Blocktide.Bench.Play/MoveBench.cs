@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 
+using Blocktide.Suites;
+
 namespace Blocktide.Bench.Play;
 
 /// <summary>Settled moves per second of processor time on a board of random colours, and what a move allocates.</summary>

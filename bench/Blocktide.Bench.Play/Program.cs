@@ -1,5 +1,6 @@
 using System.Globalization;
 using Blocktide.Bench.Play;
+using Blocktide.Suites;
 
 // Headless figures of the game: settled moves per second per core and how a move's cost grows with the board.
 var command = args.Length > 0 ? args[0] : "play";

@@ -115,7 +115,6 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
                 CUIManager.Instance.CloseUI(screen);
         Game.StopAllRoutines();
         PBroadcast.SendEnevt(Msg.ReleaseFrame);
-        CCacheManager.instance.Clear();
         Game.InitGame(level);
         Game.infoBean = Core_BlockInfoBean.Create(0.05, 2, 0.05, 3, 0.02, 1);
         Headless.StepFrames(1);

@@ -1,4 +1,4 @@
-namespace Blocktide.Bench.Play;
+namespace Blocktide.Suites;
 
 /// <summary>The repository's assets folder, found from the working folder or the benchmark's own.</summary>
 public static class AssetsFolder
@@ -13,4 +13,8 @@ public static class AssetsFolder
             }
         throw new DirectoryNotFoundException("no assets folder beside Blocktide.slnx above the working folder");
     }
+
+    /// <summary>The text of every shipped level file.</summary>
+    public static IReadOnlyList<string> SoundLevels(string assets) =>
+        [.. Directory.GetFiles(Path.Combine(assets, "Level"), "Level*.json").Order().Select(File.ReadAllText)];
 }

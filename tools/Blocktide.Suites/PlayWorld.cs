@@ -5,7 +5,7 @@ using Blocktide.Engine.Headless;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 
-namespace Blocktide.Bench.Play;
+namespace Blocktide.Suites;
 
 /// <summary>The whole game without a window at the game's own frame step, with the shipped assets.</summary>
 public sealed class PlayWorld
