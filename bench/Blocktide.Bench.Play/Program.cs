@@ -18,7 +18,21 @@ switch (command)
                 $"{w}x{h,-5} {r.Moves,5}  {r.MovesPerCoreSecond,12:0}  {r.FramesPerMove,11:0.0}  {r.KilobytesPerMove,7:0.0}  {r.MostNodes,10}  {r.MostParked,11}  {r.IdleBytesPerFrame,12:0}"));
         }
         return 0;
+    case "catalogue":
+    {
+        // Run in a fresh process: the first read pays for whatever the JSON reader sets up.
+        Blocktide.Engine.World.Reset(new Blocktide.Engine.Assets.AssetStore(assets));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Blocktide.Game.Board.CLevelManager.Instance.Init();
+        var cold = clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
+        Blocktide.Game.Board.CLevelManager.Instance.Init();
+        var warm = clock.Elapsed.TotalMilliseconds;
+        Console.WriteLine(FormattableString.Invariant(
+            $"catalogue of {Blocktide.Game.Board.CLevelManager.Instance.levelCount} levels: cold {cold:0.0} ms, warm {warm:0.0} ms"));
+        return 0;
+    }
     default:
-        Console.Error.WriteLine("usage: play [MOVES]");
+        Console.Error.WriteLine("usage: play [MOVES] | catalogue");
         return 2;
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Blocktide.Engine;
-using Blocktide.Engine.Json;
 
 namespace Blocktide.Game.Board;
 
@@ -109,7 +108,7 @@ public sealed class CLevelManager
         LevelData parsed;
         try
         {
-            parsed = JsonRecords.FromJson<LevelData>(text);
+            parsed = string.IsNullOrWhiteSpace(text) ? new LevelData() : JsonSerializer.Deserialize(text, LevelJson.Default.LevelData) ?? new LevelData();
         }
         catch (JsonException e)
         {
