@@ -26,6 +26,10 @@ public sealed class MonoGameHost : Game
     private bool _resizing;
     private readonly SdlWindowState _windowState = new();
     private bool _minimized;
+    private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
+    private PictureFingerprint? _fingerprint;
+    private int? _shownPicture;
+    private readonly Stopwatch _sinceDrawn = new();
 
     public MonoGameHost(HostOptions options)
     {
@@ -42,7 +46,11 @@ public sealed class MonoGameHost : Game
         // A capture runs as fast as it can on a fixed virtual frame, so the picture does not depend on the machine.
         IsFixedTimeStep = !IsCapturing;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / World.Clock.TargetFrameRate);
-        Activated += (_, _) => FocusGained?.Invoke();
+        Activated += (_, _) =>
+        {
+            Redraw();
+            FocusGained?.Invoke();
+        };
         Deactivated += (_, _) => FocusLost?.Invoke();
         Exiting += (_, _) => Closing?.Invoke();
     }
@@ -108,8 +116,42 @@ public sealed class MonoGameHost : Game
         _input.Poll(CurrentScreen, Input, IsActive);
         FollowMinimized();
         World.Step(elapsed);
+        if (PictureUnchanged()) SuppressDraw();
         base.Update(gameTime);
     }
+
+    // A frame that would look exactly like the one on screen is not drawn: under a software rasteriser drawing is
+    // most of a frame's cost. The picture is still drawn once a second, and whenever the window comes back.
+    private bool PictureUnchanged()
+    {
+        if (IsCapturing || _options.Frames != null || _renderer == null) return false;
+        var (width, height) = BackBufferSize;
+        _fingerprint ??= new PictureFingerprint(_renderer);
+        _fingerprint.Begin(width, height);
+        try
+        {
+            DrawScene(_fingerprint);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+        var picture = _fingerprint.Value;
+        if (picture == _shownPicture && _sinceDrawn.Elapsed < RedrawAtLeastEvery)
+        {
+            FramesSkipped++;
+            return true;
+        }
+        _shownPicture = picture;
+        _sinceDrawn.Restart();
+        return false;
+    }
+
+    /// <summary>Frames not drawn because they would have looked like the last one.</summary>
+    public long FramesSkipped { get; private set; }
+
+    /// <summary>Forgets the picture on screen, so the next frame is drawn whatever it shows.</summary>
+    public void Redraw() => _shownPicture = null;
 
     protected override void Draw(GameTime gameTime)
     {
@@ -185,6 +227,7 @@ public sealed class MonoGameHost : Game
         var minimized = _windowState.IsMinimized(Window.Handle);
         if (minimized == _minimized) return;
         _minimized = minimized;
+        if (!minimized) Redraw();
         (minimized ? Minimized : Restored)?.Invoke();
     }
 
