@@ -108,7 +108,7 @@ public sealed class CLevelManager
         LevelData parsed;
         try
         {
-            parsed = string.IsNullOrWhiteSpace(text) ? new LevelData() : JsonSerializer.Deserialize(text, LevelJson.Default.LevelData) ?? new LevelData();
+            parsed = LevelReader.Read(text);
         }
         catch (JsonException e)
         {
