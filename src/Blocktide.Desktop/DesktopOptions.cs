@@ -81,6 +81,13 @@ public sealed record DesktopOptions
         return options;
     }
 
+    /// <summary>Refuses a --level past the last of the <paramref name="levelCount"/> levels the game ships.</summary>
+    public void CheckLevelWithin(int levelCount)
+    {
+        if (Level is { } level && level > levelCount)
+            throw new OptionsException($"--level {level} is past the last level: the game has {levelCount} level{(levelCount == 1 ? "" : "s")}");
+    }
+
     private static (string Flag, string? Inline) Split(string arg)
     {
         var eq = arg.IndexOf('=');

@@ -6,6 +6,7 @@ using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
+using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
@@ -51,7 +52,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
 
     private void OpenLevel(int level)
     {
-        LevelScreen.Open(level);
+        LevelOpening.Open(level - 1);
         if (options.Open is { } screen) DevLevelScreens.Open(screen);
     }
 

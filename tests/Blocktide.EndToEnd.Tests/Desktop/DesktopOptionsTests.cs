@@ -42,4 +42,25 @@ public sealed class DesktopOptionsTests
         var e = Assert.Throws<OptionsException>(() => DesktopOptions.Parse(args));
         Assert.Contains(args[0].Split('=')[0], e.Message);
     }
+
+    [Theory]
+    [InlineData(17, 17, false)]
+    [InlineData(18, 17, true)]
+    [InlineData(200, 17, true)]
+    [InlineData(1, 0, true)]
+    public void A_level_past_the_catalogue_is_refused_naming_its_size(int level, int levelCount, bool refused)
+    {
+        var options = DesktopOptions.Parse(["--level", $"{level}"]);
+
+        var e = Record.Exception(() => options.CheckLevelWithin(levelCount));
+
+        if (!refused)
+        {
+            Assert.Null(e);
+            return;
+        }
+        var message = Assert.IsType<OptionsException>(e).Message;
+        Assert.Contains("--level", message);
+        Assert.Contains($"{levelCount} level", message);
+    }
 }

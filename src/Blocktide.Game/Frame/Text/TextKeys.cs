@@ -176,6 +176,9 @@ public static class TextKeys
 
     public const string RiskTitle = "Risk-Title";
 
+    /// <summary>Notice over the main menu when a level file is missing or broken.</summary>
+    public const string LevelCannotOpen = "Level-CannotOpen";
+
     /// <summary>Name of materia piece <paramref name="number"/>, 1 to 10.</summary>
     public static string Materia(int number) => "Materia" + number;
 }
