@@ -21,6 +21,7 @@ public sealed record DesktopOptions
           --seed N            seed of the game's random source, to replay a session
           --screenshot PATH   save the last frame as a PNG and exit (after --frames, default 30)
           --frames N          stop after N frames
+          --texts PATH        when the game stops, write the texts on screen to PATH, one a line
           --headless          run the world without a window for --frames frames (default 60) and exit
           --host local|none   attach the local host (default) or run with the built-in defaults
           --level N           open the game screen on level N (1-based) as the first screen
@@ -34,6 +35,8 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     public string? ScreenshotPath { get; init; }
     public int? Frames { get; init; }
+    /// <summary>Where to write the texts on screen when the game stops, or null.</summary>
+    public string? TextsPath { get; init; }
     public bool Headless { get; init; }
     public HostMode Host { get; init; } = HostMode.Local;
     public bool Dev { get; init; }
@@ -66,6 +69,7 @@ public sealed record DesktopOptions
                 "--seed" => options with { Seed = Integer(flag, Value(), int.MinValue) },
                 "--screenshot" => options with { ScreenshotPath = NonEmpty(flag, Value()) },
                 "--frames" => options with { Frames = Integer(flag, Value(), 1) },
+                "--texts" => options with { TextsPath = NonEmpty(flag, Value()) },
                 "--headless" => options with { Headless = Flag(flag, inline) },
                 "--host" => options with { Host = HostModeOf(Value()) },
                 "--dev" => options with { Dev = Flag(flag, inline) },

@@ -77,6 +77,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         host.Restored += () => GameBootstrap.OnPauseChanged(false);
         host.Closing += () =>
         {
+            if (options.TextsPath is { } texts) ShownTexts.Write(texts);
             GameBootstrap.OnPauseChanged(true);
             World.Settings.Save();
         };
@@ -87,6 +88,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     {
         Start(renderer: null, audio: null);
         for (var i = 0; i < frames; i++) World.Step(HeadlessFrameSeconds);
+        if (options.TextsPath is { } texts) ShownTexts.Write(texts);
         World.Settings.Save();
         Log.Info($"Headless run finished: {frames} frames, {World.Clock.Time:0.###} s of game time");
         return 0;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
 
 namespace Blocktide.EndToEnd.Tests;
 
@@ -29,6 +30,28 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Contains("SDK>>>>美元概率", File.ReadAllText(Path.Combine(DataDir, "blocktide.log")));
     }
 
+    [DisplayFact]
+    public void Lives_regained_while_the_game_was_closed_are_counted_when_the_window_opens()
+    {
+        // 3 lives, 120 s to the next one, closed 700 s ago: 1 + (700 - 120) div 300 = 2 lives came back.
+        Directory.CreateDirectory(DataDir);
+        var closedAt = DateTime.Now.AddSeconds(-700).Ticks.ToString(CultureInfo.InvariantCulture);
+        File.WriteAllText(Path.Combine(DataDir, "settings.json"), $$$"""
+            {"FirstInitGame": {"int": 1}, "Hp": {"int": 3}, "HpTime": {"int": 120}, "DateTime": {"string": "{{{closedAt}}}"}}
+            """);
+        var texts = Path.Combine(_folder, "texts.txt");
+        using var x = XvfbSession.Start();
+        // 300 frames: past the loading curtain, the main menu has refreshed the lives.
+        using var game = DesktopGame.Start(x.Display, "--frames", "300", "--data-dir", DataDir, "--texts", texts);
+
+        Assert.True(game.WaitForExit(Patience), "The game did not exit after its frames:\n" + game.Output);
+        var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDir, "settings.json"))).RootElement;
+        Assert.Equal(5, settings.GetProperty("Hp").GetProperty("int").GetInt32());
+        Assert.Equal(300, settings.GetProperty("HpTime").GetProperty("int").GetInt32());
+        var shown = File.ReadAllLines(texts);
+        Assert.True(shown.Intersect(LivesFullTexts()).Any(), "No lives-full text on screen:\n" + string.Join('\n', shown));
+    }
+
     [DisplayFact("xdotool")]
     public void A_click_on_the_button_reaches_the_screen_at_its_design_position()
     {
@@ -50,6 +73,15 @@ public sealed class DesktopWindowTests : IDisposable
 
         Assert.True(game.WaitForLine("Test screen: button clicked", TimeSpan.FromSeconds(20)),
             $"The click at ({clickX},{clickY}) in a {width}x{height} window did not reach the button:\n{game.Output}");
+    }
+
+    // The lives-full text in every language of the shipped table.
+    private static IEnumerable<string> LivesFullTexts()
+    {
+        var table = Path.Combine(Path.GetDirectoryName(DesktopGame.AssemblyPath)!, "assets", "Localization.json");
+        var row = JsonDocument.Parse(File.ReadAllText(table)).RootElement.GetProperty("target").EnumerateArray()
+            .Single(r => r.GetProperty("Key").GetString() == "主界面-体力满");
+        return row.EnumerateObject().Where(p => p.Name != "Key").Select(p => p.Value.GetString()!).ToArray();
     }
 
     private static string XDoTool(string display, params string[] args)

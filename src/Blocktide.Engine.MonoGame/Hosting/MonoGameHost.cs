@@ -25,7 +25,8 @@ public sealed class MonoGameHost : Game
     private bool _reportedDrawError;
     private bool _resizing;
     private readonly SdlWindowState _windowState = new();
-    private bool _minimized;
+    // Null until the window has been shown: a window still opening counts as hidden, which is no trip to the background.
+    private bool? _minimized;
 
     public MonoGameHost(HostOptions options)
     {
@@ -51,7 +52,10 @@ public sealed class MonoGameHost : Game
     public event Action<MonoGameHost>? Ready;
     public event Action? FocusGained;
     public event Action? FocusLost;
-    /// <summary>Raised when the window is minimised (the app goes to the background), and when it comes back.</summary>
+    /// <summary>
+    /// Raised when the window, once shown, is minimised or hidden (the app goes to the background), and when it
+    /// comes back; not while the window is still opening.
+    /// </summary>
     public event Action? Minimized;
     public event Action? Restored;
     /// <summary>Raised when the window is about to close, for whatever reason.</summary>
@@ -183,6 +187,11 @@ public sealed class MonoGameHost : Game
     private void FollowMinimized()
     {
         var minimized = _windowState.IsMinimized(Window.Handle);
+        if (_minimized == null)
+        {
+            if (!minimized) _minimized = false;
+            return;
+        }
         if (minimized == _minimized) return;
         _minimized = minimized;
         (minimized ? Minimized : Restored)?.Invoke();

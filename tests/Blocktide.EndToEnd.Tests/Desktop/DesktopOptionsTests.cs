@@ -8,12 +8,12 @@ public sealed class DesktopOptionsTests
     public void Every_flag_is_read_in_both_spellings()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--headless", "--host", "none", "--dev",
+            ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--texts", "t.txt", "--headless", "--host", "none", "--dev",
              "--test-screen", "--level=4"]);
 
         Assert.Equal(new DesktopOptions
         {
-            DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, Headless = true, Host = HostMode.None, Dev = true,
+            DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, TextsPath = "t.txt", Headless = true, Host = HostMode.None, Dev = true,
             TestScreen = true, Level = 4,
         }, options);
     }
