@@ -119,6 +119,7 @@ public static class TextKeys
     public const string MovesPlus5 = "Moves-Plus5";
 
     public const string GameSkip = "Game-Skip";
+    public const string GameTapToSkip = "Game-TapToSkip";
     public const string GameFiveMovesLeft = "Game-FiveMovesLeft";
     public const string GameFirstTip = "Game-FirstTip";
 
