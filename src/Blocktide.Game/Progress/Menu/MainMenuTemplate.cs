@@ -98,8 +98,7 @@ public static class MainMenuTemplate
     private static void SideButton(Node parent, string name, string captionKey, Vector2 position, Color face)
     {
         var button = UiKit.Button(parent, name, position, new Vector2(130, 110), face).Node;
-        var caption = CLocalizationText.Label(button, "caption", captionKey, 24, new Vector2(0, 12), new Vector2(124, 70), UiPalette.TextLight);
-        caption.Node.GetComponent<Label>()!.BestFit = true;
+        CLocalizationText.Label(button, "caption", captionKey, 24, new Vector2(0, 12), new Vector2(124, 70), UiPalette.TextLight);
     }
 
     private static Node Panel(Node parent, string titleKey)
