@@ -58,7 +58,7 @@ public static class MainMenuTemplate
 
     private static void BuildHome(Node home)
     {
-        var logo = UiKit.Label(home, "logo", "Blocktide", 96, new Vector2(0, 330), new Vector2(460, 130), UiPalette.TextLight);
+        var logo = CLocalizationText.Label(home, "logo", TextKeys.GameName, 96, new Vector2(0, 330), new Vector2(460, 130), UiPalette.TextLight);
         logo.Node.SetAsLastSibling();
         Tiles(home, new Vector2(0, 220));
 
