@@ -30,6 +30,8 @@ public sealed record DesktopOptions
           --ad KIND           with --dev: show an ad overlay (rewarded, fullscreen) or the no-ad notice
                               (unavailable) over the first screen, 2 s after start
           --test-screen       open the engine test screen instead of the game
+          --text-check        show every screen in every language, measure every text in its box, print what
+                              does not fit and exit (1 when something does not fit); needs the window
           --help              this text
         """;
 
@@ -43,6 +45,8 @@ public sealed record DesktopOptions
     public HostMode Host { get; init; } = HostMode.Local;
     public bool Dev { get; init; }
     public bool TestScreen { get; init; }
+    /// <summary>Tour every screen in every language and report the texts that do not fit, then exit.</summary>
+    public bool TextCheck { get; init; }
     /// <summary>The level (1-based) to open on the game screen first, or null for the usual first screen.</summary>
     public int? Level { get; init; }
     /// <summary>A level screen to open over the level of <see cref="Level"/> (development only), or null.</summary>
@@ -78,6 +82,7 @@ public sealed record DesktopOptions
                 "--host" => options with { Host = HostModeOf(Value()) },
                 "--dev" => options with { Dev = Flag(flag, inline) },
                 "--test-screen" => options with { TestScreen = Flag(flag, inline) },
+                "--text-check" => options with { TextCheck = Flag(flag, inline) },
                 "--level" => options with { Level = Integer(flag, Value(), 1) },
                 "--open" => options with { Open = NonEmpty(flag, Value()) },
                 "--ad" => options with { Ad = AdKindOf(Value()) },
@@ -87,6 +92,8 @@ public sealed record DesktopOptions
         }
         if (options.Open != null && (!options.Dev || options.Level == null))
             throw new OptionsException("--open needs --dev and --level");
+        if (options.TextCheck && options.Headless)
+            throw new OptionsException("--text-check measures with the window's fonts and cannot run --headless");
         if (options.Ad != null && !options.Dev)
             throw new OptionsException("--ad needs --dev");
         return options;

@@ -38,6 +38,11 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
 
     public string DataFolder { get; } = dataFolder;
 
+    /// <summary>What the process exits with when a tool run (--text-check) decides it, else null.</summary>
+    public int? ExitCode { get; private set; }
+
+    private MonoGameHost? _window;
+
     /// <summary>Builds the world; the backends are null when nothing is drawn or heard.</summary>
     public void Start(IRenderBackend? renderer, IAudioBackend? audio)
     {
@@ -51,7 +56,17 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         if (options.Dev && _ads != null) DevAds.Install(_ads, _host?.Config.Ads ?? new AdSettings(), options.Ad);
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
         else GameBootstrap.Build(World.Root, new FileCrashReporter(DataFolder), CrashAppId,
-            options.Level is { } level ? () => OpenLevel(level) : null);
+            FirstScreen());
+    }
+
+    private Action? FirstScreen()
+    {
+        if (options.TextCheck) return () => TextCheck.Start(fitted =>
+        {
+            ExitCode = fitted ? 0 : 1;
+            _window?.Exit();
+        });
+        return options.Level is { } level ? () => OpenLevel(level) : null;
     }
 
     private void OpenLevel(int level)
@@ -63,6 +78,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>
     public void Attach(MonoGameHost host)
     {
+        _window = host;
         var input = new WorldInputSink();
         var ads = _ads = new WindowAdPresenter();
         host.Ready += h =>

@@ -45,7 +45,7 @@ try
     using var host = new MonoGameHost(new HostOptions { Frames = options.FrameLimit, ScreenshotPath = options.ScreenshotPath });
     composition.Attach(host);
     host.Run();
-    return host.ExitCode;
+    return composition.ExitCode ?? host.ExitCode;
 }
 catch (Exception e)
 {

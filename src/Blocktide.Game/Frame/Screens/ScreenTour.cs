@@ -22,11 +22,11 @@ public static class ScreenTour
     public static IEnumerable<EUITYPE> Screens() =>
         Enum.GetValues<EUITYPE>().Where(type => World.Assets.HasBuilder(ScreenTemplates.PathOf(type)));
 
-    /// <summary>Starts the tour on a node of its own; step the world until the routine is done.</summary>
-    public static Routine Start(Action<Stop> visit) =>
-        new Node(nameof(ScreenTour), World.Root).AddComponent<Runner>().StartRoutine(Run(visit));
+    /// <summary>Starts the tour on a node of its own; <paramref name="done"/> runs once every screen has been visited.</summary>
+    public static Routine Start(Action<Stop> visit, Action? done = null) =>
+        new Node(nameof(ScreenTour), World.Root).AddComponent<Runner>().StartRoutine(Run(visit, done));
 
-    private static IEnumerator Run(Action<Stop> visit)
+    private static IEnumerator Run(Action<Stop> visit, Action? done)
     {
         var ui = CUIManager.Instance;
         foreach (var (language, _) in LanguageChoices.Entries)
@@ -45,6 +45,7 @@ public static class ScreenTour
                 }
             }
         }
+        done?.Invoke();
     }
 
     private static void CloseAll(CUIManager ui)
