@@ -42,7 +42,7 @@ try
     using var composition = new GameComposition(options, dataFolder, assets);
     if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
 
-    using var host = new MonoGameHost(new HostOptions { Frames = options.FrameLimit, ScreenshotPath = options.ScreenshotPath });
+    using var host = new MonoGameHost(new HostOptions { Frames = options.FrameLimit, ScreenshotPath = options.ScreenshotPath, Unthrottled = options.TextCheck });
     composition.Attach(host);
     host.Run();
     return composition.ExitCode ?? host.ExitCode;

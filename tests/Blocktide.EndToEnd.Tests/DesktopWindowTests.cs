@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Blocktide.Desktop;
 
 namespace Blocktide.EndToEnd.Tests;
 
@@ -49,6 +50,18 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal(300, settings.GetProperty("HpTime").GetProperty("int").GetInt32());
         var shown = File.ReadAllLines(texts);
         Assert.True(shown.Intersect(LivesFullTexts()).Any(), "No lives-full text on screen:\n" + string.Join('\n', shown));
+    }
+
+    [DisplayFact]
+    public void Every_text_of_every_screen_fits_its_box_in_every_language_with_the_fonts_drawn_with()
+    {
+        using var x = XvfbSession.Start();
+        using var game = DesktopGame.Start(x.Display, "--text-check", "--data-dir", DataDir);
+
+        Assert.True(game.WaitForExit(Patience), "The text check did not finish:\n" + game.Output);
+        var lines = game.Output.Split('\n').Where(l => l.StartsWith(TextCheck.Prefix, StringComparison.Ordinal)).ToArray();
+        Assert.True(game.ExitCode == 0 && lines.Length == 1, $"Exit code {game.ExitCode}:\n{string.Join('\n', lines)}\n{game.Output}");
+        Assert.EndsWith(" 0 texts do not fit", lines[0]);
     }
 
     [DisplayFact("xdotool")]

@@ -35,13 +35,13 @@ public sealed class MonoGameHost : Game
         {
             PreferredBackBufferWidth = DesignScreen.DesignWidth,
             PreferredBackBufferHeight = DesignScreen.DesignHeight,
-            SynchronizeWithVerticalRetrace = !IsCapturing,
+            SynchronizeWithVerticalRetrace = !IsUnthrottled,
         };
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         // A capture runs as fast as it can on a fixed virtual frame, so the picture does not depend on the machine.
-        IsFixedTimeStep = !IsCapturing;
+        IsFixedTimeStep = !IsUnthrottled;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / World.Clock.TargetFrameRate);
         Activated += (_, _) => FocusGained?.Invoke();
         Deactivated += (_, _) => FocusLost?.Invoke();
@@ -74,10 +74,11 @@ public sealed class MonoGameHost : Game
     public int ExitCode { get; private set; }
 
     private bool IsCapturing => _options.ScreenshotPath != null;
+    private bool IsUnthrottled => IsCapturing || _options.Unthrottled;
 
     protected override void Initialize()
     {
-        if (!IsCapturing)
+        if (!IsUnthrottled)
         {
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) =
@@ -104,11 +105,11 @@ public sealed class MonoGameHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        var elapsed = IsCapturing
+        var elapsed = IsUnthrottled
             ? 1f / World.Clock.TargetFrameRate
             : Math.Min((float)_frameClock.Elapsed.TotalSeconds, MaxFrameSeconds);
         _frameClock.Restart();
-        if (!IsCapturing) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
+        if (!IsUnthrottled) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
         _input.Poll(CurrentScreen, Input, IsActive);
         FollowMinimized();
         World.Step(elapsed);

@@ -127,7 +127,8 @@ internal static class TextLayout
         yield return Merge(TrimEndSpaces(current));
     }
 
-    // Words and runs of spaces; every Japanese character is a word of its own, as the language breaks anywhere.
+    // Words and runs of spaces; a hyphenated word is two, and every Japanese character is a word of its own, as the
+    // language breaks anywhere.
     private static IEnumerable<(TextRun Token, bool IsSpace)> Tokens(List<TextRun> line)
     {
         foreach (var run in line)
@@ -142,8 +143,9 @@ internal static class TextLayout
         }
     }
 
+    // Between a space and a word, after a hyphen inside a word, and around Japanese characters.
     private static bool IsBreakBetween(char before, char after) =>
-        (before == ' ') != (after == ' ') || (IsWide(before) || IsWide(after)) && !IsClosing(after);
+        (before == ' ') != (after == ' ') || before == '-' && char.IsLetter(after) || (IsWide(before) || IsWide(after)) && !IsClosing(after);
 
     // Kana, CJK ideographs and full-width forms.
     private static bool IsWide(char c) => c is >= '\u3040' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';

@@ -57,6 +57,7 @@ public sealed class LabelTests : WorldTest
     [InlineData("ab cd", 40, 40, 18, "ab|cd", 20, false)]             // past the floor it wraps, at its own size
     [InlineData("aa bb cc dd", 30, 40, 18, "aa|bb…", 18, true)]      // too many lines at the floor: cut short
     [InlineData("abcdefghij", 50, 40, 18, "abcd…", 18, true)]         // one long word: cut short
+    [InlineData("ab-cd", 30, 40, 18, "ab-|cd", 20, false)]            // a hyphen is a word boundary
     [InlineData("レベルクリア", 50, 40, 18, "レベルクリ|ア", 20, false)]  // Japanese breaks between characters
     [InlineData("レベルクリア", 40, 20, 18, "レベル…", 18, true)]
     public void The_fit_rule_shrinks_to_the_floor_then_wraps_then_cuts_short(

@@ -13,8 +13,8 @@ namespace Blocktide.Game.Frame;
 /// </summary>
 public static class ScreenTour
 {
-    /// <summary>Frames a screen is given to build its texts before it is visited.</summary>
-    private const int SettleFrames = 2;
+    /// <summary>Frames a screen is given to build its texts before it is visited (its first frame starts its parts).</summary>
+    private const int SettleFrames = 1;
 
     public readonly record struct Stop(int Language, EUITYPE Type, int Sample, CUIBase Screen);
 
@@ -41,7 +41,6 @@ public static class ScreenTour
                     for (var f = 0; f < SettleFrames; f++) yield return null;
                     if (screen is { IsDestroyed: false } && screen.Node.ActiveInHierarchy) visit(new Stop(language, type, i, screen));
                     CloseAll(ui);
-                    yield return null;
                 }
             }
         }
