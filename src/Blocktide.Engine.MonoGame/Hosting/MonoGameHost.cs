@@ -107,6 +107,7 @@ public sealed class MonoGameHost : Game
 
     protected override void UnloadContent()
     {
+        Log.Info($"Frames drawn: {_framesDrawn}, not drawn because the picture had not changed: {FramesSkipped}");
         Audio.Dispose();
         _renderer?.Dispose();
     }
