@@ -49,18 +49,20 @@ public sealed class DesktopGame : IDisposable
         return true;
     }
 
-    /// <summary>Waits until a line containing the text has been written, or the game has exited.</summary>
-    public bool WaitForLine(string text, TimeSpan timeout)
+    /// <summary>Waits until <paramref name="times"/> lines containing the text have been written, or the game has exited.</summary>
+    public bool WaitForLine(string text, TimeSpan timeout, int times = 1)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < timeout)
         {
-            if (_lines.Any(l => l.Contains(text, StringComparison.Ordinal))) return true;
-            if (_process.HasExited) return _lines.Any(l => l.Contains(text, StringComparison.Ordinal));
+            if (CountLines(text) >= times) return true;
+            if (_process.HasExited) return CountLines(text) >= times;
             Thread.Sleep(50);
         }
         return false;
     }
+
+    private int CountLines(string text) => _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
 
     public void Dispose()
     {

@@ -45,11 +45,12 @@ public sealed class DesktopWindowTests : IDisposable
         var scale = Math.Min(width / 720.0, height / 1280.0);
         var clickX = (int)Math.Round(width / 2.0);
         var clickY = (int)Math.Round(height / 2.0 + 310 * scale);
+        // Two clicks with no pause at all: both start and end between two frames, and neither may be lost.
         XDoTool(x.Display, "mousemove", "--window", window, $"{clickX}", $"{clickY}",
-            "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+            "mousedown", "1", "mouseup", "1", "mousedown", "1", "mouseup", "1");
 
-        Assert.True(game.WaitForLine("Test screen: button clicked", TimeSpan.FromSeconds(20)),
-            $"The click at ({clickX},{clickY}) in a {width}x{height} window did not reach the button:\n{game.Output}");
+        Assert.True(game.WaitForLine("Test screen: button clicked", TimeSpan.FromSeconds(20), times: 2),
+            $"The clicks at ({clickX},{clickY}) in a {width}x{height} window did not both reach the button:\n{game.Output}");
     }
 
     private static string XDoTool(string display, params string[] args)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Blocktide.Engine.MonoGame.Audio;
 using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Engine.MonoGame.Rendering;
+using Blocktide.Engine.MonoGame.Sdl;
 using Blocktide.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -81,7 +82,7 @@ public sealed class MonoGameHost : Game
             _graphics.ApplyChanges();
         }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
-        Window.TextInput += (_, e) => Input.OnText(e.Character);
+        _input.Attach(Window, () => Input);
         base.Initialize();
     }
 
@@ -94,6 +95,7 @@ public sealed class MonoGameHost : Game
 
     protected override void UnloadContent()
     {
+        _input.Dispose();
         Audio.Dispose();
         _renderer?.Dispose();
     }
@@ -105,7 +107,7 @@ public sealed class MonoGameHost : Game
             : Math.Min((float)_frameClock.Elapsed.TotalSeconds, MaxFrameSeconds);
         _frameClock.Restart();
         if (!IsCapturing) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
-        _input.Poll(CurrentScreen, Input, IsActive);
+        _input.Poll(CurrentScreen, Input);
         FollowMinimized();
         World.Step(elapsed);
         base.Update(gameTime);
