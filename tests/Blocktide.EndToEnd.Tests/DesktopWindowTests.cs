@@ -1,5 +1,4 @@
-using System.Diagnostics;
-using System.Globalization;
+using Blocktide.Desktop;
 
 namespace Blocktide.EndToEnd.Tests;
 
@@ -33,41 +32,43 @@ public sealed class DesktopWindowTests : IDisposable
     public void A_click_on_the_button_reaches_the_screen_at_its_design_position()
     {
         using var x = XvfbSession.Start();
-        using var game = DesktopGame.Start(x.Display, "--test-screen", "--frames", "1800", "--data-dir", DataDir);
-        Assert.True(game.WaitForLine("World started", Patience), "The game did not start:\n" + game.Output);
+        using var game = StartTestScreen(x);
+        var window = TestScreenWindow.Find(x.Display);
 
-        var window = XDoTool(x.Display, "search", "--sync", "--onlyvisible", "--name", "^Blocktide$").Split('\n')[0];
-        var geometry = XDoTool(x.Display, "getwindowgeometry", "--shell", window)
-            .Split('\n').Select(l => l.Split('=')).Where(kv => kv.Length == 2)
-            .ToDictionary(kv => kv[0], kv => int.Parse(kv[1], CultureInfo.InvariantCulture));
-        // The test screen's button is centred at design (0, -310); the design screen is fitted into the window.
-        var (width, height) = (geometry["WIDTH"], geometry["HEIGHT"]);
-        var scale = Math.Min(width / 720.0, height / 1280.0);
-        var clickX = (int)Math.Round(width / 2.0);
-        var clickY = (int)Math.Round(height / 2.0 + 310 * scale);
         // Two clicks with no pause at all: both start and end between two frames, and neither may be lost.
-        XDoTool(x.Display, "mousemove", "--window", window, $"{clickX}", $"{clickY}",
-            "mousedown", "1", "mouseup", "1", "mousedown", "1", "mouseup", "1");
+        window.Click(ButtonY, times: 2);
 
-        Assert.True(game.WaitForLine("Test screen: button clicked", TimeSpan.FromSeconds(20), times: 2),
-            $"The clicks at ({clickX},{clickY}) in a {width}x{height} window did not both reach the button:\n{game.Output}");
+        Assert.True(game.WaitForLine(TestScreen.ButtonClickedLine, TimeSpan.FromSeconds(20), times: 2),
+            $"The clicks at design y {ButtonY} in a {window} window did not both reach the button:\n{game.Output}");
     }
 
-    private static string XDoTool(string display, params string[] args)
+    [DisplayFact("xdotool")]
+    public void A_pop_up_that_closes_on_its_press_lets_nothing_through_to_the_button_beneath()
     {
-        var start = new ProcessStartInfo("xdotool")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            Environment = { ["DISPLAY"] = display },
-        };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "xdotool " + string.Join(' ', args) + " did not finish");
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errors.Result}");
-        return output.Result.Trim();
+        using var x = XvfbSession.Start();
+        using var game = StartTestScreen(x);
+        var window = TestScreenWindow.Find(x.Display);
+
+        window.Click(OpenPopUpY);
+        Assert.True(game.WaitForLine(TestScreen.PopUpOpenedLine, Patience), "The pop-up did not open:\n" + game.Output);
+        window.Click(ButtonY, holdSeconds: 0.2);
+        Assert.True(game.WaitForLine(TestScreen.PopUpClosedLine, Patience), "The pop-up did not close:\n" + game.Output);
+        window.Click(ButtonY);
+
+        // Clicks are handled in order: had the first gone through, its line would come before the second's.
+        Assert.True(game.WaitForLine(TestScreen.ButtonClickedLine, Patience), "The button did not answer:\n" + game.Output);
+        game.Stop();
+        Assert.Single(game.Output.Split('\n'), l => l.Contains(TestScreen.ButtonClickedLine, StringComparison.Ordinal));
+    }
+
+    // Where the test screen's buttons are centred, in design units.
+    private const int ButtonY = -310;
+    private const int OpenPopUpY = -480;
+
+    private DesktopGame StartTestScreen(XvfbSession x)
+    {
+        var game = DesktopGame.Start(x.Display, "--test-screen", "--frames", "3600", "--data-dir", DataDir);
+        Assert.True(game.WaitForLine("World started", Patience), "The game did not start:\n" + game.Output);
+        return game;
     }
 }
