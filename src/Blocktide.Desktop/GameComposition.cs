@@ -66,7 +66,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             h.Input = new InputSink(input.OnPointer, (key, pressed) =>
             {
-                if (options.Dev && pressed && key == "Escape") h.Exit();
+                // Escape backs out of a pop-up first; with nothing to back out of, it quits in development.
+                if (options.Dev && pressed && key == "Escape" && KeyboardPlay.BackButton() == null) h.Exit();
                 input.OnKey(key, pressed);
             }, input.OnText);
         };

@@ -30,7 +30,7 @@ public sealed class InputRouter
 
     public bool IsPointerDown { get; private set; }
 
-    /// <summary>How many times the pointer has moved; counts motion with or without a press, for whoever hides a keyboard cursor.</summary>
+    /// <summary>How many moves the backend has reported, with or without a press; for whoever hides a keyboard cursor.</summary>
     public int PointerMoves { get; private set; }
 
     /// <summary>The control that has the focus (an input field being edited), if any.</summary>
@@ -62,7 +62,10 @@ public sealed class InputRouter
             switch (phase)
             {
                 case PointerPhase.Down: Down(position); break;
-                case PointerPhase.Move: Move(position); break;
+                case PointerPhase.Move:
+                    PointerMoves++;
+                    Move(position);
+                    break;
                 default: Up(position); break;
             }
         }
@@ -90,7 +93,6 @@ public sealed class InputRouter
     {
         var delta = position - PointerPosition;
         PointerPosition = position;
-        if (delta != Vector2.Zero) PointerMoves++;
         if (!IsPointerDown || _dragTarget == null || delta == Vector2.Zero || !PressOwnerIsLive) return;
         var e = new PointerEvent { Position = position, PressPosition = _pressPosition, Delta = delta, Hit = Raycast(position) };
         Send<IDragHandler>(_dragTarget, h => h.OnDrag(e), "OnDrag");
@@ -116,6 +118,14 @@ public sealed class InputRouter
 
     // The node that took the press is still there to be released over: not closed, hidden or destroyed since.
     private bool PressOwnerIsLive => _pressOwner == null || _pressOwner.ActiveInHierarchy;
+
+    /// <summary>Whether a click at the centre of the control's rectangle would reach it: shown, not covered, answering.</summary>
+    public bool IsReachable(Selectable control)
+    {
+        if (!control.IsInteractable) return false;
+        var centre = Vector2.Transform(control.Node.LocalRect.Center, control.Node.WorldMatrix);
+        return FindHandler<IPointerClickHandler>(Raycast(centre)) == control.Node;
+    }
 
     private static Node? Raycast(Node node, Vector2 point, Node? best)
     {
