@@ -63,11 +63,14 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         {
             ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
             Start(h.Renderer, h.Audio);
+            if (WindowPlacementStore.Read(World.Settings) is { } placement) h.Place(placement);
+            ScreenModes.Current = h;
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             h.Input = new InputSink(input.OnPointer, (key, pressed) =>
             {
                 // Escape backs out of a pop-up first; with nothing to back out of, it quits in development.
                 if (options.Dev && pressed && key == "Escape" && KeyboardPlay.BackButton() == null) h.Exit();
+                if (pressed && key == "F11") h.SetFullScreen(!h.IsFullScreen);
                 input.OnKey(key, pressed);
             }, input.OnText);
         };
@@ -77,6 +80,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         host.Restored += () => GameBootstrap.OnPauseChanged(false);
         host.Closing += () =>
         {
+            ScreenModes.Current = null;
+            if (options.ScreenshotPath == null) WindowPlacementStore.Write(World.Settings, host.Placement);
             GameBootstrap.OnPauseChanged(true);
             World.Settings.Save();
         };

@@ -33,7 +33,7 @@ public sealed class DesktopWindowTests : IDisposable
     {
         using var x = XvfbSession.Start();
         using var game = StartTestScreen(x);
-        var window = TestScreenWindow.Find(x.Display);
+        var window = GameWindow.Find(x.Display);
 
         // Two clicks with no pause at all: both start and end between two frames, and neither may be lost.
         window.Click(ButtonY, times: 2);
@@ -47,7 +47,7 @@ public sealed class DesktopWindowTests : IDisposable
     {
         using var x = XvfbSession.Start();
         using var game = StartTestScreen(x);
-        var window = TestScreenWindow.Find(x.Display);
+        var window = GameWindow.Find(x.Display);
 
         window.Click(OpenPopUpY);
         Assert.True(game.WaitForLine(TestScreen.PopUpOpenedLine, Patience), "The pop-up did not open:\n" + game.Output);

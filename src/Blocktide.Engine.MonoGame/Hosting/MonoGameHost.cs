@@ -3,6 +3,7 @@ using Blocktide.Engine.MonoGame.Audio;
 using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Engine.MonoGame.Rendering;
 using Blocktide.Engine.MonoGame.Sdl;
+using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -12,8 +13,9 @@ namespace Blocktide.Engine.MonoGame.Hosting;
 /// <summary>
 /// The desktop window: steps the world once per frame, lets the plugged-in scene draw, and forwards input.
 /// Frames are paced at the world's target frame rate; the world is given the real time that passed, at most 0.1 s.
+/// While the window is in the background (it lost the focus) the world stands still and the sound is held.
 /// </summary>
-public sealed class MonoGameHost : Game
+public sealed class MonoGameHost : Game, IScreenMode
 {
     private const float MaxFrameSeconds = 0.1f;
 
@@ -27,6 +29,8 @@ public sealed class MonoGameHost : Game
     private bool _resizing;
     private readonly SdlWindowState _windowState = new();
     private bool _minimized;
+    private bool _inBackground;
+    private ScreenRect _windowed;
 
     public MonoGameHost(HostOptions options)
     {
@@ -43,8 +47,8 @@ public sealed class MonoGameHost : Game
         // A capture runs as fast as it can on a fixed virtual frame, so the picture does not depend on the machine.
         IsFixedTimeStep = !IsCapturing;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / World.Clock.TargetFrameRate);
-        Activated += (_, _) => FocusGained?.Invoke();
-        Deactivated += (_, _) => FocusLost?.Invoke();
+        Activated += (_, _) => SetBackground(false);
+        Deactivated += (_, _) => SetBackground(true);
         Exiting += (_, _) => Closing?.Invoke();
     }
 
@@ -71,6 +75,45 @@ public sealed class MonoGameHost : Game
     public int ExitCode { get; private set; }
 
     private bool IsCapturing => _options.ScreenshotPath != null;
+
+    // A capture, recording or replay must not depend on the machine's speed or on where the focus is.
+    private bool IsFixedFrame => IsCapturing || _options.FixedFrames;
+
+    /// <summary>The window's last windowed rectangle (kept while full screen) and whether it is full screen now.</summary>
+    public WindowPlacement Placement => new(_windowed, _graphics.IsFullScreen);
+
+    /// <summary>Puts the window where a placement says, brought onto a display if it lies off every one.</summary>
+    public void Place(WindowPlacement placement)
+    {
+        if (IsCapturing) return;
+        var fitted = placement.FitOnto(SdlDisplays.Bounds());
+        _graphics.PreferredBackBufferWidth = fitted.Bounds.Width;
+        _graphics.PreferredBackBufferHeight = fitted.Bounds.Height;
+        _graphics.ApplyChanges();
+        Window.Position = new Point(fitted.Bounds.X, fitted.Bounds.Y);
+        _windowed = fitted.Bounds;
+        if (fitted.FullScreen) SetFullScreen(true);
+    }
+
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    /// <summary>Switches between full screen (the desktop's resolution, without a mode change) and the window.</summary>
+    public void SetFullScreen(bool fullScreen)
+    {
+        if (IsCapturing || _graphics.IsFullScreen == fullScreen) return;
+        if (fullScreen) _windowed = CurrentBounds;
+        _graphics.HardwareModeSwitch = false;
+        _graphics.IsFullScreen = fullScreen;
+        if (!fullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = _windowed.Width;
+            _graphics.PreferredBackBufferHeight = _windowed.Height;
+        }
+        _graphics.ApplyChanges();
+        if (!fullScreen) Window.Position = new Point(_windowed.X, _windowed.Y);
+    }
+
+    private ScreenRect CurrentBounds => new(Window.Position.X, Window.Position.Y, Window.ClientBounds.Width, Window.ClientBounds.Height);
 
     protected override void Initialize()
     {
@@ -102,14 +145,18 @@ public sealed class MonoGameHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        var elapsed = IsCapturing
+        var elapsed = IsFixedFrame
             ? 1f / World.Clock.TargetFrameRate
             : Math.Min((float)_frameClock.Elapsed.TotalSeconds, MaxFrameSeconds);
         _frameClock.Restart();
         if (!IsCapturing) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
-        _input.Poll(CurrentScreen, Input);
         FollowMinimized();
-        World.Step(elapsed);
+        if (!_graphics.IsFullScreen && Window.ClientBounds.Width > 0) _windowed = CurrentBounds;
+        if (!_inBackground || IsFixedFrame)
+        {
+            _input.Poll(CurrentScreen, Input);
+            World.Step(elapsed);
+        }
         base.Update(gameTime);
     }
 
@@ -180,6 +227,14 @@ public sealed class MonoGameHost : Game
             Log.Error($"Screenshot could not be saved to {path}: {e.Message}");
             ExitCode = 1;
         }
+    }
+
+    private void SetBackground(bool inBackground)
+    {
+        if (_inBackground == inBackground) return;
+        _inBackground = inBackground;
+        if (!IsFixedFrame) Audio.Suspended = inBackground;
+        (inBackground ? FocusLost : FocusGained)?.Invoke();
     }
 
     private void FollowMinimized()

@@ -3,27 +3,34 @@ using System.Globalization;
 
 namespace Blocktide.EndToEnd.Tests;
 
-/// <summary>The game's window on an X display, clicked through xdotool at design coordinates on its vertical centre line.</summary>
-public sealed class TestScreenWindow
+/// <summary>The game's window on an X display, found, moved and clicked (at design coordinates on its vertical centre line) through xdotool.</summary>
+public sealed class GameWindow
 {
     private readonly string _display;
     private readonly string _id;
     private readonly int _width;
     private readonly int _height;
 
-    private TestScreenWindow(string display, string id, int width, int height) =>
-        (_display, _id, _width, _height) = (display, id, width, height);
+    private GameWindow(string display, string id, int x, int y, int width, int height) =>
+        (_display, _id, X, Y, _width, _height) = (display, id, x, y, width, height);
 
-    public static TestScreenWindow Find(string display)
+    /// <summary>Where the window was when it was found, in screen pixels.</summary>
+    public int X { get; }
+    public int Y { get; }
+    public (int Width, int Height) Size => (_width, _height);
+
+    public static GameWindow Find(string display)
     {
         var id = XDoTool(display, "search", "--sync", "--onlyvisible", "--name", "^Blocktide$").Split('\n')[0];
         var geometry = XDoTool(display, "getwindowgeometry", "--shell", id)
             .Split('\n').Select(l => l.Split('=')).Where(kv => kv.Length == 2)
             .ToDictionary(kv => kv[0], kv => int.Parse(kv[1], CultureInfo.InvariantCulture));
-        return new TestScreenWindow(display, id, geometry["WIDTH"], geometry["HEIGHT"]);
+        return new GameWindow(display, id, geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
     }
 
-    public override string ToString() => $"{_width}x{_height}";
+    public override string ToString() => $"{_width}x{_height} at ({X},{Y})";
+
+    public void Move(int x, int y) => XDoTool(_display, "windowmove", "--sync", _id, $"{x}", $"{y}");
 
     /// <summary>
     /// Clicks at design (0, <paramref name="designY"/>), fitted into the window as the game fits its design screen;
