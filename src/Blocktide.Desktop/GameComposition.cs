@@ -10,6 +10,7 @@ using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Host;
+using Blocktide.Desktop.Replays;
 
 namespace Blocktide.Desktop;
 
@@ -18,8 +19,12 @@ namespace Blocktide.Desktop;
 /// that decides where progress is kept, which host answers, what the first screen is, where input goes and where
 /// crash reports are written.
 /// </summary>
-public sealed class GameComposition(DesktopOptions options, string dataFolder, string? assetsFolder) : IDisposable
+public sealed class GameComposition(DesktopOptions options, string dataFolder, string? assetsFolder, RecordingFile? replay = null)
+    : IDisposable
 {
+    // A recorded or replayed frame waits this long at most for the local host's callbacks of that frame.
+    private static readonly TimeSpan HostCallbackWait = TimeSpan.FromSeconds(2);
+
     private const float HeadlessFrameSeconds = 1f / 60f;
 
     /// <summary>Environment variable that overrides the crash-reporting application id of a deployment.</summary>
@@ -27,26 +32,72 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
 
     private LocalHost? _host;
     private readonly ILinkOpener _links = new XdgLinkOpener();
+    private readonly FileCrashReporter _crashReporter = new(dataFolder);
+    private readonly ReplayPlayer? _player = replay == null ? null : new ReplayPlayer(replay);
+    private InputRecorder? _recorder;
+    private bool _finished;
+    // A recording needs a seed to replay by: one is drawn when none is given.
+    private readonly int? _seed = options.Seed ?? (options.Record != null ? Random.Shared.Next() : null);
 
     private static string CrashAppId =>
         Environment.GetEnvironmentVariable(CrashAppIdVariable) is { Length: > 0 } id ? id : CClient.DefaultCrashAppId;
 
     public string DataFolder { get; } = dataFolder;
 
+    /// <summary>What the process should exit with beyond the window's own code: 1 when a replay did not reach its recorded end.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>The frame a replay ends after, or null when this run is no replay.</summary>
+    public int? ReplayFrames => _player == null ? null : (int)_player.LastFrame;
+
+    /// <summary>The recording being written, or null.</summary>
+    public string? RecordingPath => _recorder?.Path;
+
     /// <summary>Builds the world; the backends are null when nothing is drawn or heard.</summary>
     public void Start(IRenderBackend? renderer, IAudioBackend? audio)
     {
         World.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder));
-        if (options.Seed is { } seed) RandomSource.Seed(seed);
+        if (_seed is { } seed) RandomSource.Seed(seed);
         PUtil.Instance.PersistentDataPath = DataFolder;
         PUtil.Instance.vibrator = new ScreenShakeVibrator();
         DevMode.Enabled = options.Dev;
+        StartRecording();
         AttachHost();
+        if (_recorder != null || _player != null) World.FrameStepped += WaitForHostCallbacks;
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
-            + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
+            + (_seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + (_player != null ? ", replay" : "") + ")");
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
-        else GameBootstrap.Build(World.Root, new FileCrashReporter(DataFolder), CrashAppId,
+        else GameBootstrap.Build(World.Root, _crashReporter, CrashAppId,
             options.Level is { } level ? () => OpenLevel(level) : null);
+    }
+
+    // The files are taken before the local host opens its ledger, as they were when the run started.
+    private void StartRecording()
+    {
+        if (options.Record == null || _recorder != null) return;
+        _recorder = new InputRecorder(options.Record, new RecordingHeader
+        {
+            Seed = _seed!.Value,
+            Host = options.Host,
+            Level = options.Level,
+            Dev = options.Dev,
+            Files = DataFolderFiles.Capture(DataFolder),
+        });
+        _crashReporter.RecordingPath = _recorder.Path;
+    }
+
+    // The local host answers from its own threads; a recorded or replayed run lets every answer of a frame arrive
+    // before the next, so each reaches the game on the same frame every time.
+    private void WaitForHostCallbacks() => _host?.DrainCallbacks(HostCallbackWait);
+
+    /// <summary>Ends a recording or a replay where the run stands; a replay that differs sets <see cref="ExitCode"/>.</summary>
+    private void Finish()
+    {
+        if ((_recorder == null && _player == null) || _finished) return;
+        _finished = true;
+        var snapshot = RunSnapshot.Take(DataFolder);
+        _recorder?.Finish(snapshot);
+        if (_player != null && !_player.Report(snapshot)) ExitCode = 1;
     }
 
     private void OpenLevel(int level)
@@ -66,20 +117,45 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             if (WindowPlacementStore.Read(World.Settings) is { } placement) h.Place(placement);
             ScreenModes.Current = h;
             h.DrawScene = renderer => World.Renderer.Render(renderer);
-            h.Input = new InputSink(input.OnPointer, (key, pressed) =>
+            if (_player != null)
+            {
+                // A replay takes no input of its own: the recording's inputs go in before each frame.
+                _player.SendDue();
+                World.FrameStepped += () =>
+                {
+                    _player.SendDue();
+                    if (!_player.IsOver) return;
+                    Finish();
+                    // A screenshot of a replay is taken by the window once it has drawn the replay's last frame.
+                    if (options.ScreenshotPath == null) h.Exit();
+                };
+                return;
+            }
+            h.Input = new InputSink((phase, point) =>
+            {
+                Record(RecordedInput.OfPointer(phase, point));
+                input.OnPointer(phase, point);
+            }, (key, pressed) =>
             {
                 // Escape backs out of a pop-up first; with nothing to back out of, it quits in development.
                 if (options.Dev && pressed && key == "Escape" && KeyboardPlay.BackButton() == null) h.Exit();
                 if (pressed && key == "F11") h.SetFullScreen(!h.IsFullScreen);
+                if (WorldInputSink.ToEngineKey(key) is { } engineKey)
+                    Record(new RecordedInput(0, pressed ? RecordedInputKind.KeyDown : RecordedInputKind.KeyUp, Key: engineKey));
                 input.OnKey(key, pressed);
-            }, input.OnText);
+            }, character =>
+            {
+                Record(new RecordedInput(0, RecordedInputKind.Text, Character: character));
+                input.OnText(character);
+            });
         };
-        host.FocusLost += () => GameBootstrap.OnFocusChanged(false);
-        host.FocusGained += () => GameBootstrap.OnFocusChanged(true);
-        host.Minimized += () => GameBootstrap.OnPauseChanged(true);
-        host.Restored += () => GameBootstrap.OnPauseChanged(false);
+        host.FocusLost += () => Lifecycle(RecordedInputKind.FocusLost);
+        host.FocusGained += () => Lifecycle(RecordedInputKind.FocusGained);
+        host.Minimized += () => Lifecycle(RecordedInputKind.Paused);
+        host.Restored += () => Lifecycle(RecordedInputKind.Resumed);
         host.Closing += () =>
         {
+            Finish();
             ScreenModes.Current = null;
             if (options.ScreenshotPath == null) WindowPlacementStore.Write(World.Settings, host.Placement);
             GameBootstrap.OnPauseChanged(true);
@@ -87,17 +163,46 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         };
     }
 
-    /// <summary>Runs the world for a number of frames without a window.</summary>
-    public int RunHeadless(int frames)
+    /// <summary>
+    /// Runs the world for a number of frames without a window (a replay: until its recorded end); <paramref name="drive"/>,
+    /// when given, runs before each frame with its number and may send input through <see cref="SendInput"/>.
+    /// </summary>
+    public int RunHeadless(int frames, Action<int>? drive = null)
     {
         Start(renderer: null, audio: null);
-        for (var i = 0; i < frames; i++) World.Step(HeadlessFrameSeconds);
+        if (_player != null) frames = (int)_player.LastFrame;
+        for (var i = 0; i < frames; i++)
+        {
+            _player?.SendDue();
+            drive?.Invoke(i);
+            World.Step(HeadlessFrameSeconds);
+        }
         World.Settings.Save();
+        Finish();
         Log.Info($"Headless run finished: {frames} frames, {World.Clock.Time:0.###} s of game time");
-        return 0;
+        return ExitCode;
     }
 
-    public void Dispose() => _host?.Dispose();
+    /// <summary>The input sink of a headless run driven from code (tests, tools): what it is given is recorded like the window's input.</summary>
+    public void SendInput(RecordedInput input)
+    {
+        Record(input);
+        input.Send(World.Input);
+    }
+
+    public void Dispose()
+    {
+        _recorder?.Dispose();
+        _host?.Dispose();
+    }
+
+    private void Record(RecordedInput input) => _recorder?.Record(input);
+
+    // The window's focus and background changes reach the game like input: recorded, and in a replay the recorded ones count.
+    private void Lifecycle(RecordedInputKind change)
+    {
+        if (_player == null) SendInput(new RecordedInput(0, change));
+    }
 
     // The local host keeps balances in the data folder; if it cannot start, the game runs on the default answers.
     private void AttachHost()
