@@ -29,6 +29,8 @@ public sealed record DesktopOptions
           --record FILE       write the seed, the player's files and every input to FILE, for a replay
           --replay FILE       play a recording back (in the window, or with --headless without one) in a
                               fresh data folder, and report whether it reaches the recorded end
+          --ad KIND           with --dev: show an ad overlay (rewarded, fullscreen) or the no-ad notice
+                              (unavailable) over the first screen, 2 s after start
           --test-screen       open the engine test screen instead of the game
           --help              this text
         """;
@@ -45,6 +47,8 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     /// <summary>A level screen to open over the level of <see cref="Level"/> (development only), or null.</summary>
     public string? Open { get; init; }
+    /// <summary>An ad overlay to show shortly after start (development only), or null.</summary>
+    public string? Ad { get; init; }
     public bool Help { get; init; }
     /// <summary>Where to write a recording of this run, or null.</summary>
     public string? Record { get; init; }
@@ -81,6 +85,7 @@ public sealed record DesktopOptions
                 "--open" => options with { Open = NonEmpty(flag, Value()) },
                 "--record" => options with { Record = NonEmpty(flag, Value()) },
                 "--replay" => options with { Replay = NonEmpty(flag, Value()) },
+                "--ad" => options with { Ad = AdKindOf(Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };
@@ -89,6 +94,8 @@ public sealed record DesktopOptions
             throw new OptionsException("--open needs --dev and --level");
         if (options.Record != null && options.Replay != null)
             throw new OptionsException("--record and --replay cannot be used together");
+        if (options.Ad != null && !options.Dev)
+            throw new OptionsException("--ad needs --dev");
         return options;
     }
 
@@ -108,6 +115,11 @@ public sealed record DesktopOptions
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : throw new OptionsException($"{flag} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not \"{value}\"");
+
+    private static string AdKindOf(string value) =>
+        Ads.DevAds.Kinds.Contains(value)
+            ? value
+            : throw new OptionsException($"--ad is {string.Join(", ", Ads.DevAds.Kinds)}, not \"{value}\"");
 
     private static HostMode HostModeOf(string value) => value switch
     {

@@ -1,3 +1,4 @@
+using Blocktide.Desktop.Ads;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
@@ -10,6 +11,7 @@ using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Host;
+using Blocktide.Host.Config;
 using Blocktide.Desktop.Replays;
 
 namespace Blocktide.Desktop;
@@ -31,6 +33,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     public const string CrashAppIdVariable = "BLOCKTIDE_CRASH_APP_ID";
 
     private LocalHost? _host;
+    /// <summary>Shows ads in the window; without a window the host finishes them by itself.</summary>
+    private WindowAdPresenter? _ads;
     private readonly ILinkOpener _links = new XdgLinkOpener();
     private readonly FileCrashReporter _crashReporter = new(dataFolder);
     private readonly ReplayPlayer? _player = replay == null ? null : new ReplayPlayer(replay);
@@ -56,8 +60,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     /// <summary>Builds the world; the backends are null when nothing is drawn or heard.</summary>
     public void Start(IRenderBackend? renderer, IAudioBackend? audio)
     {
-        World.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder));
-        if (_seed is { } seed) RandomSource.Seed(seed);
+        GameWorld.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder), _seed);
         PUtil.Instance.PersistentDataPath = DataFolder;
         PUtil.Instance.vibrator = new ScreenShakeVibrator();
         DevMode.Enabled = options.Dev;
@@ -66,6 +69,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         if (_recorder != null || _player != null) World.FrameStepped += WaitForHostCallbacks;
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
             + (_seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + (_player != null ? ", replay" : "") + ")");
+        if (options.Dev && _ads != null) DevAds.Install(_ads, _host?.Config.Ads ?? new AdSettings(), options.Ad);
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
         else GameBootstrap.Build(World.Root, _crashReporter, CrashAppId,
             options.Level is { } level ? () => OpenLevel(level) : null);
@@ -110,6 +114,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     public void Attach(MonoGameHost host)
     {
         var input = new WorldInputSink();
+        var ads = _ads = new WindowAdPresenter();
         host.Ready += h =>
         {
             ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
@@ -137,8 +142,9 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
                 input.OnPointer(phase, point);
             }, (key, pressed) =>
             {
-                // Escape backs out of a pop-up first; with nothing to back out of, it quits in development.
-                if (options.Dev && pressed && key == "Escape" && KeyboardPlay.BackButton() == null) h.Exit();
+                // Escape closes an ad that is up, then backs out of a pop-up; with neither, it quits in development.
+                if (options.Dev && pressed && key == "Escape" && !World.Input.Keyboard.IsCaptured && KeyboardPlay.BackButton() == null)
+                    h.Exit();
                 if (pressed && key == "F11") h.SetFullScreen(!h.IsFullScreen);
                 if (WorldInputSink.ToEngineKey(key) is { } engineKey)
                     Record(new RecordedInput(0, pressed ? RecordedInputKind.KeyDown : RecordedInputKind.KeyUp, Key: engineKey));
@@ -149,8 +155,16 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
                 input.OnText(character);
             });
         };
-        host.FocusLost += () => Lifecycle(RecordedInputKind.FocusLost);
-        host.FocusGained += () => Lifecycle(RecordedInputKind.FocusGained);
+        host.FocusLost += () =>
+        {
+            ads.WindowHasFocus = false;
+            Lifecycle(RecordedInputKind.FocusLost);
+        };
+        host.FocusGained += () =>
+        {
+            ads.WindowHasFocus = true;
+            Lifecycle(RecordedInputKind.FocusGained);
+        };
         host.Minimized += () => Lifecycle(RecordedInputKind.Paused);
         host.Restored += () => Lifecycle(RecordedInputKind.Resumed);
         host.Closing += () =>
@@ -215,7 +229,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         }
         try
         {
-            _host = LocalHost.Attach(DataFolder, assetsFolder ?? "", randomSeed: options.Seed);
+            _host = LocalHost.Attach(DataFolder, assetsFolder ?? "", _ads, _seed);
             _host.SdkCenter.LinkRequested += link => _links.Open(DesktopLinks.AddressOf(link));
             Core_HostSwitch.IsHostAttached = true;
         }

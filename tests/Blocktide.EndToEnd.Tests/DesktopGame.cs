@@ -49,20 +49,24 @@ public sealed class DesktopGame : IDisposable
         return true;
     }
 
-    /// <summary>Waits until <paramref name="times"/> lines containing the text have been written, or the game has exited.</summary>
-    public bool WaitForLine(string text, TimeSpan timeout, int times = 1)
+    /// <summary>Waits until a line containing the text has been written, or the game has exited.</summary>
+    public bool WaitForLine(string text, TimeSpan timeout) => WaitForLines(text, 1, timeout);
+
+    /// <summary>Waits until <paramref name="count"/> lines containing the text have been written, or the game has exited.</summary>
+    public bool WaitForLines(string text, int count, TimeSpan timeout)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < timeout)
         {
-            if (CountLines(text) >= times) return true;
-            if (_process.HasExited) return CountLines(text) >= times;
+            if (CountLines(text) >= count) return true;
+            if (_process.HasExited) return CountLines(text) >= count;
             Thread.Sleep(50);
         }
         return false;
     }
 
-    private int CountLines(string text) => _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+    /// <summary>How many lines written so far contain the text.</summary>
+    public int CountLines(string text) => _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Ends the game if it still runs, and waits until all its output is in.</summary>
     public void Stop()

@@ -36,9 +36,9 @@ public sealed class DesktopWindowTests : IDisposable
         var window = GameWindow.Find(x.Display);
 
         // Two clicks with no pause at all: both start and end between two frames, and neither may be lost.
-        window.Click(ButtonY, times: 2);
+        window.Click(0, ButtonY, times: 2, holdSeconds: 0);
 
-        Assert.True(game.WaitForLine(TestScreen.ButtonClickedLine, TimeSpan.FromSeconds(20), times: 2),
+        Assert.True(game.WaitForLines(TestScreen.ButtonClickedLine, 2, TimeSpan.FromSeconds(20)),
             $"The clicks at design y {ButtonY} in a {window} window did not both reach the button:\n{game.Output}");
     }
 
@@ -49,11 +49,11 @@ public sealed class DesktopWindowTests : IDisposable
         using var game = StartTestScreen(x);
         var window = GameWindow.Find(x.Display);
 
-        window.Click(OpenPopUpY);
+        window.Click(0, OpenPopUpY);
         Assert.True(game.WaitForLine(TestScreen.PopUpOpenedLine, Patience), "The pop-up did not open:\n" + game.Output);
-        window.Click(ButtonY, holdSeconds: 0.2);
+        window.Click(0, ButtonY, holdSeconds: 0.2);
         Assert.True(game.WaitForLine(TestScreen.PopUpClosedLine, Patience), "The pop-up did not close:\n" + game.Output);
-        window.Click(ButtonY);
+        window.Click(0, ButtonY);
 
         // Clicks are handled in order: had the first gone through, its line would come before the second's.
         Assert.True(game.WaitForLine(TestScreen.ButtonClickedLine, Patience), "The button did not answer:\n" + game.Output);

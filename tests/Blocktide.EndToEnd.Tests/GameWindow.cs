@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Blocktide.EndToEnd.Tests;
 
-/// <summary>The game's window on an X display, found, moved and clicked (at design coordinates on its vertical centre line) through xdotool.</summary>
+/// <summary>The game's window on a test display, driven with xdotool: clicks at design positions, key presses, moves.</summary>
 public sealed class GameWindow
 {
     private readonly string _display;
@@ -11,13 +11,23 @@ public sealed class GameWindow
     private readonly int _width;
     private readonly int _height;
 
-    private GameWindow(string display, string id, int x, int y, int width, int height) =>
-        (_display, _id, X, Y, _width, _height) = (display, id, x, y, width, height);
+    private GameWindow(string display, string id, int x, int y, int width, int height)
+    {
+        _display = display;
+        _id = id;
+        (X, Y) = (x, y);
+        _width = width;
+        _height = height;
+    }
 
     /// <summary>Where the window was when it was found, in screen pixels.</summary>
     public int X { get; }
     public int Y { get; }
     public (int Width, int Height) Size => (_width, _height);
+
+    public override string ToString() => $"{_width}x{_height} at ({X},{Y})";
+
+    public void Move(int x, int y) => XDoTool(_display, "windowmove", "--sync", _id, $"{x}", $"{y}");
 
     public static GameWindow Find(string display)
     {
@@ -28,19 +38,20 @@ public sealed class GameWindow
         return new GameWindow(display, id, geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
     }
 
-    public override string ToString() => $"{_width}x{_height} at ({X},{Y})";
-
-    public void Move(int x, int y) => XDoTool(_display, "windowmove", "--sync", _id, $"{x}", $"{y}");
-
-    /// <summary>
-    /// Clicks at design (0, <paramref name="designY"/>), fitted into the window as the game fits its design screen;
-    /// without a hold the press and release are sent back to back.
-    /// </summary>
-    public void Click(int designY, int times = 1, double holdSeconds = 0)
+    /// <summary>Where a design point (origin at the centre, y up) lies in the window; the design screen is fitted into it.</summary>
+    public (int X, int Y) ToWindow(float designX, float designY)
     {
         var scale = Math.Min(_width / 720.0, _height / 1280.0);
-        var x = (int)Math.Round(_width / 2.0);
-        var y = (int)Math.Round(_height / 2.0 - designY * scale);
+        return ((int)Math.Round(_width / 2.0 + designX * scale), (int)Math.Round(_height / 2.0 - designY * scale));
+    }
+
+    /// <summary>
+    /// Clicks at a design point, <paramref name="times"/> times, holding each press as a person would
+    /// (<paramref name="holdSeconds"/> 0: press and release back to back, shorter than a frame).
+    /// </summary>
+    public (int X, int Y) Click(float designX, float designY, int times = 1, double holdSeconds = 0.1)
+    {
+        var (x, y) = ToWindow(designX, designY);
         var args = new List<string> { "mousemove", "--window", _id, $"{x}", $"{y}" };
         for (var i = 0; i < times; i++)
         {
@@ -49,6 +60,14 @@ public sealed class GameWindow
             args.AddRange(["mouseup", "1"]);
         }
         XDoTool(_display, [.. args]);
+        return (x, y);
+    }
+
+    /// <summary>Gives the window the keyboard focus and presses a key, held for a few frames.</summary>
+    public void Press(string key)
+    {
+        XDoTool(_display, "windowfocus", "--sync", _id);
+        XDoTool(_display, "keydown", "--window", _id, key, "sleep", "0.1", "keyup", "--window", _id, key);
     }
 
     private static string XDoTool(string display, params string[] args)

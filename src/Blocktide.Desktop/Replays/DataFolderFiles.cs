@@ -1,6 +1,9 @@
 namespace Blocktide.Desktop.Replays;
 
-/// <summary>The player's files of a data folder a run starts from: settings, local storage and the local host's ledger.</summary>
+/// <summary>
+/// The player's files of a data folder a run starts from: settings, local storage, the local host's ledger and its
+/// overrides.
+/// </summary>
 public static class DataFolderFiles
 {
     /// <summary>Every such file at the top of the folder, base64-encoded by name.</summary>
@@ -29,6 +32,7 @@ public static class DataFolderFiles
     {
         var name = Path.GetFileName(path);
         return name == Engine.Storage.FileSettingsStore.FileName
+            || name == Host.Config.HostConfigLoader.OverridesFileName
             || (name.StartsWith("ls_", StringComparison.Ordinal) && name.EndsWith(".json", StringComparison.Ordinal))
             || name.StartsWith(Host.Ledger.HostDatabase.FileName, StringComparison.Ordinal);
     }
