@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Blocktide.Desktop;
+using Blocktide.Engine.MonoGame.Hosting;
 
 namespace Blocktide.EndToEnd.Tests;
 
@@ -30,7 +31,7 @@ public sealed class WindowPlacementTests : IDisposable
         using var x = XvfbSession.Start();
         using (var game = DesktopGame.Start(x.Display, "--test-screen", "--frames", "480", "--data-dir", _dataDir))
         {
-            Assert.True(game.WaitForLine("World started", Patience), "The game did not start:\n" + game.Output);
+            Assert.True(game.WaitForLine(MonoGameHost.PlacedLine, Patience), "The window was not placed:\n" + game.Output);
             var window = GameWindow.Find(x.Display);
             Assert.Equal((360, 640), window.Size);
             // The X server's screen is 720 x 1280: the whole window is on it again.
@@ -44,7 +45,7 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Equal((40, 120, 360, 640),
             (Stored(WindowPlacementStore.X), Stored(WindowPlacementStore.Y), Stored(WindowPlacementStore.Width), Stored(WindowPlacementStore.Height)));
         using var again = DesktopGame.Start(x.Display, "--test-screen", "--frames", "600", "--data-dir", _dataDir);
-        Assert.True(again.WaitForLine("World started", Patience), "The game did not start again:\n" + again.Output);
+        Assert.True(again.WaitForLine(MonoGameHost.PlacedLine, Patience), "The window was not placed again:\n" + again.Output);
         var reopened = GameWindow.Find(x.Display);
         Assert.Equal((40, 120, 360, 640), (reopened.X, reopened.Y, reopened.Size.Width, reopened.Size.Height));
     }

@@ -82,6 +82,8 @@ public sealed class MonoGameHost : Game, IScreenMode
     /// <summary>The window's last windowed rectangle (kept while full screen) and whether it is full screen now.</summary>
     public WindowPlacement Placement => new(_windowed, _graphics.IsFullScreen);
 
+    public const string PlacedLine = "Window placed:";
+
     /// <summary>Puts the window where a placement says, brought onto a display if it lies off every one.</summary>
     public void Place(WindowPlacement placement)
     {
@@ -93,6 +95,8 @@ public sealed class MonoGameHost : Game, IScreenMode
         Window.Position = new Point(fitted.Bounds.X, fitted.Bounds.Y);
         _windowed = fitted.Bounds;
         if (fitted.FullScreen) SetFullScreen(true);
+        Log.Info($"{PlacedLine} {fitted.Bounds.Width}x{fitted.Bounds.Height} at ({fitted.Bounds.X},{fitted.Bounds.Y})"
+            + (fitted.FullScreen ? ", full screen" : ""));
     }
 
     public bool IsFullScreen => _graphics.IsFullScreen;
