@@ -27,6 +27,16 @@ public sealed class GameWindow
 
     public override string ToString() => $"{_width}x{_height} at ({X},{Y})";
 
+    /// <summary>Gives the window the keyboard focus.</summary>
+    public void Focus() => XDoTool(_display, "windowfocus", "--sync", _id);
+
+    /// <summary>Takes the focus away from the window, to the display's root window.</summary>
+    public void FocusElsewhere()
+    {
+        var root = XDoTool(_display, "search", "--maxdepth", "0", "--name", "").Split('\n')[0];
+        XDoTool(_display, "windowfocus", root);
+    }
+
     public void Move(int x, int y) => XDoTool(_display, "windowmove", "--sync", _id, $"{x}", $"{y}");
 
     public static GameWindow Find(string display)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Blocktide.Engine.MonoGame.Audio;
 using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Engine.MonoGame.Rendering;
@@ -83,6 +84,8 @@ public sealed class MonoGameHost : Game, IScreenMode
     public WindowPlacement Placement => new(_windowed, _graphics.IsFullScreen);
 
     public const string PlacedLine = "Window placed:";
+    public const string BackgroundLine = "Window in the background: the game stands still";
+    public const string FrontLine = "Window in front again: the game goes on";
 
     /// <summary>Puts the window where a placement says, brought onto a display if it lies off every one.</summary>
     public void Place(WindowPlacement placement)
@@ -237,7 +240,12 @@ public sealed class MonoGameHost : Game, IScreenMode
     {
         if (_inBackground == inBackground) return;
         _inBackground = inBackground;
-        if (!IsFixedFrame) Audio.Suspended = inBackground;
+        if (!IsFixedFrame)
+        {
+            Audio.Suspended = inBackground;
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"{(inBackground ? BackgroundLine : FrontLine)} at game time {World.Clock.Time:0.000} s"));
+        }
         (inBackground ? FocusLost : FocusGained)?.Invoke();
     }
 
