@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blocktide.Engine;
+using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
 using Blocktide.Game.Frame;
 
@@ -10,6 +11,8 @@ public sealed partial class CUIGame : IKeyboardCursorScreen
 {
     private FocusRing? _cursorRing;
     private Vector2? _cursor;
+
+    public Node CursorArea => BoardArea;
 
     /// <summary>The board index the keyboard's cursor is on, or null while it is hidden.</summary>
     public Vector2? CursorIndex => _cursor;

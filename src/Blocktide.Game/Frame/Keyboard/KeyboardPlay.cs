@@ -60,7 +60,7 @@ public sealed class KeyboardPlay : Component
         var board = screen as IKeyboardCursorScreen;
         if (keys.WasPressed(Key.Tab))
         {
-            _focused = ButtonFocus.Next(screen.Node, _focused, backwards: keys.IsShiftHeld);
+            _focused = ButtonFocus.Next(screen.Node, _focused, backwards: keys.IsShiftHeld, except: board?.CursorArea);
             board?.HideCursor();
         }
         if (keys.WasPressed(Key.Escape)) BackButton()?.Press();

@@ -102,6 +102,13 @@ public sealed class KeyboardPlayTests : GameTest
         Assert.True(World.Root.FindDeep("KeyboardFocus")!.ActiveSelf);
         _headless.PressKey(Key.Tab);
         var second = Keys.Focused;
+        for (var i = 0; i < 30; i++)
+        {
+            _headless.PressKey(Key.Tab);
+            Assert.False(Keys.Focused!.Node.IsDescendantOf(game.CursorArea), "Tab stopped on a cell of the board");
+        }
+        for (var i = 0; i < 60 && Keys.Focused != second; i++) _headless.PressKey(Key.Tab);
+        Assert.Same(second, Keys.Focused); // the walk wraps round
         World.Input.Keyboard.SendKeyDown(Key.LeftShift);
         _headless.PressKey(Key.Tab);
         World.Input.Keyboard.SendKeyUp(Key.LeftShift);
