@@ -12,7 +12,15 @@ public static class ReplaySetup
         var recording = RecordingFile.Read(options.Replay!);
         var header = recording.Header;
         var folder = Directory.CreateTempSubdirectory("blocktide-replay-").FullName;
-        DataFolderFiles.Restore(header.Files, folder);
+        try
+        {
+            DataFolderFiles.Restore(header.Files, folder);
+        }
+        catch
+        {
+            Directory.Delete(folder, recursive: true);
+            throw;
+        }
         var replayed = options with { Seed = header.Seed, Host = header.Host, Level = header.Level, Dev = header.Dev };
         return (replayed, folder, recording);
     }

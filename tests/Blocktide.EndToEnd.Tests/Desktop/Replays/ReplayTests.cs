@@ -99,6 +99,19 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(1, Replay(Recording));
     }
 
+    [Theory]
+    [InlineData("", "no header")]
+    [InlineData("{\"header\": {\"Version\": 9, \"Seed\": 1}}", "version 9")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1}}\nnot json", "line 2")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1}}\n{\"other\": 1}", "line 2")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1, \"Files\": {\"../escape.json\": \"e30=\"}}}", "../escape.json")]
+    public void A_recording_that_cannot_be_replayed_is_refused_with_a_reason(string content, string reason)
+    {
+        File.WriteAllText(Recording, content);
+        var e = Assert.Throws<InvalidDataException>(() => ReplaySetup.Prepare(DesktopOptions.Parse(["--replay", Recording])));
+        Assert.Contains(reason, e.Message);
+    }
+
     [Fact]
     public void The_recording_starts_from_the_player_files_and_a_seed_is_drawn_when_none_is_given()
     {
