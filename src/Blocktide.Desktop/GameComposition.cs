@@ -7,6 +7,7 @@ using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
+using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
@@ -48,8 +49,13 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
 
     public string DataFolder { get; } = dataFolder;
 
-    /// <summary>What the process should exit with beyond the window's own code: 1 when a replay did not reach its recorded end.</summary>
-    public int ExitCode { get; private set; }
+    /// <summary>
+    /// What the process exits with when this run decides it, else null: a tool run (--text-check) by its finding, a
+    /// replay with 1 when it did not reach its recorded end.
+    /// </summary>
+    public int? ExitCode { get; private set; }
+
+    private MonoGameHost? _window;
 
     /// <summary>The frame a replay ends after, or null when this run is no replay.</summary>
     public int? ReplayFrames => _player == null ? null : (int)_player.LastFrame;
@@ -71,8 +77,17 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             + (_seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + (_player != null ? ", replay" : "") + ")");
         if (options.Dev && _ads != null) DevAds.Install(_ads, _host?.Config.Ads ?? new AdSettings(), options.Ad);
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
-        else GameBootstrap.Build(World.Root, _crashReporter, CrashAppId,
-            options.Level is { } level ? () => OpenLevel(level) : null);
+        else GameBootstrap.Build(World.Root, _crashReporter, CrashAppId, FirstScreen());
+    }
+
+    private Action? FirstScreen()
+    {
+        if (options.TextCheck) return () => TextCheck.Start(fitted =>
+        {
+            ExitCode = fitted ? 0 : 1;
+            _window?.Exit();
+        });
+        return options.Level is { } level ? () => OpenLevel(level) : null;
     }
 
     // The files are taken before the local host opens its ledger, as they were when the run started.
@@ -106,13 +121,14 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
 
     private void OpenLevel(int level)
     {
-        LevelScreen.Open(level);
+        LevelOpening.Open(level - 1);
         if (options.Open is { } screen) DevLevelScreens.Open(screen);
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>
     public void Attach(MonoGameHost host)
     {
+        _window = host;
         var input = new WorldInputSink();
         var ads = _ads = new WindowAdPresenter();
         host.Ready += h =>
@@ -171,7 +187,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         {
             Finish();
             ScreenModes.Current = null;
-            if (options.ScreenshotPath == null) WindowPlacementStore.Write(World.Settings, host.Placement);
+            if (options.ScreenshotPath == null && !options.TextCheck) WindowPlacementStore.Write(World.Settings, host.Placement);
+            if (options.TextsPath is { } texts) ShownTexts.Write(texts);
             GameBootstrap.OnPauseChanged(true);
             World.Settings.Save();
         };
@@ -191,10 +208,11 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             drive?.Invoke(i);
             World.Step(HeadlessFrameSeconds);
         }
+        if (options.TextsPath is { } texts) ShownTexts.Write(texts);
         World.Settings.Save();
         Finish();
         Log.Info($"Headless run finished: {frames} frames, {World.Clock.Time:0.###} s of game time");
-        return ExitCode;
+        return ExitCode ?? 0;
     }
 
     /// <summary>The input sink of a headless run driven from code (tests, tools): what it is given is recorded like the window's input.</summary>

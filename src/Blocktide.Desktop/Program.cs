@@ -1,13 +1,17 @@
 using Blocktide.Desktop;
 using Blocktide.Desktop.Replays;
 using Blocktide.Engine;
+using Blocktide.Engine.Assets;
+using Blocktide.Game.Board;
 using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.Storage;
 
+var assets = GameFolders.AssetsFolder(AppContext.BaseDirectory, Environment.CurrentDirectory);
 DesktopOptions options;
 try
 {
     options = DesktopOptions.Parse(args);
+    if (!options.Help) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
 }
 catch (OptionsException e)
 {
@@ -42,7 +46,6 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
 using var logs = new LogSinks(dataFolder);
 try
 {
-    var assets = GameFolders.AssetsFolder(AppContext.BaseDirectory, Environment.CurrentDirectory);
     Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets ?? "(none found)"}");
     using var composition = new GameComposition(options, dataFolder, assets, recording);
     if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
@@ -51,11 +54,12 @@ try
     {
         Frames = composition.ReplayFrames ?? options.FrameLimit,
         ScreenshotPath = options.ScreenshotPath,
+        Unthrottled = options.TextCheck,
         FixedFrames = options.Record != null || recording != null,
     });
     composition.Attach(host);
     host.Run();
-    return host.ExitCode != 0 ? host.ExitCode : composition.ExitCode;
+    return composition.ExitCode ?? host.ExitCode;
 }
 catch (Exception e)
 {

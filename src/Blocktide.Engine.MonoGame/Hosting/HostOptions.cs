@@ -16,4 +16,10 @@ public sealed record HostOptions
     /// run can be played back frame by frame (recordings and replays; screenshots always run so).
     /// </summary>
     public bool FixedFrames { get; init; }
+
+    /// <summary>
+    /// Runs frames as fast as the machine draws them, each one a fixed frame of virtual time, at the full design
+    /// size (as a screenshot run does): for tool runs that tour the screens.
+    /// </summary>
+    public bool Unthrottled { get; init; }
 }

@@ -29,7 +29,8 @@ public sealed class MonoGameHost : Game, IScreenMode
     private bool _reportedDrawError;
     private bool _resizing;
     private readonly SdlWindowState _windowState = new();
-    private bool _minimized;
+    // Null until the window has been shown: a window still opening counts as hidden, which is no trip to the background.
+    private bool? _minimized;
     private bool _inBackground;
     private ScreenRect _windowed;
 
@@ -40,13 +41,13 @@ public sealed class MonoGameHost : Game, IScreenMode
         {
             PreferredBackBufferWidth = DesignScreen.DesignWidth,
             PreferredBackBufferHeight = DesignScreen.DesignHeight,
-            SynchronizeWithVerticalRetrace = !IsCapturing,
+            SynchronizeWithVerticalRetrace = !IsUnthrottled,
         };
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         // A capture runs as fast as it can on a fixed virtual frame, so the picture does not depend on the machine.
-        IsFixedTimeStep = !IsCapturing;
+        IsFixedTimeStep = !IsUnthrottled;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / World.Clock.TargetFrameRate);
         Activated += (_, _) => SetBackground(false);
         Deactivated += (_, _) => SetBackground(true);
@@ -57,7 +58,10 @@ public sealed class MonoGameHost : Game, IScreenMode
     public event Action<MonoGameHost>? Ready;
     public event Action? FocusGained;
     public event Action? FocusLost;
-    /// <summary>Raised when the window is minimised (the app goes to the background), and when it comes back.</summary>
+    /// <summary>
+    /// Raised when the window, once shown, is minimised or hidden (the app goes to the background), and when it
+    /// comes back; not while the window is still opening.
+    /// </summary>
     public event Action? Minimized;
     public event Action? Restored;
     /// <summary>Raised when the window is about to close, for whatever reason.</summary>
@@ -76,9 +80,10 @@ public sealed class MonoGameHost : Game, IScreenMode
     public int ExitCode { get; private set; }
 
     private bool IsCapturing => _options.ScreenshotPath != null;
+    private bool IsUnthrottled => IsCapturing || _options.Unthrottled;
 
-    // A capture, recording or replay must not depend on the machine's speed or on where the focus is.
-    private bool IsFixedFrame => IsCapturing || _options.FixedFrames;
+    // A capture, tool run, recording or replay must not depend on the machine's speed or on where the focus is.
+    private bool IsFixedFrame => IsUnthrottled || _options.FixedFrames;
 
     /// <summary>The window's last windowed rectangle (kept while full screen) and whether it is full screen now.</summary>
     public WindowPlacement Placement => new(_windowed, _graphics.IsFullScreen);
@@ -90,7 +95,7 @@ public sealed class MonoGameHost : Game, IScreenMode
     /// <summary>Puts the window where a placement says, brought onto a display if it lies off every one.</summary>
     public void Place(WindowPlacement placement)
     {
-        if (IsCapturing) return;
+        if (IsUnthrottled) return;
         var fitted = placement.FitOnto(SdlDisplays.Bounds());
         _graphics.PreferredBackBufferWidth = fitted.Bounds.Width;
         _graphics.PreferredBackBufferHeight = fitted.Bounds.Height;
@@ -107,7 +112,7 @@ public sealed class MonoGameHost : Game, IScreenMode
     /// <summary>Switches between full screen (the desktop's resolution, without a mode change) and the window.</summary>
     public void SetFullScreen(bool fullScreen)
     {
-        if (IsCapturing || _graphics.IsFullScreen == fullScreen) return;
+        if (IsUnthrottled || _graphics.IsFullScreen == fullScreen) return;
         if (fullScreen) _windowed = CurrentBounds;
         _graphics.HardwareModeSwitch = false;
         _graphics.IsFullScreen = fullScreen;
@@ -124,7 +129,7 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void Initialize()
     {
-        if (!IsCapturing)
+        if (!IsUnthrottled)
         {
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) =
@@ -156,7 +161,7 @@ public sealed class MonoGameHost : Game, IScreenMode
             ? 1f / World.Clock.TargetFrameRate
             : Math.Min((float)_frameClock.Elapsed.TotalSeconds, MaxFrameSeconds);
         _frameClock.Restart();
-        if (!IsCapturing) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
+        if (!IsUnthrottled) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
         FollowMinimized();
         if (!_graphics.IsFullScreen && Window.ClientBounds.Width > 0) _windowed = CurrentBounds;
         if (!_inBackground || IsFixedFrame)
@@ -252,6 +257,11 @@ public sealed class MonoGameHost : Game, IScreenMode
     private void FollowMinimized()
     {
         var minimized = _windowState.IsMinimized(Window.Handle);
+        if (_minimized == null)
+        {
+            if (!minimized) _minimized = false;
+            return;
+        }
         if (minimized == _minimized) return;
         _minimized = minimized;
         (minimized ? Minimized : Restored)?.Invoke();
