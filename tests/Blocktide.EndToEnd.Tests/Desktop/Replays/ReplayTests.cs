@@ -9,7 +9,7 @@ using Blocktide.Game.Frame;
 namespace Blocktide.EndToEnd.Tests.Desktop.Replays;
 
 /// <summary>Runs the game in this process: the world is one per process, so these run one at a time.</summary>
-[Collection(InProcessGameCollection.Name)]
+[Collection(InProcessWorldCollection.Name)]
 public sealed class ReplayTests : IDisposable
 {
     private const int Frames = 1500;
@@ -125,10 +125,4 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal("3", recording.End!.Stored["Level"]);
         Assert.Equal(0, Replay(Recording));
     }
-}
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class InProcessGameCollection
-{
-    public const string Name = "InProcessGame";
 }
