@@ -1,6 +1,6 @@
-// Draws the board's placeholder art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow and the border set.
-// Regenerate from the repository root with:
-//     dotnet run --project tools/Blocktide.ArtGen -- assets/Textures
+// Draws the board's placeholder art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow and the border set, and
+// the application icon of the packages. Regenerate from the repository root with:
+//     dotnet run --project tools/Blocktide.ArtGen -- assets/Textures packaging
 using Blocktide.ArtGen;
 
 const int Cell = 130;
@@ -8,6 +8,7 @@ const int Icon = 100;
 
 var root = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine("assets", "Textures"));
 var output = new PngOutput(root);
+var packaging = Path.GetFullPath(args.Length > 1 ? args[1] : "packaging");
 
 foreach (var (name, paint) in Catalogue.Cells())
     output.Write("Block/" + name, Cell, Cell, Pieces.Size, paint);
@@ -21,4 +22,7 @@ output.Write("Block_S/Gift", Cell, Cell, Pieces.Size, Catalogue.GiftShadow);
 foreach (var (name, width, height, paint) in FrameArt.Pieces())
     output.Write("Frame/" + name, width, height, width, paint);
 
-Console.WriteLine($"Wrote {output.Written} pictures under {root}");
+new PngOutput(packaging).Write("blocktide", AppIcon.Size, AppIcon.Size, AppIcon.DesignSize, AppIcon.Paint);
+AppIcon.WriteIco(Path.Combine(packaging, "blocktide.png"), Path.Combine(packaging, "blocktide.ico"));
+
+Console.WriteLine($"Wrote {output.Written} pictures under {root} and the icon under {packaging}");
