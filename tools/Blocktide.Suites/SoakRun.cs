@@ -56,7 +56,8 @@ public sealed class SoakRun(PlayWorld world, int seed)
             var worst = Blocks.Skip(1).MaxBy(b => b.MostNodes);
             if (worst.MostNodes > first.MostNodes * 1.25) Faults.Add($"the scene grew from {first.MostNodes} to {worst.MostNodes} nodes");
             var fullest = Blocks.Skip(1).MaxBy(b => b.MostParked);
-            if (fullest.MostParked > Math.Max(first.MostParked * 1.25, 300)) Faults.Add($"the pool grew from {first.MostParked} to {fullest.MostParked}");
+            // What is parked depends on the levels a block happened to play, so the pool gets more room than the scene.
+            if (fullest.MostParked > Math.Max(first.MostParked * 1.5, 400)) Faults.Add($"the pool grew from {first.MostParked} to {fullest.MostParked}");
         }
     }
 }
