@@ -25,7 +25,8 @@ public sealed record DesktopOptions
           --host local|none   attach the local host (default) or run with the built-in defaults
           --level N           open the game screen on level N (1-based) as the first screen
           --dev               development shortcuts
-          --open SCREEN       with --dev and --level: open UIPlay, UIWin, UIBuyMove or UIFail over the level
+          --open SCREEN       with --dev and --level: open a screen over the level (UIPlay, UIWin, UIBuyMove,
+                              UIFail, UISlot, UISlotReward, UILuckySpin or UIOpenBox)
           --test-screen       open the engine test screen instead of the game
           --help              this text
         """;

@@ -22,7 +22,7 @@ public static class CUIOpenBoxTemplate
         var root = new Node(nameof(EUITYPE.UIOpenBox));
         UiKit.Blocker(root, "imgMask", UiPalette.CardDimmer);
         TopBanner.Build(root, new Vector2(0, 470), TextKeys.BoxTop);
-        var box = BoxRig.Build(root, "sgBox", BoxPosition, 300 / BoxShownScale);
+        var box = BoxRig.Build(root, "sgBox", BoxPosition, 230 / BoxShownScale);
         box.Node.LocalScale = Vector3.Zero;
 
         Card(root, "objReward", BoxPosition).SetActive(false);

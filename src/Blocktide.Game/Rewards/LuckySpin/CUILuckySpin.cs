@@ -40,8 +40,8 @@ public sealed class CUILuckySpin : CUIBase
         transSign = Node.Part("transSign");
         btnSpin = Node.Part<Button>("btnSpin");
         btnNo = Node.Part<Button>("btnNo");
-        imgReward = Enumerable.Range(0, LuckyWheel.Prizes).Select(i => Node.Part<Image>("prize" + i + "/imgReward")).ToArray();
-        txtReward = Enumerable.Range(0, LuckyWheel.Prizes).Select(i => Node.Part<Label>("prize" + i + "/txtReward")).ToArray();
+        imgReward = Enumerable.Range(0, LuckyWheel.Prizes).Select(i => Node.Part("prize" + i).Part<Image>("imgReward")).ToArray();
+        txtReward = Enumerable.Range(0, LuckyWheel.Prizes).Select(i => Node.Part("prize" + i).Part<Label>("txtReward")).ToArray();
         sgTop = Node.Part("sgTop");
     }
 
