@@ -21,4 +21,35 @@ output.Write("Block_S/Gift", Cell, Cell, Pieces.Size, Catalogue.GiftShadow);
 foreach (var (name, width, height, paint) in FrameArt.Pieces())
     output.Write("Frame/" + name, width, height, width, paint);
 
+// The reward screens.
+for (var i = 0; i < PrizeArt.RewardOrder.Count; i++)
+    output.Write("Prize/Reward" + i, Cell, Cell, Pieces.Size, PrizeArt.Symbols[PrizeArt.RewardOrder[i]]);
+for (var i = 0; i < 10; i++)
+{
+    var piece = i;
+    output.Write("Lib/Materia" + (i + 1), Cell, Cell, Pieces.Size, k => PrizeArt.Materia(k, piece));
+}
+output.WriteGrid("Other/Jewelry", 32, 8, Cell, Pieces.Size, PrizeArt.Jewel);
+output.WriteGrid("Other/Watchs", 32, 8, Cell, Pieces.Size, PrizeArt.Watch);
+output.Write("Slot/Strip", RewardScreenArt.StripCell, RewardScreenArt.StripCell * RewardScreenArt.StripOrder.Count, Pieces.Size,
+    RewardScreenArt.Strip);
+output.WriteOrder("Slot/Strip", RewardScreenArt.StripOrder);
+var multipliersWidth = RewardScreenArt.MultiplierCell * RewardScreenArt.Multipliers.Count;
+output.Write("Slot/Multipliers", multipliersWidth, 100, multipliersWidth, RewardScreenArt.MultiplierStrip);
+output.WriteOrder("Slot/Multipliers", RewardScreenArt.Multipliers.Select(RewardScreenArt.Label));
+for (var frame = 0; frame < 4; frame++)
+{
+    var f = frame;
+    output.Write("Slot/Handle" + frame, 70, 300, 70, k => RewardScreenArt.Handle(k, f));
+}
+output.Write("Slot/OnceMore", 380, 110, 380, RewardScreenArt.FreeButton);
+output.Write("Slot/Claim", 380, 110, 380, RewardScreenArt.FreeButton);
+foreach (var name in new[] { "Show", "RiskShow" })
+{
+    output.Write($"Slot/{name}0", 2 * Cell, 2 * Cell, Pieces.Size, PrizeArt.CoinPile);
+    output.Write($"Slot/{name}1", 2 * Cell, 2 * Cell, Pieces.Size, PrizeArt.DollarStack);
+}
+output.Write("Spin/Wheel", 600, 600, 600, RewardScreenArt.Wheel);
+output.Write("Spin/Sign", 80, 100, 80, RewardScreenArt.Sign);
+
 Console.WriteLine($"Wrote {output.Written} pictures under {root}");

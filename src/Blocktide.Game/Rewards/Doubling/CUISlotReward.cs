@@ -125,7 +125,7 @@ public sealed class CUISlotReward : CUIBase
         }
         else
         {
-            if (spClaim != null) btnClaimMore.Node.GetComponent<Image>()!.Sprite = spClaim;
+            FreeLook.Apply(btnClaimMore, spClaim);
             StoredKeys.FirstClaim.Set();
             isFirstClaim = true;
         }

@@ -43,18 +43,19 @@ public static class CUISlotRewardTemplate
         Prize(normal, "imgShow", ShowPath + "0", new Vector2(0, 170), 170);
         UiKit.Label(normal, "txtCur", "", 54, new Vector2(0, 50), new Vector2(560, 70), UiPalette.Gold);
 
-        var positions = MultiplierWheel.Positions;
+        var columns = MultiplierWheel.Positions * MultiplierWheel.Repeats;
         var window = LevelPopupStyle.Well(normal, "wheelWindow", new Vector2(0, -80), new Vector2(CellWidth * 5, 110));
         window.AddComponent<RectMask>();
         // The wheel draws the whole strip; its column WindowColumn sits in the middle of the window.
         var columnCentre = (MultiplierWheel.WindowColumn + 0.5f) * CellWidth;
-        var wheel = UiKit.Group(window, "riRweard", new Vector2(positions * CellWidth / 2 - columnCentre, 0),
-            new Vector2(positions * CellWidth, 100));
+        var wheel = UiKit.Group(window, "riRweard", new Vector2(columns * CellWidth / 2 - columnCentre, 0),
+            new Vector2(columns * CellWidth, 100));
         var strip = RewardArt.Sprite(WheelPath);
         var image = wheel.AddComponent<RawImage>();
         image.Texture = strip?.Texture;
         image.Color = strip != null ? Color.White : UiPalette.BarTrack;
         image.RaycastTarget = false;
+        image.UvRect = new RectF(0, 0, MultiplierWheel.Repeats, 1);
         UiKit.Image(window, "pointer", new Vector2(0, 0), new Vector2(CellWidth, 106), UiPalette.Gold.WithAlpha(0.35f)).RaycastTarget = false;
         UiKit.Label(normal, "txtReward", "", 46, new Vector2(0, -195), new Vector2(560, 60), Color.White);
     }

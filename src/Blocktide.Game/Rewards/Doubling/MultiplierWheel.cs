@@ -11,8 +11,11 @@ public static class MultiplierWheel
 
     public static int Positions => Multipliers.Count;
 
-    /// <summary>The column of the wheel, from its left, that shows through the window.</summary>
-    public const int WindowColumn = 5;
+    /// <summary>The column of the wheel (of all its repeats), from its left, that shows through the window.</summary>
+    public const int WindowColumn = 11;
+
+    /// <summary>The wheel draws the strip this many times side by side, so the window can sit on its first position.</summary>
+    public const int Repeats = 2;
 
     /// <summary>The strip position of a doubling unit, compared exactly; 1 for any unit not on the strip.</summary>
     public static int PositionOf(double doubleUnit)

@@ -149,7 +149,7 @@ public sealed partial class CUISlot
         else
         {
             isFirstInto = true;
-            if (spOnceMore != null) btnOnceMore.Node.GetComponent<Image>()!.Sprite = spOnceMore;
+            FreeLook.Apply(btnOnceMore, spOnceMore);
             StoredKeys.OnceMoreSlot.Set();
         }
     }
