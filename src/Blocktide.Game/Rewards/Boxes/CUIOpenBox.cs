@@ -195,8 +195,8 @@ public sealed class CUIOpenBox : CUIBase
         var ui = CUIManager.Instance;
         if (isLevelBox)
         {
-            ui.CloseUI(this);
             for (var i = 0; i < getDatas.Count && i < itemPos.Length; i++) AnnounceOnBoard(getDatas[i], i);
+            ui.CloseUI(this);
             return;
         }
         // The win screen carries the rewards on to the slot machine; without one (a box opened on the main menu)
