@@ -192,6 +192,8 @@ public sealed class CUISlotReward : CUIBase
         _claimReveal?.Kill();
         btnClaimMore.Node.SetActive(false);
         btnClaim.Node.SetActive(false);
+        objTextMore.SetActive(false);
+        objTextAdsMore.SetActive(false);
         value = (float)(value * unit);
         var amount = Shortest(value);
         if (IsDollar)
