@@ -49,6 +49,9 @@ foreach (var name in new[] { "Show", "RiskShow" })
     output.Write($"Slot/{name}0", 2 * Cell, 2 * Cell, Pieces.Size, PrizeArt.CoinPile);
     output.Write($"Slot/{name}1", 2 * Cell, 2 * Cell, Pieces.Size, PrizeArt.DollarStack);
 }
+output.Write("Box/Body", 200, 124, 100, RewardScreenArt.BoxBody);
+output.Write("Box/Lid", 200, 56, 100, RewardScreenArt.BoxLid);
+output.Write("Box/Burst", 300, 300, 150, RewardScreenArt.BoxBurst);
 output.Write("Spin/Wheel", 600, 600, 600, RewardScreenArt.Wheel);
 output.Write("Spin/Sign", 80, 100, 80, RewardScreenArt.Sign);
 

@@ -119,4 +119,42 @@ internal static class RewardScreenArt
         using (var t = Draw.Fill(Palette.Red.Base)) c.DrawPath(tag, t);
         Draw.Text(c, "FREE", 333, 31, 22, SKColors.White);
     }
+
+    /// <summary>The reward box's body, drawn in a 100 x 62 design box.</summary>
+    public static void BoxBody(SKCanvas c)
+    {
+        using var body = Draw.RoundRect(new SKRect(3, 3, 97, 59), 6);
+        Draw.Glossy(c, body, Palette.WoodLight, Palette.Wood, Palette.WoodDark, 3);
+        using (var band = Draw.Vertical(new SKRect(42, 3, 58, 59), Palette.Gold, Palette.GoldDark)) c.DrawRect(42, 3, 16, 56, band);
+        using (var plank = Draw.Stroke(Palette.WoodDark.WithAlpha(120), 2)) c.DrawLine(6, 31, 94, 31, plank);
+    }
+
+    /// <summary>The reward box's lid, drawn in a 100 x 28 design box.</summary>
+    public static void BoxLid(SKCanvas c)
+    {
+        using var lid = Draw.RoundRect(new SKRect(2, 2, 98, 26), 8);
+        Draw.Glossy(c, lid, Draw.Mix(Palette.WoodLight, SKColors.White, 0.2f), Palette.WoodLight, Palette.WoodDark, 3);
+        using (var band = Draw.Vertical(new SKRect(42, 2, 58, 26), Palette.Gold, Palette.GoldDark)) c.DrawRect(42, 2, 16, 24, band);
+    }
+
+    /// <summary>The light bursting from an opened box: soft rays around a glow, in a 150 x 150 design box.</summary>
+    public static void BoxBurst(SKCanvas c)
+    {
+        const float mid = 75;
+        using (var glow = Draw.Radial(new SKPoint(mid, mid), 75, new SKColor(0xFF, 0xF4, 0xB0, 230), new SKColor(0xFF, 0xD0, 0x3A, 0)))
+            c.DrawCircle(mid, mid, 75, glow);
+        for (var i = 0; i < 12; i++)
+        {
+            c.Save();
+            c.RotateDegrees(i * 30, mid, mid);
+            using var ray = new SKPath();
+            ray.MoveTo(mid - 5, mid);
+            ray.LineTo(mid, 2);
+            ray.LineTo(mid + 5, mid);
+            ray.Close();
+            using (var r = Draw.Vertical(new SKRect(mid - 5, 2, mid + 5, mid), new SKColor(0xFF, 0xFF, 0xE0, 0), new SKColor(0xFF, 0xF0, 0xA0, 200)))
+                c.DrawPath(ray, r);
+            c.Restore();
+        }
+    }
 }
