@@ -11,5 +11,6 @@ public static class RewardScreens
         ScreenTemplates.Register<CUISlotReward>(EUITYPE.UISlotReward, CUISlotRewardTemplate.Build);
         ScreenTemplates.Register<CUILuckySpin>(EUITYPE.UILuckySpin, CUILuckySpinTemplate.Build);
         ScreenTemplates.Register<CUIOpenBox>(EUITYPE.UIOpenBox, CUIOpenBoxTemplate.Build);
+        SlotFireEffect.Register();
     }
 }
