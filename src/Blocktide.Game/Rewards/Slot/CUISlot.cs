@@ -100,6 +100,7 @@ public sealed partial class CUISlot : CUIBase
     {
         base.OnExit();
         CAudioManager.Instance?.StopSFX();
+        CUtil.StopShake();
         CAdjustEvent.SendLevelEvent();
         btnOnceMore.OnClick.RemoveListener(Play);
         btnCancel.OnClick.RemoveListener(No);
