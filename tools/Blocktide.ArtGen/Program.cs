@@ -1,6 +1,7 @@
-// Draws the board's placeholder art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow and the border set.
-// Regenerate from the repository root with:
-//     dotnet run --project tools/Blocktide.ArtGen -- assets/Textures
+// Draws the board's placeholder art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow and the border set; the
+// reward screens' pictures (prizes, reel and multiplier strips, wheel, handle, box); and the application icon of the
+// packages. Regenerate from the repository root with:
+//     dotnet run --project tools/Blocktide.ArtGen -- assets/Textures packaging
 using Blocktide.ArtGen;
 
 const int Cell = 130;
@@ -8,6 +9,7 @@ const int Icon = 100;
 
 var root = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine("assets", "Textures"));
 var output = new PngOutput(root);
+var packaging = Path.GetFullPath(args.Length > 1 ? args[1] : "packaging");
 
 foreach (var (name, paint) in Catalogue.Cells())
     output.Write("Block/" + name, Cell, Cell, Pieces.Size, paint);
@@ -55,4 +57,7 @@ output.Write("Box/Burst", 300, 300, 150, RewardScreenArt.BoxBurst);
 output.Write("Spin/Wheel", 600, 600, 600, RewardScreenArt.Wheel);
 output.Write("Spin/Sign", 80, 100, 80, RewardScreenArt.Sign);
 
-Console.WriteLine($"Wrote {output.Written} pictures under {root}");
+new PngOutput(packaging).Write("blocktide", AppIcon.Size, AppIcon.Size, AppIcon.DesignSize, AppIcon.Paint);
+AppIcon.WriteIco(Path.Combine(packaging, "blocktide.png"), Path.Combine(packaging, "blocktide.ico"));
+
+Console.WriteLine($"Wrote {output.Written} pictures under {root} and the icon under {packaging}");

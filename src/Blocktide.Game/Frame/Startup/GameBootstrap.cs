@@ -9,7 +9,7 @@ namespace Blocktide.Game.Frame;
 
 /// <summary>
 /// Builds the game's scene: the screen root with the screen manager, the object pool, the audio manager, then
-/// the start-up component and the game manager, which opens the first screen on the first frame.
+/// the start-up component and the game manager, which opens the first screen on the first frame, and keyboard play.
 /// </summary>
 public static class GameBootstrap
 {
@@ -36,6 +36,7 @@ public static class GameBootstrap
             CrashAppId = crashAppId,
         });
         new Node("GameManager", game).AttachComponent(new CGameManager { FirstScreen = firstScreen });
+        new Node("KeyboardPlay", game).AddComponent<KeyboardPlay>();
         return game;
     }
 

@@ -135,12 +135,13 @@ public static class MainMenuTemplate
     {
         var panel = Panel(settings, TextKeys.MenuTabSettings);
         (string Button, string Caption)[] toggles =
-            [("btnSfx", TextKeys.MenuSound), ("btnBgm", TextKeys.MenuMusic), ("btnVibration", TextKeys.MenuVibration)];
+            [("btnSfx", TextKeys.MenuSound), ("btnBgm", TextKeys.MenuMusic), ("btnVibration", TextKeys.MenuVibration),
+             ("btnFullScreen", TextKeys.MenuFullScreen)];
         for (var i = 0; i < toggles.Length; i++)
         {
-            var y = 330 - i * 110;
-            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 38, new Vector2(-130, y), new Vector2(300, 70), UiPalette.Text,
-                TextAlignment.MiddleLeft);
+            var y = 350 - i * 90;
+            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 38, new Vector2(-130, y), new Vector2(300, 70),
+                UiPalette.Text, TextAlignment.MiddleLeft);
             var button = UiKit.Button(panel, toggles[i].Button, new Vector2(190, y), new Vector2(170, 80), CUIMainMenu.clickOn).Node;
             CLocalizationText.Label(button, "on", TextKeys.MenuOn, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight);
             CLocalizationText.Label(button, "off", TextKeys.MenuOff, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight)
