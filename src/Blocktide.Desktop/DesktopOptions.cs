@@ -26,7 +26,8 @@ public sealed record DesktopOptions
           --host local|none   attach the local host (default) or run with the built-in defaults
           --level N           open the game screen on level N (1-based) as the first screen
           --dev               development shortcuts
-          --open SCREEN       with --dev and --level: open UIPlay, UIWin, UIBuyMove or UIFail over the level
+          --open SCREEN       with --dev and --level: open a screen over the level (UIPlay, UIWin, UIBuyMove,
+                              UIFail, UISlot, UISlotReward, UILuckySpin or UIOpenBox)
           --record FILE       write the seed, the player's files and every input to FILE, for a replay
           --replay FILE       play a recording back (in the window, or with --headless without one) in a
                               fresh data folder, and report whether it reaches the recorded end

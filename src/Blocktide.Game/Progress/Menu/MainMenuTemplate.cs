@@ -4,6 +4,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Rewards;
 
 namespace Blocktide.Game.Progress;
 
@@ -73,8 +74,9 @@ public static class MainMenuTemplate
         var fill = UiKit.Image(box, "boxBar", new Vector2(-40 - CUIMainMenu.BoxBarWidth / 2, -12),
             new Vector2(0, CUIMainMenu.BoxBarHeight), UiPalette.Star).Node;
         fill.Pivot = new Vector2(0, 0.5f);
-        var chest = UiKit.Image(box, "boxIcon", new Vector2(170, 0), new Vector2(76, 70), UiPalette.PanelHeader).Node;
-        UiKit.Label(chest, "txtBoxProgress", "", 32, Vector2.Zero, new Vector2(76, 70), UiPalette.TextLight);
+        var chest = UiKit.Group(box, "boxIcon", new Vector2(170, 0), new Vector2(76, 70));
+        BoxRig.Build(chest, "sgBox", new Vector2(0, 4), 76);
+        UiKit.Label(chest, "txtBoxProgress", "", 30, new Vector2(0, -12), new Vector2(60, 40), UiPalette.TextLight);
 
         SideButton(home, "btnSpin", TextKeys.MenuLuckySpin, new Vector2(-270, 120), UiPalette.Star);
         UiKit.Label(home.Part("btnSpin"), "txtSpin", "0/0", 24, new Vector2(0, -40), new Vector2(110, 30), UiPalette.Text);
