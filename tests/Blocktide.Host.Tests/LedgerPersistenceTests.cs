@@ -53,10 +53,21 @@ public sealed class LedgerPersistenceTests : HostTest
         }
     }
 
-    [Fact]
-    public void A_damaged_ledger_is_set_aside_with_a_logged_error_and_a_new_one_started()
+    [Theory]
+    [InlineData("text")]
+    [InlineData("cut short")]
+    public void A_damaged_ledger_is_set_aside_with_a_logged_error_and_a_new_one_started(string damage)
     {
-        File.WriteAllText(Path.Combine(DataFolder, HostDatabase.FileName), "this is not a database, only some text that fills the header");
+        var path = Path.Combine(DataFolder, HostDatabase.FileName);
+        if (damage == "text") File.WriteAllText(path, "this is not a database, only some text that fills the header");
+        else
+        {
+            // Cut inside the last page, the statistics events': the file still opens and answers, the events read as empty.
+            var first = Attach();
+            Earn();
+            first.Dispose();
+            using (var file = File.OpenWrite(path)) file.SetLength(file.Length - 1000);
+        }
 
         Attach();
         Rules.Call("AddRewardCount", 2, 5f);

@@ -45,9 +45,21 @@ switch (command)
         foreach (var fault in runs.SelectMany(r => r.Faults)) Console.WriteLine($"FAULT {fault}");
         return runs.Sum(r => r.Faults.Count) == 0 ? 0 : 1;
     }
+    case "damaged-files":
+    {
+        var work = Path.Combine(Path.GetTempPath(), "blocktide-damaged-files-" + Guid.NewGuid().ToString("N"));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var run = new DamagedFilesRun(args[1], work, Arg(3, 1));
+        run.Run(Arg(2, 10));
+        Directory.Delete(work, recursive: true);
+        foreach (var (name, line) in run.Logged) Console.WriteLine($"{name}: {line}");
+        Console.WriteLine($"{run.Cases} damaged files, {run.SetAside} set aside, {run.Faults.Count} faults, in {clock.Elapsed.TotalSeconds:0.0} s");
+        foreach (var fault in run.Faults) Console.WriteLine($"FAULT {fault}");
+        return run.Faults.Count == 0 ? 0 : 1;
+    }
     case "save-child":
         return SaveChild.Run(args[1], args[2]);
     default:
-        Console.Error.WriteLine("usage: fuzz-levels [FILES] [SEED] | soak [MOVES] [SEED] | killed-saves [KILLS] [SEED]");
+        Console.Error.WriteLine("usage: fuzz-levels [FILES] [SEED] | soak [MOVES] [SEED] | killed-saves [KILLS] [SEED] | damaged-files GAME_FOLDER [ROUNDS] [SEED]");
         return 2;
 }
