@@ -8,7 +8,7 @@ namespace Blocktide.Bench;
 /// The yardstick for start-up: a MonoGame window of the game's size that only clears, and exits once its first
 /// frame has been presented, as the game does with --frames 1.
 /// </summary>
-public sealed class BareWindow : Game
+public sealed class BareWindow : Microsoft.Xna.Framework.Game
 {
     private bool _drawn;
 
