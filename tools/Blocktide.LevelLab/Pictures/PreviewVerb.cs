@@ -1,0 +1,6 @@
+namespace Blocktide.LevelLab.Pictures;
+
+public static class PreviewVerb
+{
+    public static int Run(LabOptions options) => 0;
+}
