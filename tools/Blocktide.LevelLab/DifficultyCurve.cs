@@ -7,12 +7,14 @@ public sealed record LevelBand(string Name, double Target, double Low, double Hi
 }
 
 /// <summary>
-/// The difficulty curve: ten learning levels, then waves of ten that rise to a hard level and rest right after it.
+/// The difficulty curve: ten learning levels, ten that introduce the rest of the pieces, then waves of ten that rise
+/// to a hard level and rest right after it.
 /// Each wave's hard level is a little harder than the last one's.
 /// </summary>
 public static class DifficultyCurve
 {
     public const int LearningLevels = 10;
+    private const int FirstWave = 21;
     private const int Wave = 10;
 
     // Within a wave: warm up, climb, dip, climb again, the hard level, then the rest level.
@@ -21,8 +23,9 @@ public static class DifficultyCurve
     public static LevelBand Of(int level)
     {
         if (level <= LearningLevels) return new LevelBand("learning", 0.97, 0.90, 1);
-        var place = (level - LearningLevels - 1) % Wave;
-        var wave = (level - LearningLevels - 1) / Wave;
+        if (level < FirstWave) return new LevelBand("introduction", 0.85, 0.50, 1);
+        var place = (level - FirstWave) % Wave;
+        var wave = (level - FirstWave) / Wave;
         if (place == Wave - 2)
         {
             var target = Math.Max(0.22, 0.36 - wave * 0.008);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Blocktide.Game.Board;
 using Blocktide.LevelLab.Play;
 
 namespace Blocktide.LevelLab;
@@ -7,12 +8,15 @@ namespace Blocktide.LevelLab;
 /// <summary>
 /// Sets each level's move budget from playouts with a generous budget: the moves each won playout needed give the
 /// win rate of every smaller budget at once, so the budget is the one that puts the greedy player on the curve (and
-/// leaves random play short of a sure win past the early levels). With --write the files' budgets are rewritten.
+/// leaves random play short of a sure win past the early levels). With --write the files' budgets are rewritten; a
+/// level that would need very few moves gets heavier colour goals, and one that would need very many lighter ones,
+/// and is then tuned again.
 /// </summary>
 public static partial class TuneVerb
 {
     private const int GenerousExtra = 25;
     private const int MaxBudget = 80;
+    private const int FewestMoves = 12, MostMoves = 45;
 
     public static int Run(LabOptions options)
     {
@@ -31,7 +35,14 @@ public static partial class TuneVerb
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "level {0,3}: {1,-8} aim {2,3:0}%  moves {3,2} -> {4,2}  greedy {5,5:0.0}%  random {6,5:0.0}%",
                 level, band.Name, band.Target * 100, Budget(text), moves, greedy.WinRateWith(moves) * 100, random.WinRateWith(moves) * 100));
-            if (options.Write) File.WriteAllText(files[level], BudgetField().Replace(text, $"\"moveTimes\": {moves}", 1));
+            if (!options.Write) continue;
+            text = BudgetField().Replace(text, $"\"moveTimes\": {moves}", 1);
+            if (moves < FewestMoves || moves > MostMoves)
+            {
+                text = GoalField().Replace(text, $"\"target\": \"{GoalScaling.Rescale(CLevelManager.Instance.GetLevelData(level - 1)!, moves < FewestMoves)}\"", 1);
+                Console.WriteLine($"level {level,3}: colour goals made {(moves < FewestMoves ? "heavier" : "lighter")}; tune it again");
+            }
+            File.WriteAllText(files[level], text);
         }
         Console.WriteLine($"{results.Levels.Sum(l => l.Runs)} playouts in {results.Seconds:0.0} s");
         return 0;
@@ -39,6 +50,9 @@ public static partial class TuneVerb
 
     private static int Budget(string levelText) =>
         int.Parse(BudgetField().Match(levelText).Groups[1].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex("\"target\"\\s*:\\s*\"[^\"]*\"")]
+    private static partial Regex GoalField();
 
     [GeneratedRegex("\"moveTimes\"\\s*:\\s*(\\d+)")]
     private static partial Regex BudgetField();

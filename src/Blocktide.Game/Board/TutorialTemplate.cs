@@ -29,6 +29,8 @@ public static class TutorialTemplate
         (7, TextKeys.PropDescMagic, ["Magic", "+", "Blue", "=", "Rocket_V"]),
         (8, TextKeys.PropDescHammer, ["Hammer", "+", "Gift"]),
         (9, TextKeys.PropDescShuffle, ["Shuffle", "+", "Yellow", "Blue", "Red"]),
+        (18, TextKeys.GuideBomb, ["Red", "Red", "Red", "Red", "Red", "Red", "Red", "=", "Boom"]),
+        (19, TextKeys.GuideColorBall, ["Blue", "Blue", "Blue", "Blue", "Blue", "Blue", "Blue", "Blue", "Blue", "=", "ColorBall_Blue"]),
     ];
 
     /// <summary>The dimming panel, beside the board's layer while no tutorial runs.</summary>
@@ -49,15 +51,17 @@ public static class TutorialTemplate
         var picture = UiKit.Image(holder, levelId.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero,
             PictureSize, UiPalette.Panel);
         picture.RaycastTarget = false;
-        const float step = 62;
+        // A long row of pieces packs closer and smaller so it stays inside the picture.
+        var step = Math.Min(62f, (PictureSize.X - 40) / pieces.Length);
+        var size = Math.Min(56f, step - 4);
         for (var i = 0; i < pieces.Length; i++)
-            Piece(picture.Node, pieces[i], new Vector2((i - (pieces.Length - 1) / 2f) * step, 30));
+            Piece(picture.Node, pieces[i], new Vector2((i - (pieces.Length - 1) / 2f) * step, 30), size);
         CLocalizationText.Label(picture.Node, "caption", caption, 28, new Vector2(0, -42), new Vector2(580, 50), UiPalette.Text);
         picture.Node.SetActive(false);
     }
 
     // A cell picture by its entry name, a prop icon, or a sign.
-    private static void Piece(Node parent, string piece, Vector2 position)
+    private static void Piece(Node parent, string piece, Vector2 position, float size)
     {
         var offer = piece switch
         {
@@ -68,15 +72,15 @@ public static class TutorialTemplate
         };
         if (offer != null)
         {
-            PropIcon.Build(parent, piece, offer, position, 56);
+            PropIcon.Build(parent, piece, offer, position, size);
             return;
         }
         if (piece is "=" or "+")
         {
-            UiKit.Label(parent, "sign", piece == "=" ? "→" : "+", 40, position, new Vector2(56, 56), UiPalette.Text);
+            UiKit.Label(parent, "sign", piece == "=" ? "→" : "+", 40, position, new Vector2(size, size), UiPalette.Text);
             return;
         }
-        UiKit.Image(parent, piece, position, new Vector2(56), Color.White, CTextureLib.GetEntry(piece)).RaycastTarget = false;
+        UiKit.Image(parent, piece, position, new Vector2(size), Color.White, CTextureLib.GetEntry(piece)).RaycastTarget = false;
     }
 
     // The fingertip is the hand's origin, so the hand can be put a little below and right of what it points at.

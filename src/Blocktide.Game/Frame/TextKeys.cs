@@ -125,6 +125,10 @@ public static class TextKeys
     /// <summary>Caption of the tutorial picture that teaches the rocket.</summary>
     public const string GuideRocket = "Guide-Rocket";
 
+    /// <summary>Captions of the tutorial pictures that teach the bomb and the colour ball.</summary>
+    public const string GuideBomb = "Guide-Bomb";
+    public const string GuideColorBall = "Guide-ColorBall";
+
     public const string WinTitle = "Win-Title";
     public const string WinScore = "Win-Score";
 

@@ -5,6 +5,9 @@ public static class BoardShapes
 {
     public static readonly string[] Names = ["square", "cut corners", "diamond", "notched top", "split", "hollow", "steps", "pillars"];
 
+    /// <summary>The outlines that keep the top-right cell, whose kind sets the refill palette.</summary>
+    public static readonly string[] KeepTopRight = ["square", "split", "notched top", "hollow", "pillars"];
+
     public static void Cut(DraftBoard board, string shape)
     {
         int w = board.Width, h = board.Height;

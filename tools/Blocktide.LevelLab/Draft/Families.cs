@@ -175,8 +175,8 @@ public static class Families
     {
         var first = b.Random.Next(0, b.Colours);
         var cells = b.Width * b.Height;
-        b.Goal(BlockTypes.Colors[first], cells / 4 + strength * 5);
-        if (strength > 1) b.Goal(BlockTypes.Colors[(first + 1 + b.Random.Next(0, b.Colours - 1)) % b.Colours], cells / 5 + strength * 4);
+        b.Goal(BlockTypes.Colors[first], cells / 2 + strength * 8);
+        if (strength > 1) b.Goal(BlockTypes.Colors[(first + 1 + b.Random.Next(0, b.Colours - 1)) % b.Colours], cells / 3 + strength * 6);
     }
 
     /// <summary>A few special pieces to start with, for levels whose pieces only blasts clear.</summary>

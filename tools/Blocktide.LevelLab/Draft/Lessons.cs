@@ -14,7 +14,7 @@ public static class Lessons
         (int, int)[] group = [(2, 1), (3, 1), (4, 1), (5, 1), (3, 2), (4, 2), (3, 3)];
         Mark(board, group, BlockType.Red);
         Families.Apply(board, "balloons", 1);
-        board.Goal(BlockType.Red, 18);
+        board.Goal(BlockType.Red, 36);
         return board;
     }
 
@@ -26,8 +26,9 @@ public static class Lessons
             for (var y = 1; y <= 3; y++)
                 group.Add((x, y));
         Mark(board, group, BlockType.Blue);
-        board.Goal(BlockType.Blue, 24);
-        board.Goal(BlockType.Yellow, 18);
+        Families.Apply(board, "crates", 1);
+        board.Goal(BlockType.Blue, 40);
+        board.Goal(BlockType.Yellow, 30);
         return board;
     }
 

@@ -56,8 +56,11 @@ public static class LevelPlan
         var rest = place == 9;
         var width = hard ? 9 + wave % 2 : rest ? 7 + wave % 2 : 7 + (place + wave) % 3;
         var height = hard ? 10 + wave % 2 : rest ? 8 : 8 + (place * 3 + wave) % 3;
-        var shape = hard ? BoardShapes.Names[wave % 2 == 0 ? 0 : 4] : BoardShapes.Names[(level * 3 + wave) % BoardShapes.Names.Length];
-        var wanted = families.Any(f => f is "fans" or "purple jelly") || hard && level > 80 ? 5 : level > 20 ? 4 : 3;
+        var fivePalette = families.Any(f => f is "fans" or "purple jelly") || hard && level > 80;
+        // Fans light a blade per colour, so their boards keep the top-right cell that asks for all five.
+        var shapes = fivePalette ? BoardShapes.KeepTopRight : BoardShapes.Names;
+        var shape = hard ? shapes[wave % 2 == 0 ? 0 : 1] : shapes[(level * 3 + wave) % shapes.Length];
+        var wanted = fivePalette ? 5 : level > 20 ? 4 : 3;
 
         var probe = new DraftBoard(width, height, 3, random);
         BoardShapes.Cut(probe, shape);
@@ -70,7 +73,8 @@ public static class LevelPlan
         if (topRightOpen && colours > 3) board.Set(width - 1, height - 1, colours == 5 ? BlockType.Purple : BlockType.Green);
         foreach (var family in families) Families.Apply(board, family, strength);
         if (families.Any(Families.NeedsBlasts)) Families.Helpers(board, 2 + strength);
-        if (board.Goals.Count == 0) Families.Apply(board, "colours", strength);
+        // Light obstacle goals get a colour goal beside them, so a level asks for a real number of moves.
+        if (board.Goals.Sum(g => g.Count) < width * height / 4 && !families.Contains("colours")) Families.Apply(board, "colours", strength);
         return board;
     }
 }

@@ -12,7 +12,7 @@ public static class LevelWriter
         var text = new StringBuilder();
         text.Append("{\n");
         text.Append(CultureInfo.InvariantCulture, $"  \"levelId\": {levelId},\n");
-        text.Append(CultureInfo.InvariantCulture, $"  \"target\": \"{string.Join('#', board.Goals.Select(g => $"{(int)Written(g.Kind)}*{g.Count}"))}\",\n");
+        text.Append(CultureInfo.InvariantCulture, $"  \"target\": \"{string.Join('#', board.Goals.Select(g => $"{(int)GoalScaling.Written(g.Kind)}*{g.Count}"))}\",\n");
         text.Append(CultureInfo.InvariantCulture, $"  \"moveTimes\": {moves},\n");
         text.Append(CultureInfo.InvariantCulture, $"  \"score\": {Score(levelId)},\n");
         text.Append(CultureInfo.InvariantCulture, $"  \"levelSize\": \"{board.Width}*{board.Height}\",\n");
@@ -25,14 +25,6 @@ public static class LevelWriter
         text.Append("\n  ]\n}\n");
         return text.ToString();
     }
-
-    // Goals for coloured crates and balloons of any colour are written as the red ones.
-    private static BlockType Written(BlockType goal) => goal switch
-    {
-        BlockType.ColorWood => BlockType.Wood_Red,
-        BlockType.ColorBalloon => BlockType.Balloon_Red,
-        _ => goal,
-    };
 
     private static int Score(int levelId) => 5000 + levelId / 5 * 250;
 

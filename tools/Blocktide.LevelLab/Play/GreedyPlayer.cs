@@ -5,16 +5,16 @@ using Blocktide.Game.Board;
 namespace Blocktide.LevelLab.Play;
 
 /// <summary>
-/// A decent player: takes the move that best advances the open goals, builds special pieces from big groups, keeps
-/// its special pieces until they reach something worth it (or the moves run out), shuffles a board with nothing
-/// useful on it, swings the hammer at the last few obstacles and turns a block into a rocket where a line of goal
-/// cells waits.
+/// A decent player: takes the move that best advances the open goals, builds special pieces from big groups, fires
+/// them where they reach something worth it (and does not let them pile up), shuffles a board with nothing useful on
+/// it, swings the hammer at the last few obstacles and turns a block into a rocket where a line of goal cells waits.
 /// </summary>
 public sealed class GreedyPlayer : IPlayer
 {
-    // A special piece is worth keeping for a better moment about this much.
-    private const float RocketKeep = 1.5f, BombKeep = 2f, BallKeep = 3f;
-    private const float RocketMade = 2f, BombMade = 3f, BallMade = 4.5f;
+    // A special piece is worth keeping for a better moment about this much, unless several wait on the board.
+    private const float RocketKeep = 0.6f, BombKeep = 0.9f, BallKeep = 1.5f;
+    private const float RocketMade = 1f, BombMade = 1.5f, BallMade = 2.5f;
+    private const int PiecesAtMost = 2;
     private const float SizeTieBreak = 0.02f;
     private const int HammerEndgame = 3;
     private const float WandWorth = 4f;
@@ -35,13 +35,15 @@ public sealed class GreedyPlayer : IPlayer
         CBlock? best = null;
         var bestValue = float.MinValue;
         var seen = new HashSet<CBlock>();
-        foreach (var cell in runner.TappableCells())
+        var cells = runner.TappableCells();
+        var keep = movesLeft <= 2 || cells.Count(c => c.isItemBlock()) > PiecesAtMost ? 0 : 1;
+        foreach (var cell in cells)
         {
             if (seen.Contains(cell)) continue;
             float value;
             if (cell.isItemBlock())
             {
-                value = valuer.PieceValue(cell) - (movesLeft <= 2 ? 0 : Keep(cell.blockType));
+                value = valuer.PieceValue(cell) - keep * Keep(cell.blockType);
             }
             else
             {

@@ -10,6 +10,9 @@ namespace Blocktide.LevelLab.Play;
 /// </summary>
 public sealed class MoveValuer
 {
+    private const float DuckStep = 0.8f;
+    private const float FanBlade = 0.4f;
+
     private static readonly Vector2[] Sides = [new(0, 1), new(0, -1), new(1, 0), new(-1, 0)];
 
     private readonly Dictionary<Vector2, CBlock> _cells;
@@ -88,7 +91,7 @@ public sealed class MoveValuer
                 break;
             case BlockType.Fan:
                 var blade = BlockTypes.Colors.ToList().IndexOf(colour);
-                if (!cell.isFanUsed && blade >= 0 && blade < cell.fanDatas.Count && !cell.fanDatas[blade].isUsed) ledger.Add(kind, 0.2f);
+                if (!cell.isFanUsed && blade >= 0 && blade < cell.fanDatas.Count && !cell.fanDatas[blade].isUsed) ledger.Add(kind, FanBlade);
                 break;
             case BlockType.Fruit or BlockType.Mushroom when bigHit.Add(cell.blockData.bigIndex):
                 ledger.Add(kind, 1f / Math.Max(1, Stages(kind) - cell.typeState));
@@ -101,7 +104,7 @@ public sealed class MoveValuer
     {
         var gain = 0f;
         foreach (var duck in _cells.Values.Where(c => c.blockType is BlockType.Duck or BlockType.Duck_Big && _open.ContainsKey(c.blockType)))
-            gain += cleared.Count(c => c.blockIndex.X == duck.blockIndex.X && c.blockIndex.Y < duck.blockIndex.Y) * 0.4f;
+            gain += cleared.Count(c => c.blockIndex.X == duck.blockIndex.X && c.blockIndex.Y < duck.blockIndex.Y) * DuckStep;
         return gain;
     }
 
@@ -115,7 +118,7 @@ public sealed class MoveValuer
         var bigHit = new HashSet<int>();
         foreach (var at in reached)
             if (_cells.TryGetValue(at, out var cell) && !BlockTypes.IsItemBlock(cell.blockType)) BlastHit(cell, ledger, bigHit);
-        return ledger.Value + DuckGain(reached.Where(_cells.ContainsKey).Select(a => _cells[a]).ToList()) * 0.5f;
+        return ledger.Value + DuckGain(reached.Where(_cells.ContainsKey).Select(a => _cells[a]).ToList());
     }
 
     private List<CBlock> TouchingPieces(CBlock piece)
@@ -179,7 +182,7 @@ public sealed class MoveValuer
                 ledger.Add(kind, cell.typeState == 1 ? 1 : 0.5f);
                 break;
             case BlockType.Fan:
-                if (!cell.isFanUsed) ledger.Add(kind, 0.2f);
+                if (!cell.isFanUsed) ledger.Add(kind, FanBlade);
                 break;
             case BlockType.Fruit or BlockType.Gift_Big or BlockType.Mushroom when bigHit.Add(cell.blockData.bigIndex):
                 ledger.Add(kind, 1f / Math.Max(1, Stages(kind) - cell.typeState));
