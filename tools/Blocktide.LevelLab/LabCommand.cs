@@ -8,7 +8,7 @@ public static class LabCommand
     public const string Usage = """
         usage: blocktide-levellab VERB [options]
           validate                       load and check every level file
-          play    [--runs N] [--levels A-B] [--policy greedy|random|both] [--workers N] [--seed S]
+          play    [--runs N] [--levels A-B,C] [--policy greedy|random|both] [--workers N] [--seed S]
                                          playouts with the real game, headless; writes the results for report
           tune    [--runs N] [--levels A-B] [--write]
                                          sets each level's move budget from greedy playouts to its place on the curve

@@ -5,13 +5,13 @@ namespace Blocktide.LevelLab;
 
 /// <summary>The options every verb reads; each verb uses the ones it needs.</summary>
 public sealed record LabOptions(
-    string Assets, string Out, int Runs, int FirstLevel, int LastLevel, string Policy, int Workers, int Seed, bool Write)
+    string Assets, string Out, int Runs, IReadOnlyList<(int First, int Last)> Ranges, string Policy, int Workers, int Seed, bool Write)
 {
     public static LabOptions Parse(IReadOnlyList<string> args)
     {
         var root = Path.GetDirectoryName(BotWorld.FindAssets())!;
-        var options = new LabOptions(Path.Combine(root, "assets"), Path.Combine(root, "artifacts", "levellab"), 100, 1,
-            int.MaxValue, "both", Environment.ProcessorCount, 20261225, false);
+        var options = new LabOptions(Path.Combine(root, "assets"), Path.Combine(root, "artifacts", "levellab"), 100,
+            [(1, int.MaxValue)], "both", Environment.ProcessorCount, 20261225, false);
         for (var i = 0; i < args.Count; i++)
         {
             if (args[i] == "--write")
@@ -36,20 +36,25 @@ public sealed record LabOptions(
     }
 
     /// <summary>The level numbers asked for, cut to the levels there are.</summary>
-    public IEnumerable<int> Levels(int levelCount)
-    {
-        for (var n = FirstLevel; n <= Math.Min(LastLevel, levelCount); n++) yield return n;
-    }
+    public IEnumerable<int> Levels(int levelCount) =>
+        Ranges.SelectMany(r => Enumerable.Range(r.First, Math.Max(0, Math.Min(r.Last, levelCount) - r.First + 1))).Distinct().Order();
+
+    public int FirstLevel => Ranges.Min(r => r.First);
+    public int LastLevel => Ranges.Max(r => r.Last);
 
     public IReadOnlyList<string> Policies => Policy == "both" ? ["greedy", "random"] : [Policy];
 
-    private static LabOptions WithLevels(LabOptions options, string range)
+    // "A-B", one level, or a comma-separated list of either.
+    private static LabOptions WithLevels(LabOptions options, string list) =>
+        options with { Ranges = list.Split(',').Select(Range).ToList() };
+
+    private static (int, int) Range(string range)
     {
         var parts = range.Split('-');
         var first = Positive(parts[0]);
         var last = parts.Length > 1 ? Positive(parts[1]) : first;
         if (parts.Length > 2 || last < first) throw new ArgumentException($"bad level range {range}");
-        return options with { FirstLevel = first, LastLevel = last };
+        return (first, last);
     }
 
     private static int Positive(string text)

@@ -151,7 +151,8 @@ public static class Families
 
     private static void Fans(DraftBoard b, int strength)
     {
-        var placed = b.PlaceMirrored(strength == 1 ? b.Width / 2 : 2, b.Height / 2, BlockType.Fan);
+        // One fan in the middle on a light level, a mirrored pair otherwise.
+        var placed = strength == 1 ? (b.Place(b.Width / 2, b.Height / 2, BlockType.Fan) ? 1 : 0) : b.PlaceMirrored(2, b.Height / 2, BlockType.Fan);
         b.Goal(BlockType.Fan, placed);
     }
 
