@@ -15,15 +15,6 @@ public static class KindFacts
         return value is >= 0 and < 25 ? (value / 5, value % 5) : null;
     }
 
-    /// <summary>How many of the first colours a kind needs: its colour's position + 1, or the size of a random palette.</summary>
-    public static int ColoursShown(BlockType kind) => kind switch
-    {
-        BlockType.Random3 => 3,
-        BlockType.Random4 => 4,
-        BlockType.Random5 => 5,
-        _ => Colored(kind)?.Color + 1 ?? 0,
-    };
-
     /// <summary>
     /// The number of colours refills are sure to bring: the board's palette rule, taken at its least for the bands
     /// where a coin decides.

@@ -98,14 +98,4 @@ public sealed class DraftBoard
         if (at >= 0) _goals[at] = (kind, _goals[at].Count + count);
         else _goals.Add((kind, count));
     }
-
-    public int Count(Func<BlockData, bool> match)
-    {
-        var n = 0;
-        foreach (var cell in _cells) if (match(cell)) n++;
-        return n;
-    }
-
-    /// <summary>The cells of the free random kind on the board.</summary>
-    public int FreeCount => Count(c => c.blockType == RandomKind && !c.isLock);
 }

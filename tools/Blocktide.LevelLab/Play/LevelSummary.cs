@@ -1,8 +1,12 @@
 namespace Blocktide.LevelLab.Play;
 
-/// <summary>The playouts of one level with one policy, and what they come to.</summary>
-public sealed record LevelSummary(int Level, string Policy, List<Playout> Playouts)
+/// <summary>The playouts of one level with one policy, and what they come to; <see cref="Seconds"/> is the time they took.</summary>
+public sealed record LevelSummary(int Level, string Policy, List<Playout> Playouts, double Seconds)
 {
+    public double SecondsPerPlayout => Runs == 0 ? 0 : Seconds / Runs;
+
+    public double MovesPerPlayout => Runs == 0 ? 0 : Playouts.Average(p => p.Moves);
+
     public int Runs => Playouts.Count;
     public double WinRate => Runs == 0 ? 0 : Playouts.Count(p => p.Won) / (double)Runs;
 

@@ -39,7 +39,8 @@ public static class Playouts
         });
         foreach (var fault in faults) Console.Error.WriteLine($"FAULT {fault}");
         var summaries = results.GroupBy(r => (r.Task.Level, r.Task.Policy)).OrderBy(g => g.Key.Level).ThenBy(g => g.Key.Policy)
-            .Select(g => new LevelSummary(g.Key.Level, g.Key.Policy, g.OrderBy(r => r.Task.FirstRun).SelectMany(r => r.Playouts).ToList()))
+            .Select(g => new LevelSummary(g.Key.Level, g.Key.Policy, g.OrderBy(r => r.Task.FirstRun).SelectMany(r => r.Playouts).ToList(),
+                g.Sum(r => r.Seconds)))
             .ToList();
         var moves = results.Sum(r => r.Playouts.Sum(p => p.Moves));
         var busy = results.Sum(r => r.Seconds);

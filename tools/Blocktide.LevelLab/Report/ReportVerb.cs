@@ -42,6 +42,13 @@ public static class ReportVerb
                 string.Create(CultureInfo.InvariantCulture, $"{l} ({DifficultyCurve.Of(l).Name}, greedy {results.Of(l, "greedy")!.WinRate:0%})"))))
             .Append("</p><p>Won by random play every time after level ").Append(DifficultyCurve.RandomMayAlwaysWinUpTo).Append(": ")
             .Append(alwaysRandom.Count == 0 ? "none." : string.Join(", ", alwaysRandom)).Append("</p>");
+        html.Append("<h2>Hardest and slowest</h2><p>Hardest for the greedy player: ")
+            .Append(string.Join(", ", levels.Where(l => results.Of(l, "greedy") != null).OrderBy(l => results.Of(l, "greedy")!.WinRate).Take(8)
+                .Select(l => string.Create(CultureInfo.InvariantCulture, $"{l} ({results.Of(l, "greedy")!.WinRate:0%})"))))
+            .Append(".</p><p>Slowest to play (greedy, moves and seconds a playout): ")
+            .Append(string.Join(", ", levels.Where(l => results.Of(l, "greedy") != null).OrderByDescending(l => results.Of(l, "greedy")!.MovesPerPlayout).Take(8)
+                .Select(l => string.Create(CultureInfo.InvariantCulture, $"{l} ({results.Of(l, "greedy")!.MovesPerPlayout:0.0} moves, {results.Of(l, "greedy")!.SecondsPerPlayout:0.00} s)"))))
+            .Append(".</p>");
         html.Append("<h2>Levels</h2><table><tr><th>level</th><th>size</th><th>moves</th><th class=t>goals</th><th>band</th><th>aim</th>")
             .Append("<th>greedy</th><th>moves left</th><th>best 10 %</th><th>random</th><th class=t>introduces</th></tr>");
         foreach (var level in records)
