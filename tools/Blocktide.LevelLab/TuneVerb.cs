@@ -29,7 +29,8 @@ public static partial class TuneVerb
             var greedy = results.Of(level, "greedy")!;
             var random = results.Of(level, "random")!;
             var band = DifficultyCurve.Of(level);
-            var moves = Enumerable.Range(1, budgets[level]).FirstOrDefault(m => greedy.WinRateWith(m) >= band.Target, budgets[level]);
+            // The budget whose win rate comes closest to the aim; of two as close, the larger.
+            var moves = Enumerable.Range(1, budgets[level]).MinBy(m => (Math.Abs(greedy.WinRateWith(m) - band.Target), -m));
             while (level > DifficultyCurve.RandomMayAlwaysWinUpTo && moves > 1 && random.WinRateWith(moves) >= 1) moves--;
             var text = File.ReadAllText(files[level]);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
