@@ -10,7 +10,7 @@ namespace Blocktide.LevelLab.Report;
 /// </summary>
 public static class DifficultyChart
 {
-    private const float Width = 1400, Height = 420, Left = 50, Right = 50, Top = 20, Bottom = 40;
+    private const float Width = 1400, Height = 440, Left = 50, Right = 50, Top = 40, Bottom = 40;
     private const float MovesScale = 30;
 
     public static string Draw(PlayResults results, IReadOnlyList<int> levels)
@@ -38,7 +38,7 @@ public static class DifficultyChart
         foreach (var level in levels)
             if (results.Of(level, "greedy") is { } g && !DifficultyCurve.Of(level).Holds(g.WinRate))
                 svg.Append($"<circle cx=\"{N(X(level))}\" cy=\"{N(Y(g.WinRate))}\" r=\"5\" fill=\"none\" stroke=\"#d01010\" stroke-width=\"2\"><title>level {level}</title></circle>");
-        Legend(svg, Left + 10, Top + 10);
+        Legend(svg, Left + 10, Top - 18);
         return svg.Append("</svg>").ToString();
     }
 

@@ -39,6 +39,8 @@ public static class Introductions
         BlockType.Mushroom_Small => "small mushroom",
         BlockType.Duck_Big => "big duck",
         BlockType.Jelly_Purple => "purple jelly",
+        BlockType.ColorWood => "colour crate",
+        BlockType.ColorBalloon => "colour balloon",
         _ when KindFacts.Colored(kind) is { } c => c.Variant switch
         {
             0 => null,
