@@ -3,7 +3,7 @@ using Blocktide.Engine.Animation;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 
-namespace Blocktide.Game.Board.Characters;
+namespace Blocktide.Game.Board;
 
 /// <summary>The hammer prop's character: a mallet on a handle that glides out, winds up and strikes.</summary>
 public static class HammerPuppet

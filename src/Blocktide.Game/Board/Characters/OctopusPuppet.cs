@@ -4,7 +4,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
 
-namespace Blocktide.Game.Board.Characters;
+namespace Blocktide.Game.Board;
 
 /// <summary>The octopus an octopus cell carries ("GamePrefabs/Octopus"): it sways its arms at rest and squirms as it creeps.</summary>
 public static class OctopusPuppet

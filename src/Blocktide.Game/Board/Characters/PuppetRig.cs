@@ -5,7 +5,7 @@ using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
 using Blocktide.Game.Frame;
 
-namespace Blocktide.Game.Board.Characters;
+namespace Blocktide.Game.Board;
 
 /// <summary>
 /// Builds a stand-in character from tinted shapes and its skeletal clips: each part remembers its rest pose, and

@@ -4,7 +4,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
 
-namespace Blocktide.Game.Board.Characters;
+namespace Blocktide.Game.Board;
 
 /// <summary>The clam shell a shell cell carries ("GamePrefabs/Shell"): it breathes while closed, opens when hit and closes again.</summary>
 public static class ShellPuppet

@@ -3,7 +3,7 @@ using Blocktide.Engine.Animation;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 
-namespace Blocktide.Game.Board.Characters;
+namespace Blocktide.Game.Board;
 
 /// <summary>The shuffle prop's character: a watering can that tips over the board and pours, then rights itself.</summary>
 public static class ShufflePuppet

@@ -3,7 +3,7 @@ using Blocktide.Engine.Animation;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 
-namespace Blocktide.Game.Board.Characters;
+namespace Blocktide.Game.Board;
 
 /// <summary>The magic wand prop's character: a star-tipped wand that sways out, casts with sparkles and flicks.</summary>
 public static class WandPuppet

@@ -7,7 +7,7 @@ using Blocktide.Game.Frame;
 using Blocktide.Game.Tests.Frame;
 using Blocktide.Game.Tests.Sdk;
 
-namespace Blocktide.Game.Tests.Board.Screens;
+namespace Blocktide.Game.Tests.Board;
 
 public sealed class CUIBuyMoveTests : LevelScreenTest
 {

@@ -5,7 +5,7 @@ using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Tests.Frame;
 
-namespace Blocktide.Game.Tests.Board.Screens;
+namespace Blocktide.Game.Tests.Board;
 
 public sealed class CUIFailTests : LevelScreenTest
 {

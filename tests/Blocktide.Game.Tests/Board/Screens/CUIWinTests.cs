@@ -8,7 +8,7 @@ using Blocktide.Game.Progress;
 using Blocktide.Game.Tests.Frame;
 using Blocktide.Game.Tests.Sdk;
 
-namespace Blocktide.Game.Tests.Board.Screens;
+namespace Blocktide.Game.Tests.Board;
 
 public sealed class CUIWinTests : LevelScreenTest
 {

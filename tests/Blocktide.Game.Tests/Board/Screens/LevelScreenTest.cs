@@ -7,7 +7,7 @@ using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Tests.Frame;
 
-namespace Blocktide.Game.Tests.Board.Screens;
+namespace Blocktide.Game.Tests.Board;
 
 /// <summary>
 /// A launched game past its start-up curtain, with recording stand-ins for the screens these screens lead to,

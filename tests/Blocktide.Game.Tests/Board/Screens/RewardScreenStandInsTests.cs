@@ -6,7 +6,7 @@ using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Tests.Frame;
 
-namespace Blocktide.Game.Tests.Board.Screens;
+namespace Blocktide.Game.Tests.Board;
 
 /// <summary>Until the slot machine and the box screen exist, a won level still ends on the main menu.</summary>
 public sealed class RewardScreenStandInsTests : GameTest

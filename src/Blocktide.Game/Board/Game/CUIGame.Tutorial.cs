@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Numerics;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Tweens;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+
+namespace Blocktide.Game.Board;
+
+// The level tutorial: the board is dimmed except for the marked cells (or a prop button on the prop levels), with
+// the level's picture and a pulsing hand, until the first move. And the one-time tip after the first move ever.
+public sealed partial class CUIGame
+{
+    private const float HandPulseScale = 0.45f;
+    private const int TopBarIndex = 4;
+
+    private static readonly Vector3 HandOffset = new(40, -40, 0);
+
+    /// <summary>Each lifted cell's drawing position before it was lifted.</summary>
+    public readonly Dictionary<CBlock, int> dicSibling = new();
+    public Node guidePanel = null!, guideBg = null!, objHand = null!, level01Tips = null!, transTop = null!, transBottom = null!;
+
+    /// <summary>Starts the level's tutorial unless it was played before; the tutorial is the level's marked cells.</summary>
+    public void StartGuideIfNew()
+    {
+        if (StoredKeys.Guide(GetCurLevelId()).Read() != 0) return;
+        guideBlock.Clear();
+        dicSibling.Clear();
+        guideBlock.AddRange(listBlock.Where(c => c.blockData.isGuide));
+        if (guideBlock.Count > 0) ShowGuide();
+    }
+
+    /// <summary>The prop a level teaches: its stored count and its button; null for a cell tutorial.</summary>
+    private (StoredInt Count, Button Button)? TaughtProp() => GetCurLevelId() switch
+    {
+        7 => (StoredKeys.GameRocket, btnMagic),
+        8 => (StoredKeys.GameHammer, btnHammer),
+        9 => (StoredKeys.GameShuffle, btnShuffle),
+        _ => null,
+    };
+
+    public void ShowGuide()
+    {
+        guidePanel.SetParent(BoardArea, worldPositionStays: true);
+        guidePanel.SetAsLastSibling();
+        guidePanel.SetActive(true);
+        Picture()?.SetActive(true);
+        guideBg.SetAsLastSibling();
+        guideBg.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack);
+        objHand.SetActive(true);
+        objHand.ScaleTo(HandPulseScale, 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+
+        if (TaughtProp() is var (count, button))
+        {
+            guideBg.Position = new Vector3(0, btnSkip.Node.Position.Y + 100, 0);
+            if (count.Read() == 0)
+            {
+                count.Write(1);
+                RefreshPropCounts();
+            }
+            objHand.Position = button.Node.Position + HandOffset;
+            guidePanel.SetParent(transBottom, worldPositionStays: true);
+            guidePanel.SetAsLastSibling();
+            button.Node.SetAsLastSibling();
+        }
+        else
+        {
+            transChunk.SetAsLastSibling();
+            objHand.Position = guideBlock[guideBlock.Count / 2].Node.Position + HandOffset;
+            foreach (var cell in guideBlock)
+            {
+                dicSibling[cell] = cell.Node.SiblingIndex;
+                cell.Node.SetAsLastSibling();
+            }
+        }
+        guideBg.SetAsLastSibling();
+        objHand.SetAsLastSibling();
+    }
+
+    /// <summary>Ends the tutorial for good: the key is stored and the screen is put back as it was.</summary>
+    public void ExitGuide()
+    {
+        StoredKeys.Guide(GetCurLevelId()).Write(1);
+        transChunk.SiblingIndex = BoardLayerIndex;
+        guidePanel.SetParent(Node, worldPositionStays: true);
+        guidePanel.SiblingIndex = BoardLayerIndex + 1;
+        guidePanel.SetActive(false);
+        Picture()?.SetActive(false);
+        guideBg.LocalScale = Vector3.Zero;
+        objHand.KillTweens();
+        objHand.SetActive(false);
+        objHand.LocalScale = new Vector3(TutorialTemplate.HandScale, TutorialTemplate.HandScale, 1);
+        if (TaughtProp() != null) return;
+        // Lifted last first, so every cell goes back exactly where it was.
+        for (var i = guideBlock.Count - 1; i >= 0; i--)
+        {
+            var cell = guideBlock[i];
+            if (cell.Node.ActiveSelf && dicSibling.TryGetValue(cell, out var index)) cell.Node.SiblingIndex = index;
+        }
+    }
+
+    private Node? Picture() => guideBg.Find(GetCurLevelId().ToString(CultureInfo.InvariantCulture));
+
+    // ---- the first-move tip ----
+
+    /// <summary>The tip after the first move ever: the top bar comes forward with the tip over the whole screen.</summary>
+    public void ShowTipGuide()
+    {
+        transTop.SetAsLastSibling();
+        level01Tips.SetActive(true);
+        if (level01Tips.ChildCount > 0)
+        {
+            var bubble = level01Tips.GetChild(0);
+            bubble.LocalScale = Vector3.Zero;
+            bubble.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack);
+        }
+    }
+
+    /// <summary>The tip's button: the tip goes for good and the board accepts taps.</summary>
+    public void OnTipClick()
+    {
+        transTop.SiblingIndex = TopBarIndex;
+        level01Tips.SetActive(false);
+        StoredKeys.HasTips.Write(1);
+        canClick = true;
+    }
+
+    private void BindTutorialWidgets()
+    {
+        guidePanel = Node.Part(nameof(guidePanel));
+        guideBg = Node.Part(nameof(guideBg));
+        objHand = Node.Part(nameof(objHand));
+        level01Tips = Node.Part(nameof(level01Tips));
+        transTop = Node.Part(nameof(transTop));
+        transBottom = Node.Part(nameof(transBottom));
+    }
+}

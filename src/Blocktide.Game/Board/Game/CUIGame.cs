@@ -1,0 +1,126 @@
+using System.Numerics;
+using Blocktide.Engine.Audio;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Routines;
+using Blocktide.Engine.Scene;
+using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Game.Board;
+
+/// <summary>
+/// The game screen and board controller. It owns the board of one level: its cells, multi-cell blocks, obstacle
+/// registers, goals, moves and score. Each concern lives in its own partial file (construction, taps, gravity,
+/// shuffle, ...); this file holds the board state they share.
+/// </summary>
+public sealed partial class CUIGame : CUIBase
+{
+    /// <summary>Size of one cell in design units.</summary>
+    public static readonly Vector2 blockSize = new(65, 65);
+
+    /// <summary>The level is won and the board is winding down.</summary>
+    public static bool isComplete;
+
+    /// <summary>The wallet, game state, sounds and vibration; handed in by the template that builds the screen.</summary>
+    public IGameScreenServices Services { get; set; } = null!;
+
+    // ---- the level and the board ----
+    public LevelData levelData = new();
+    public float minX, maxX, minY, maxY;
+    /// <summary>Every live cell, cells waiting above the board included: layout order, then creation order.</summary>
+    public readonly List<CBlock> listBlock = new();
+    public readonly List<CBigBlock> listBigBlocks = new();
+    public readonly List<Vector2> AirPos = new();
+    /// <summary>Indices whose column needs a new cell.</summary>
+    public readonly List<Vector2> blockIndexs = new();
+    /// <summary>The group found by the last flood fill, tapped cell first.</summary>
+    public readonly List<CBlock> needClearBlocks = new();
+    /// <summary>Cells already grouped during the special-piece preview.</summary>
+    public readonly List<CBlock> hasCheckBlocks = new();
+    /// <summary>Special pieces that fired and the indices they cleared.</summary>
+    public readonly Dictionary<CBlock, List<Vector2>> dicItem = new();
+    public BlockType randomType = BlockType.Random3;
+    public Core_BlockInfoBean infoBean = new();
+
+    // ---- goals, moves and score ----
+    public int moveTimes;
+    public int score;
+    public readonly Dictionary<BlockType, TargetInfo> dicTarget = new();
+    /// <summary>Goal icon sprite to its count label (handed to the buy-moves screen).</summary>
+    public readonly Dictionary<Sprite, Label> dicMove = new();
+    public Node? duckPos, bigDuckPos;
+    /// <summary>Goals completed.</summary>
+    public int isWin;
+
+    // ---- move flow ----
+    /// <summary>Taps are accepted.</summary>
+    public bool canClick;
+    /// <summary>False while a fall sequence runs.</summary>
+    public bool isDown = true;
+    /// <summary>Small-group moves since the mascot's last gesture.</summary>
+    public int clickTimes;
+    /// <summary>Running special-piece routines, falls in flight, and falls plus landing bounces in flight.</summary>
+    public int itemCount, refreshCount, animCount;
+    public bool needPlayClip = true;
+    /// <summary>Cash presentation switch.</summary>
+    public bool isOpenAB = true;
+    /// <summary>Delay given to the goal screen: 2.5 s, 0.5 s on a replay.</summary>
+    public float delay2ShowTarget = 2.5f;
+    /// <summary>A prop is armed: the next tap uses it.</summary>
+    public bool isInItemState;
+    public bool hasShowTips;
+    public bool hasDuck, canDownDuck;
+
+    // ---- tap scratch ----
+    public readonly List<CBlock> aroundBlocks = new();
+    public readonly List<CBlock> allAroundBlocks = new();
+    public BlockType temporaryBt;
+    public readonly List<CBlock> guideBlock = new();
+    public readonly List<Engine.Tweens.Tween> shakeBlocks = new();
+
+    // ---- fall scratch ----
+    public readonly List<CBlock> proview = new();
+    public Vector2 newPos;
+
+    // ---- shuffle ----
+    public int canClickCount;
+    public readonly List<TempBlock> ListShuffle = new();
+    /// <summary>Sounded when the board has no move and shuffles.</summary>
+    public IAudioClip? noMoveClip = BoardAudio.Load(SoundNames.NoMove);
+    public TempBlock? tempBlock;
+
+    // ---- obstacle registers ----
+    public readonly List<CBlock> jellyBlock = new();
+    public int jellyCount;
+    public readonly List<CBlock> jelly_purpleBlock = new();
+    public int jelly_purpleCount;
+    /// <summary>Shells, with whether each was hit this turn.</summary>
+    public Dictionary<CBlock, bool> shellBlock = new();
+    public readonly List<CBlock> octopusBlock = new();
+
+    /// <summary>The running fall sequence, if any.</summary>
+    public Routine? fallRoutine;
+
+    // ---- win sequence ----
+    /// <summary>The win sequence may be skipped by a tap.</summary>
+    public bool canSkip;
+
+    // ---- widgets, found by name on the screen's template ----
+    /// <summary>The board area: cells and multi-cell blocks, centred on its origin.</summary>
+    public Node rectChunk = null!;
+    /// <summary>The board background under the board area: the border tiles.</summary>
+    public Node chunkBg = null!;
+    public Image imgBg = null!;
+    /// <summary>The goal template, first child of the goal row; each goal is an active copy beside it.</summary>
+    public Node objTargetItem = null!;
+    public Label txtMoves = null!;
+    public Image imgScore = null!;
+    public Toggle[] tlgStar = [];
+    public Label txtDollar = null!, txtCoin = null!;
+    public Button btnDollar = null!, btnCoin = null!, btnPiggyBank = null!, btnSetting = null!, btnSkip = null!, btnTips = null!;
+    public Button btnMagic = null!, btnHammer = null!, btnShuffle = null!;
+    public Label txtMagic = null!, txtHammer = null!, txtShuffle = null!;
+    /// <summary>The moves tip that slides down from the top.</summary>
+    public Node tips = null!;
+}

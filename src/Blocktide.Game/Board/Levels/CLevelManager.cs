@@ -1,0 +1,125 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using Blocktide.Engine;
+using Blocktide.Engine.Json;
+
+namespace Blocktide.Game.Board;
+
+/// <summary>
+/// The level catalogue: the level files "Level/Level1", "Level/Level2", ... and the mapping from the player's
+/// progress onto one of them.
+/// </summary>
+public sealed class CLevelManager
+{
+    /// <summary>Past the last level file, play keeps cycling through this many of the last levels.</summary>
+    public const int ReplayCycle = 150;
+
+    private static CLevelManager? _instance;
+
+    public static CLevelManager Instance => _instance ??= new CLevelManager();
+
+    /// <summary>Forgets the catalogue; the next use reads the level files again.</summary>
+    internal static void Reset() => _instance = null;
+
+    /// <summary>Every level file that parsed, sorted by <see cref="LevelData.levelId"/>.</summary>
+    public List<LevelData> levelDatas = [];
+
+    /// <summary>Number of level files found (Level1 up to the first missing number).</summary>
+    public int levelCount;
+
+    /// <summary>The raw text of every level file found, in file-number order.</summary>
+    public List<string> levelAssets = [];
+
+    /// <summary>Reads every level file; a broken one is logged with its number and left out of <see cref="levelDatas"/>.</summary>
+    public void Init()
+    {
+        levelAssets = [];
+        var parsed = new List<LevelData>();
+        for (var number = 1; World.Assets.TryLoadText(AssetPath(number), out var text); number++)
+        {
+            levelAssets.Add(text);
+            if (TryParse(number, text, out var level, out var error)) parsed.Add(level);
+            else Log.Error(error);
+        }
+        levelDatas = [.. parsed.OrderBy(l => l.levelId)];
+        levelCount = levelAssets.Count;
+    }
+
+    /// <summary>Runs <see cref="Init"/> again and returns the fresh list.</summary>
+    public List<LevelData> GetAllLevelData()
+    {
+        Init();
+        return levelDatas;
+    }
+
+    /// <summary>
+    /// A freshly parsed copy of the level at 0-based <paramref name="levelId"/> (0 reads Level1), or null when that
+    /// level is broken; the reason is logged.
+    /// </summary>
+    public LevelData? GetLevelData(int levelId)
+    {
+        if (TryGetLevel(levelId, out var level, out var error)) return level;
+        Log.Error(error);
+        return null;
+    }
+
+    /// <summary>
+    /// Loads the level at 0-based <paramref name="levelIndex"/>. On failure <paramref name="error"/> names the level
+    /// number and what is wrong with it, ready to show.
+    /// </summary>
+    public bool TryGetLevel(int levelIndex, [NotNullWhen(true)] out LevelData? level, out string error)
+    {
+        level = null;
+        var number = levelIndex + 1;
+        if (levelIndex < 0)
+        {
+            error = $"Level {number}: there is no level before Level 1";
+            return false;
+        }
+        if (!World.Assets.TryLoadText(AssetPath(number), out var text))
+        {
+            error = $"Level {number}: the level file {AssetPath(number)} is missing";
+            return false;
+        }
+        return TryParse(number, text, out level, out error);
+    }
+
+    /// <summary>
+    /// The 0-based level to open for the stored progress <paramref name="storedLevel"/>. Past the last file the
+    /// index steps back by <see cref="ReplayCycle"/> until it lands on a file; a catalogue shorter than that cycles
+    /// through all of its levels instead, so the index never goes negative.
+    /// </summary>
+    public int GetLevelIndex(int storedLevel)
+    {
+        if (storedLevel <= 0 || levelCount == 0) return Math.Max(storedLevel, 0);
+        if (storedLevel < levelCount) return storedLevel;
+        var cycle = Math.Min(ReplayCycle, levelCount);
+        return storedLevel - ((storedLevel - levelCount) / cycle + 1) * cycle;
+    }
+
+    private static string AssetPath(int number) => "Level/Level" + number;
+
+    private static bool TryParse(int number, string text, [NotNullWhen(true)] out LevelData? level, out string error)
+    {
+        level = null;
+        LevelData parsed;
+        try
+        {
+            parsed = JsonRecords.FromJson<LevelData>(text);
+        }
+        catch (JsonException e)
+        {
+            error = $"Level {number}: the file is not a valid level record ({e.Message})";
+            return false;
+        }
+        parsed.blocks ??= [];
+        if (!LevelValidation.TryValidate(parsed, out var problem))
+        {
+            error = $"Level {number}: {problem}";
+            return false;
+        }
+        level = parsed;
+        error = "";
+        return true;
+    }
+}

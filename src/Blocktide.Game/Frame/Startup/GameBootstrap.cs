@@ -1,0 +1,66 @@
+using System.Numerics;
+using Blocktide.Engine.Platform;
+using Blocktide.Engine.Scene;
+using Blocktide.Game.Board;
+using Blocktide.Game.Progress;
+
+namespace Blocktide.Game.Frame;
+
+/// <summary>
+/// Builds the game's scene: the screen root with the screen manager, the object pool, the audio manager, then
+/// the start-up component and the game manager, which opens the first screen on the first frame.
+/// </summary>
+public static class GameBootstrap
+{
+    /// <summary>The design screen every layout is made for.</summary>
+    public static readonly Vector2 DesignSize = new(720, 1280);
+
+    /// <summary>
+    /// Registers every template and builds the scene under <paramref name="parent"/>; returns its root.
+    /// <paramref name="firstScreen"/> replaces the usual first screen (main menu, or level 1 on the first launch);
+    /// <paramref name="screenServices"/> replaces the game manager's services of the game screen.
+    /// </summary>
+    public static Node Build(Node parent, ICrashReporter? crashReporter = null, string crashAppId = CClient.DefaultCrashAppId,
+        Action? firstScreen = null, IGameScreenServices? screenServices = null)
+    {
+        RegisterTemplates(screenServices ?? new GameManagerScreenServices());
+        var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
+        CUIRoot.Build(game, DesignSize).Node.AddComponent<CUIManager>();
+        new Node("CacheRoot", game).AddComponent<CCacheManager>();
+        new Node("AudioManager", game).AddComponent<CAudioManager>();
+        new Node("Lib", game).AddComponent<CLib>();
+        new Node("Client", game).AttachComponent(new CClient
+        {
+            CrashReporter = crashReporter ?? NullCrashReporter.Instance,
+            CrashAppId = crashAppId,
+        });
+        new Node("GameManager", game).AttachComponent(new CGameManager { FirstScreen = firstScreen });
+        return game;
+    }
+
+    /// <summary>The pooled objects and every screen the game has.</summary>
+    public static void RegisterTemplates(IGameScreenServices screenServices)
+    {
+        PooledObjectTemplates.RegisterAll();
+        CUILoadingTemplate.Register();
+        BoardTemplates.Register(screenServices);
+        CUIBuyHpTemplate.Register();
+        CUIRewardTemplate.Register();
+        ProgressScreens.Register();
+        CUIPlayTemplate.Register();
+        CUITargetTemplate.Register();
+        CUIWinTemplate.Register();
+        CUIBuyMoveTemplate.Register();
+        CUIFailTemplate.Register();
+        // Last: stand-ins only for the reward screens that have no template yet; the slot and box stand-ins first,
+        // because they carry the flow on as their screens would.
+        RewardScreenStandIns.Register();
+        ProgressScreens.RegisterPlaceholders();
+    }
+
+    /// <summary>The window gained or lost focus.</summary>
+    public static void OnFocusChanged(bool hasFocus) => CGameManager.instance?.OnApplicationFocus(hasFocus);
+
+    /// <summary>The app went to the background (minimised, closing) or came back.</summary>
+    public static void OnPauseChanged(bool paused) => CGameManager.instance?.OnApplicationPause(paused);
+}
