@@ -157,7 +157,7 @@ public sealed class LevelRunner
         var hit = World.Input.Raycast(new Vector2(cell.Node.Position.X, cell.Node.Position.Y));
         Tap(cell.Node.Position);
         if (Game.moveTimes != movesLeft - 1)
-            throw Fail($"the tap on {cell.blockType} at {cell.blockIndex} was not taken as a move (the tap landed on {Path(hit)})");
+            throw Fail($"the tap on {cell.blockType} at {cell.blockIndex} was not taken as a move (the tap landed on {Path(hit)}{Describe(hit)})");
     }
 
     /// <summary>Arms the prop with its button and applies it to the target, which must be one it takes.</summary>
@@ -178,6 +178,9 @@ public sealed class LevelRunner
 
     /// <summary>A fault found while playing, naming the level, the run and the move.</summary>
     public BotFailure Fail(string message) => new(_level, _run, _move, message);
+
+    private static string Describe(Engine.Scene.Node? node) =>
+        node?.GetComponent<CBlock>() is { } other ? $", a {other.blockType} at {other.blockIndex}{(other.blockData.isLock ? ", chained" : "")}" : "";
 
     private static string Path(Engine.Scene.Node? node)
     {
