@@ -12,8 +12,8 @@ public static class LabCommand
                                          playouts with the real game, headless; writes the results for report
           tune    [--runs N] [--levels A-B] [--write]
                                          sets each level's move budget from greedy playouts to its place on the curve
-          draft   [--levels A-B] [--seed S]
-                                         writes drafted level files for levels past the development levels
+          draft   --levels A-B [--seed S]
+                                         replaces those level files (past the development levels) with drafts
           preview [--levels A-B]         a picture of each start board and a contact sheet of all
           report                         one HTML page of the last play's results
         options common to all: --assets DIR (default: the repository's assets), --out DIR (default: artifacts/levellab)

@@ -7,19 +7,24 @@ namespace Blocktide.LevelLab.Draft;
 public static class DraftVerb
 {
     private const int FirstGuessMoves = 30;
-    private const int DefaultLast = 200;
 
     public static int Run(LabOptions options)
     {
-        var first = Math.Max(options.FirstLevel, LevelPlan.FirstDrafted);
-        var last = options.LastLevel == int.MaxValue ? DefaultLast : options.LastLevel;
+        // Drafts replace shipped files, so the levels are always named.
+        if (options.LastLevel == int.MaxValue)
+        {
+            Console.Error.WriteLine("draft: name the levels to draft with --levels; their files are replaced");
+            return 2;
+        }
+        var levels = options.Ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1))
+            .Where(l => l >= LevelPlan.FirstDrafted).Distinct().Order().ToList();
         var folder = Path.Combine(options.Assets, "Level");
-        for (var level = first; level <= last; level++)
+        foreach (var level in levels)
         {
             var board = LevelPlan.Draft(level, options.Seed);
             File.WriteAllText(Path.Combine(folder, $"Level{level}.json"), LevelWriter.Write(board, level, FirstGuessMoves));
         }
-        Console.WriteLine($"drafted levels {first} to {last}; run validate, then tune");
+        Console.WriteLine($"drafted {levels.Count} levels; run validate, then tune");
         return ValidateVerb.Run(options);
     }
 }
