@@ -40,12 +40,12 @@ public static class LabCommand
         return args[0] switch
         {
             "validate" => ValidateVerb.Run(options),
-            "play" => Play.PlayVerb.Run(options),
+            "play" => PlayVerb.Run(options),
             "tune" => TuneVerb.Run(options),
             "draft" => Draft.DraftVerb.Run(options),
             "preview" => Pictures.PreviewVerb.Run(options),
             "report" => Report.ReportVerb.Run(options),
-            "worker" => Play.WorkerVerb.Run(options),
+            "worker" => WorkerVerb.Run(options),
             _ => Unknown(args[0]),
         };
     }
