@@ -70,8 +70,7 @@ public static class TutorialTemplate
         var size = Math.Min(56f, step - 4);
         for (var i = 0; i < pieces.Length; i++)
             Piece(picture.Node, pieces[i], new Vector2((i - (pieces.Length - 1) / 2f) * step, 30), size);
-        var text = CLocalizationText.Label(picture.Node, "caption", caption, 28, new Vector2(0, -42), new Vector2(580, 60), UiPalette.Text);
-        text.Node.GetComponent<Label>()!.BestFit = true;
+        CLocalizationText.Label(picture.Node, "caption", caption, 28, new Vector2(0, -42), new Vector2(580, 60), UiPalette.Text);
         picture.Node.SetActive(false);
     }
 
