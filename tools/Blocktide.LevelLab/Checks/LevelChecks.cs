@@ -102,7 +102,8 @@ public static class LevelChecks
             cells[new Vector2(j / height, j % height)] = level.blocks[j];
         bool Free(BlockData b) => !b.isLock && (BlockTypes.IsNormalBlock(b.blockType) || b.blockType == BlockType.None);
         bool Wild(BlockData b) => b.blockType is BlockType.None or BlockType.Random3 or BlockType.Random4 or BlockType.Random5;
-        if (cells.Values.Any(b => !b.isLock && BlockTypes.IsItemBlock(b.blockType) || KindFacts.Colored(b.blockType) is { Variant: 1 } && !b.isLock))
+        // A colour ball is written as its colour's variant and laid as the piece.
+        if (cells.Values.Any(b => !b.isLock && (BlockTypes.IsItemBlock(b.blockType) || KindFacts.Colored(b.blockType) is { Variant: 1 })))
             return true;
         var pairs = 0;
         foreach (var (at, cell) in cells)

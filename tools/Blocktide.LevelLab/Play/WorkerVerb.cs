@@ -18,7 +18,6 @@ public static class WorkerVerb
         var players = new Dictionary<string, IPlayer> { ["greedy"] = new GreedyPlayer(), ["random"] = new RandomPlayer() };
         // One runner for the one world: it closes the last run's screens before it opens the next level.
         var runner = new LevelRunner(world, players["greedy"], playWinSequence: false);
-        Console.Out.Flush();
         while (Console.ReadLine() is { } line)
         {
             var task = JsonSerializer.Deserialize<PlayTask>(line, LabJson.Options)!;
