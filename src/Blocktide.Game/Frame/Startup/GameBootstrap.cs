@@ -3,6 +3,7 @@ using Blocktide.Engine.Platform;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Rewards;
 
 namespace Blocktide.Game.Frame;
 
@@ -51,6 +52,10 @@ public static class GameBootstrap
         CUIWinTemplate.Register();
         CUIBuyMoveTemplate.Register();
         CUIFailTemplate.Register();
+        MateriaScreens.Register();
+        RedeemScreens.Register();
+        CUIRisk.Register();
+        CUITestApi.Register();
         // Last: stand-ins only for the reward screens that have no template yet; the slot and box stand-ins first,
         // because they carry the flow on as their screens would.
         RewardScreenStandIns.Register();

@@ -8,8 +8,7 @@ public static class ProgressScreens
     /// <summary>Reward screens the menu and pop-ups open that may not be built yet; each gets a stand-in until it is.</summary>
     public static readonly IReadOnlyList<EUITYPE> RewardScreens =
     [
-        EUITYPE.UISlot, EUITYPE.UIOpenBox, EUITYPE.UILuckySpin, EUITYPE.UIRedeem, EUITYPE.UIMateria,
-        EUITYPE.UIMateriaTips, EUITYPE.UIRisk, EUITYPE.UITestApi,
+        EUITYPE.UISlot, EUITYPE.UIOpenBox, EUITYPE.UILuckySpin,
     ];
 
     public static void Register()
