@@ -106,6 +106,19 @@ public sealed class HostLedger(HostDatabase database)
         database.Write((c, t) => c.Run(t, "INSERT INTO redeem_requests (time_utc, pay_id) VALUES ($time, $payId)",
             ("$time", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)), ("$payId", payId)));
 
+    /// <summary>The redeem requests, newest first, as (time in UTC, address).</summary>
+    public IReadOnlyList<(string TimeUtc, string PayId)> RedeemRequests(int count) =>
+        database.Read(c =>
+        {
+            using var command = c.CreateCommand();
+            command.CommandText = "SELECT time_utc, pay_id FROM redeem_requests ORDER BY id DESC LIMIT $count";
+            command.Parameters.AddWithValue("$count", count);
+            using var reader = command.ExecuteReader();
+            var rows = new List<(string, string)>();
+            while (reader.Read()) rows.Add((reader.GetString(0), reader.GetString(1)));
+            return (IReadOnlyList<(string, string)>)rows;
+        });
+
     public int RedeemRequestCount() =>
         database.Read(c => Convert.ToInt32(c.Scalar(null, "SELECT COUNT(*) FROM redeem_requests"), CultureInfo.InvariantCulture));
 
