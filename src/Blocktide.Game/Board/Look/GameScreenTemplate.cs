@@ -1,5 +1,4 @@
 using System.Numerics;
-using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
@@ -37,7 +36,8 @@ public static class GameScreenTemplate
 
     public static readonly Vector2 PropButtonSize = new(132, 112);
 
-    public static void Register() => ScreenTemplates.Register<CUIGame>(EUITYPE.UIGame, Build);
+    public static void Register(IGameScreenServices services) =>
+        ScreenTemplates.Register<CUIGame>(EUITYPE.UIGame, Build, game => game.Services = services);
 
     private static Node Build()
     {
