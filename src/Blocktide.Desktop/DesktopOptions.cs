@@ -25,7 +25,8 @@ public sealed record DesktopOptions
           --host local|none   attach the local host (default) or run with the built-in defaults
           --level N           open the game screen on level N (1-based) as the first screen
           --dev               development shortcuts
-          --open SCREEN       with --dev and --level: open UIPlay, UIWin, UIBuyMove or UIFail over the level
+          --open SCREEN       with --dev and --level: open UIPlay, UIWin, UIBuyMove or UIFail over the level;
+                              with --dev alone: open a redeem, puzzle-event, risk or test-console screen over the menu
           --ad KIND           with --dev: show an ad overlay (rewarded, fullscreen) or the no-ad notice
                               (unavailable) over the first screen, 2 s after start
           --test-screen       open the engine test screen instead of the game
@@ -81,8 +82,10 @@ public sealed record DesktopOptions
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };
         }
-        if (options.Open != null && (!options.Dev || options.Level == null))
-            throw new OptionsException("--open needs --dev and --level");
+        if (options.Open != null && !options.Dev)
+            throw new OptionsException("--open needs --dev");
+        if (options.Open != null && options.Level == null && !DevRewardScreens.Opens(options.Open))
+            throw new OptionsException("--open " + options.Open + " needs --level (or is not a screen --open knows)");
         if (options.Ad != null && !options.Dev)
             throw new OptionsException("--ad needs --dev");
         return options;

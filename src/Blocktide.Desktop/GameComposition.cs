@@ -50,7 +50,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         if (options.Dev && _ads != null) DevAds.Install(_ads, _host?.Config.Ads ?? new AdSettings(), options.Ad);
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
         else GameBootstrap.Build(World.Root, new FileCrashReporter(DataFolder), CrashAppId,
-            options.Level is { } level ? () => OpenLevel(level) : null);
+            options.Level is { } level ? () => OpenLevel(level)
+            : options.Open is { } screen ? () => DevRewardScreens.Open(screen) : null);
     }
 
     private void OpenLevel(int level)

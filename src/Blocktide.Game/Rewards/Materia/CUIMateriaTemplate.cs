@@ -16,7 +16,7 @@ namespace Blocktide.Game.Rewards;
 public static class CUIMateriaTemplate
 {
     private static readonly Vector2[] BubblePlaces =
-        [new(-250, 330), new(-90, 380), new(90, 380), new(250, 330), new(-170, 230), new(170, 230)];
+        [new(-250, 340), new(-90, 390), new(90, 390), new(250, 340), new(-170, 258), new(170, 258)];
 
     public static Node Build()
     {
@@ -39,7 +39,7 @@ public static class CUIMateriaTemplate
             Piece(bubble.Node, Vector2.Zero, 78);
         }
 
-        BuildLuck(UiKit.Group(root, "luck", new Vector2(0, -20)));
+        BuildLuck(UiKit.Group(root, "luck", new Vector2(0, 30)));
         BuildCollection(UiKit.Group(root, "collection", new Vector2(0, -420)));
         BuildCounter(root);
         BuildClaim(root);
@@ -57,22 +57,22 @@ public static class CUIMateriaTemplate
 
     private static void BuildLuck(Node luck)
     {
-        UiKit.Image(luck, "board", Vector2.Zero, new Vector2(640, 380), UiPalette.Panel.WithAlpha(0.9f)).RaycastTarget = false;
+        UiKit.Image(luck, "board", Vector2.Zero, new Vector2(640, 300), UiPalette.Panel.WithAlpha(0.9f)).RaycastTarget = false;
         for (var i = 0; i < CUIMateria.LuckSlotCount; i++)
         {
-            var at = new Vector2((i % 3 - 1) * 200, i < 3 ? 95 : -75);
-            var toggle = UiKit.Toggle(luck, "slot" + i, at, new Vector2(180, 150), UiPalette.BarTrack, UiPalette.Selected.WithAlpha(0.55f));
+            var at = new Vector2((i % 3 - 1) * 200, i < 3 ? 72 : -72);
+            var toggle = UiKit.Toggle(luck, "slot" + i, at, new Vector2(180, 136), UiPalette.BarTrack, UiPalette.Selected.WithAlpha(0.55f));
             toggle.Interactable = false;
-            toggle.Graphic!.Node.Size = new Vector2(180, 150);
-            Piece(toggle.Node, new Vector2(0, 14), 90);
-            UiKit.Label(toggle.Node, "txtName", "", 20, new Vector2(0, -56), new Vector2(176, 30), UiPalette.Text);
-            var mark = UiKit.Image(toggle.Node, "claim0", Vector2.Zero, new Vector2(180, 150), UiPalette.Dimmer.WithAlpha(0.45f));
+            toggle.Graphic!.Node.Size = new Vector2(180, 136);
+            Piece(toggle.Node, new Vector2(0, 14), 84);
+            UiKit.Label(toggle.Node, "txtName", "", 20, new Vector2(0, -50), new Vector2(176, 30), UiPalette.Text);
+            var mark = UiKit.Image(toggle.Node, "claim0", Vector2.Zero, new Vector2(180, 136), UiPalette.Dimmer.WithAlpha(0.45f));
             mark.RaycastTarget = false;
-            UiKit.Image(toggle.Node, "claim1", new Vector2(56, 44), new Vector2(48, 48), Color.White, MateriaLook.Tick).RaycastTarget = false;
+            UiKit.Image(toggle.Node, "claim1", new Vector2(60, 40), new Vector2(48, 48), Color.White, MateriaLook.Tick).RaycastTarget = false;
         }
-        CLocalizationText.Button(luck, "btnSpin", new Vector2(-140, -230), new Vector2(240, 80), UiPalette.Go, TextKeys.MateriaSpin, 30);
-        CLocalizationText.Button(luck, "btnRefresh", new Vector2(140, -230), new Vector2(240, 80), UiPalette.AdOffer, TextKeys.MateriaRefresh, 30);
-        var grey = UiKit.Button(luck, "btnRefreshGrey", new Vector2(140, -230), new Vector2(240, 80), UiPalette.Disabled);
+        CLocalizationText.Button(luck, "btnSpin", new Vector2(-140, -200), new Vector2(240, 80), UiPalette.Go, TextKeys.MateriaSpin, 30);
+        CLocalizationText.Button(luck, "btnRefresh", new Vector2(140, -200), new Vector2(240, 80), UiPalette.AdOffer, TextKeys.MateriaRefresh, 30);
+        var grey = UiKit.Button(luck, "btnRefreshGrey", new Vector2(140, -200), new Vector2(240, 80), UiPalette.Disabled);
         grey.Interactable = false;
         UiKit.Label(grey.Node, "txtCD", "", 30, Vector2.Zero, new Vector2(220, 70), Color.White);
         grey.Node.SetActive(false);
