@@ -1,4 +1,5 @@
-// Draws the board's placeholder art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow and the border set.
+// Draws the placeholder art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow, the border set and the
+// reward features' pictures (puzzle pieces, props, collected prizes, redeem and shop icons).
 // Regenerate from the repository root with:
 //     dotnet run --project tools/Blocktide.ArtGen -- assets/Textures
 using Blocktide.ArtGen;
@@ -20,5 +21,7 @@ foreach (var (name, paint) in Catalogue.Previews())
 output.Write("Block_S/Gift", Cell, Cell, Pieces.Size, Catalogue.GiftShadow);
 foreach (var (name, width, height, paint) in FrameArt.Pieces())
     output.Write("Frame/" + name, width, height, width, paint);
+
+RewardCatalogue.WriteAll(output);
 
 Console.WriteLine($"Wrote {output.Written} pictures under {root}");
