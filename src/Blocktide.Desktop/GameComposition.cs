@@ -69,6 +69,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         {
             ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
             Start(h.Renderer, h.Audio);
+            World.Input.Keyboard.Clipboard = new SdlClipboard();
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             h.Input = new InputSink(input.OnPointer, (key, pressed) =>
             {

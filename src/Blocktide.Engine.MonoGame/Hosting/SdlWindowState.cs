@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Blocktide.Engine.MonoGame.Hosting;
@@ -12,8 +11,6 @@ internal sealed class SdlWindowState
     private const uint SDL_WINDOW_HIDDEN = 0x08;
     private const uint SDL_WINDOW_MINIMIZED = 0x40;
 
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2"];
-
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate uint GetWindowFlags(IntPtr window);
 
@@ -24,14 +21,8 @@ internal sealed class SdlWindowState
 
     private static GetWindowFlags? Load()
     {
-        var assembly = typeof(Microsoft.Xna.Framework.Game).Assembly;
-        foreach (var name in LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, assembly, null, out var library)) continue;
-            if (NativeLibrary.TryGetExport(library, "SDL_GetWindowFlags", out var export))
-                return Marshal.GetDelegateForFunctionPointer<GetWindowFlags>(export);
-        }
-        Log.Warning("SDL's window flags cannot be read; minimising the window is not reported.");
-        return null;
+        var export = SdlLibrary.Export<GetWindowFlags>("SDL_GetWindowFlags");
+        if (export == null) Log.Warning("SDL's window flags cannot be read; minimising the window is not reported.");
+        return export;
     }
 }

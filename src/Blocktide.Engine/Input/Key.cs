@@ -15,4 +15,9 @@ public enum Key
     Down,
     Left,
     Right,
+    Home,
+    End,
+    Delete,
+    LeftControl,
+    RightControl,
 }

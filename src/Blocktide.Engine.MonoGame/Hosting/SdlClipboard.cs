@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+using Blocktide.Engine.Platform;
+
+namespace Blocktide.Engine.MonoGame.Hosting;
+
+/// <summary>The system clipboard through SDL; empty where SDL's clipboard calls cannot be found.</summary>
+public sealed class SdlClipboard : IClipboard
+{
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr GetClipboardText();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Free(IntPtr memory);
+
+    private readonly GetClipboardText? _get = SdlLibrary.Export<GetClipboardText>("SDL_GetClipboardText");
+    private readonly Free? _free = SdlLibrary.Export<Free>("SDL_free");
+
+    public string? GetText()
+    {
+        if (_get == null) return null;
+        var text = _get();
+        if (text == IntPtr.Zero) return null;
+        try
+        {
+            return Marshal.PtrToStringUTF8(text);
+        }
+        finally
+        {
+            _free?.Invoke(text);
+        }
+    }
+}
