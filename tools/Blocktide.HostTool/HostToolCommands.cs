@@ -100,7 +100,8 @@ public static class HostToolCommands
         if (ParseCount(countText, error) is not { } count) return UsageError;
         var requests = ledger.RedeemRequests(count);
         if (requests.Count == 0) output.WriteLine("no redeem requests");
-        foreach (var (time, payId) in requests) output.WriteLine($"{time}  {payId}");
+        foreach (var r in requests)
+            output.WriteLine($"{r.TimeUtc}  {KindNames.NameOf(r.Kind),-10} {r.Value.ToString(CultureInfo.InvariantCulture),8}  {r.PayId}");
         return Ok;
     }
 

@@ -67,7 +67,7 @@ public sealed class CUIRisk : PopupScreen
         var notice = UiKit.Image(content, "imgNotice", new Vector2(0, 250), new Vector2(520, 360), Color.White, RedeemLook.Load(NoticePicture));
         notice.RaycastTarget = false;
         var text = PopupLayout.Text(content, "txtNotice", TextKeys.RiskText, new Vector2(0, -190), 540, 28);
-        text.Node.Size = new Vector2(540, 480);
+        text.Node.Size = new Vector2(540, 400);
         text.Alignment = TextAlignment.TopCenter;
         return root;
     }
