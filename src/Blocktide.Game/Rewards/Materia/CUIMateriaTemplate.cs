@@ -84,7 +84,7 @@ public static class CUIMateriaTemplate
         for (var i = 0; i < CLib.MateriaCount; i++)
         {
             var at = new Vector2((i % 5 - 2) * 132, i < 5 ? 86 : -86);
-            var item = UiKit.Button(collection, "materia" + (i + 1), at, new Vector2(124, 164), UiPalette.BarTrack);
+            var item = UiKit.Button(collection, "materia" + (i + 1), at, new Vector2(124, 164), UiPalette.Panel);
             Piece(item.Node, new Vector2(0, 30), 80);
             UiKit.Label(item.Node, "txtName", "", 16, new Vector2(0, -24), new Vector2(120, 24), UiPalette.Text);
             RedeemLook.Bar(item.Node, new Vector2(0, -48), new Vector2(108, 14));
