@@ -17,7 +17,7 @@ public sealed class DragScroll : Component, IDragHandler
     /// <summary>Puts the content's top at the viewport's top.</summary>
     public void PinTop()
     {
-        TopY = (Content.Size.Y - Node.Size.Y) / 2;
+        TopY = (Node.Size.Y - Content.Size.Y) / 2;
         Content.LocalPosition = Content.LocalPosition with { Y = TopY };
     }
 
