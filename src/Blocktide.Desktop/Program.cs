@@ -1,12 +1,16 @@
 using Blocktide.Desktop;
 using Blocktide.Engine;
+using Blocktide.Engine.Assets;
+using Blocktide.Game.Board;
 using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.Storage;
 
+var assets = GameFolders.AssetsFolder(AppContext.BaseDirectory, Environment.CurrentDirectory);
 DesktopOptions options;
 try
 {
     options = DesktopOptions.Parse(args);
+    if (!options.Help) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
 }
 catch (OptionsException e)
 {
@@ -34,15 +38,14 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
 using var logs = new LogSinks(dataFolder);
 try
 {
-    var assets = GameFolders.AssetsFolder(AppContext.BaseDirectory, Environment.CurrentDirectory);
     Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets ?? "(none found)"}");
     using var composition = new GameComposition(options, dataFolder, assets);
     if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
 
-    using var host = new MonoGameHost(new HostOptions { Frames = options.FrameLimit, ScreenshotPath = options.ScreenshotPath });
+    using var host = new MonoGameHost(new HostOptions { Frames = options.FrameLimit, ScreenshotPath = options.ScreenshotPath, Unthrottled = options.TextCheck });
     composition.Attach(host);
     host.Run();
-    return host.ExitCode;
+    return composition.ExitCode ?? host.ExitCode;
 }
 catch (Exception e)
 {

@@ -10,4 +10,10 @@ public sealed record HostOptions
 
     /// <summary>When set, the last frame is also saved here as a PNG of the window's size, and the window opens at the full design size.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Runs frames as fast as the machine draws them, each one a fixed frame of virtual time, at the full design
+    /// size (as a screenshot run does): for tool runs that tour the screens.
+    /// </summary>
+    public bool Unthrottled { get; init; }
 }

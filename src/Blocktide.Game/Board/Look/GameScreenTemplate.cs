@@ -35,6 +35,8 @@ public static class GameScreenTemplate
     private static readonly Color Badge = Color.FromRgb(232, 64, 64);
 
     public static readonly Vector2 PropButtonSize = new(132, 112);
+    private static readonly Vector2 PropCaptionCentre = new(0, -16);
+    private static readonly Vector2 PropCaptionSize = new(124, 72);
 
     public static void Register(IGameScreenServices services) =>
         ScreenTemplates.Register<CUIGame>(EUITYPE.UIGame, Build, game => game.Services = services);
@@ -82,7 +84,9 @@ public static class GameScreenTemplate
         UiKit.Button(top, "btnSetting", new Vector2(-312, 0), new Vector2(72, 72), PropFace, "⚙", 40);
         Wallet(top, "btnDollar", "txtDollar", new Vector2(-110, 0), Cash, "");
         Wallet(top, "btnCoin", "txtCoin", new Vector2(110, 0), Gold, "●");
-        UiKit.Button(top, "btnPiggyBank", new Vector2(300, 0), new Vector2(80, 72), Color.FromRgb(236, 120, 170), "Gift", 24);
+        // Opens the redeem screen, and is captioned so.
+        CLocalizationText.Button(top, "btnPiggyBank", new Vector2(300, 0), new Vector2(96, 72), Color.FromRgb(236, 120, 170),
+            TextKeys.RedeemTitle, 24);
         return top;
     }
 
@@ -99,7 +103,7 @@ public static class GameScreenTemplate
         var bar = UiKit.Image(root, "objTarget", new Vector2(0, 466), new Vector2(680, 150), Panel).Node;
         UiKit.Image(bar, "edge", new Vector2(0, -75), new Vector2(680, 3), PanelEdge).RaycastTarget = false;
         var moves = UiKit.Image(bar, "moves", new Vector2(-262, 0), new Vector2(130, 130), Color.FromRgb(36, 64, 128)).Node;
-        UiKit.Label(moves, "title", "Moves", 24, new Vector2(0, 38), new Vector2(130, 30), Color.FromRgb(190, 210, 255));
+        CLocalizationText.Label(moves, "title", TextKeys.TargetMoves, 24, new Vector2(0, 38), new Vector2(124, 30), Color.FromRgb(190, 210, 255));
         UiKit.Label(moves, "txtMoves", "0", 58, new Vector2(0, -10), new Vector2(130, 70), Color.White);
         var goals = UiKit.Group(bar, "goals", new Vector2(70, 0), new Vector2(520, 130));
         GoalItemTemplate.Build(goals).SetActive(false);
@@ -143,14 +147,17 @@ public static class GameScreenTemplate
     private static void BuildProps(Node root)
     {
         var bottom = UiKit.Group(root, "transBottom", new Vector2(0, BottomBarY), new Vector2(DesignSize.X, 130));
-        (string Button, string Count, string Caption)[] props =
+        (string Button, string Count, string CaptionKey)[] props =
         [
-            ("btnMagic", "txtMagic", "Rocket"), ("btnHammer", "txtHammer", "Hammer"), ("btnShuffle", "txtShuffle", "Shuffle"),
+            ("btnMagic", "txtMagic", TextKeys.PropMagic), ("btnHammer", "txtHammer", TextKeys.PropHammer),
+            ("btnShuffle", "txtShuffle", TextKeys.PropShuffle),
         ];
         for (var i = 0; i < props.Length; i++)
         {
-            var (button, count, caption) = props[i];
-            var face = UiKit.Button(bottom, button, new Vector2(PropButtonX[i], 0), PropButtonSize, PropFace, caption, 26);
+            var (button, count, captionKey) = props[i];
+            var face = UiKit.Button(bottom, button, new Vector2(PropButtonX[i], 0), PropButtonSize, PropFace);
+            // The count badge sits in the top-right corner; the caption keeps to the part below it.
+            CLocalizationText.Label(face.Node, "Text", captionKey, 26, PropCaptionCentre, PropCaptionSize, Color.White);
             var badge = UiKit.Image(face.Node, "badge", new Vector2(52, 42), new Vector2(44, 44), Badge);
             badge.RaycastTarget = false;
             UiKit.Label(badge.Node, count, "3", 26, Vector2.Zero, new Vector2(44, 44), Color.White);
@@ -159,7 +166,8 @@ public static class GameScreenTemplate
 
     private static void BuildSkipHint(Node root)
     {
-        var skip = UiKit.Button(root, "btnSkip", new Vector2(0, -440), new Vector2(360, 56), Color.Clear, "Tap to skip", 32);
+        var skip = CLocalizationText.Button(root, "btnSkip", new Vector2(0, -440), new Vector2(360, 56), Color.Clear,
+            TextKeys.GameTapToSkip, 32);
         skip.Node.AddComponent<CanvasGroup>().Alpha = 0;
     }
 
@@ -167,6 +175,6 @@ public static class GameScreenTemplate
     {
         // Waits above the top edge; the moves tip slides it down into view.
         var tips = UiKit.Image(root, "tips", new Vector2(0, 730), new Vector2(420, 90), Color.FromRgb(232, 96, 48)).Node;
-        UiKit.Label(tips, "text", "Only 5 moves left!", 36, Vector2.Zero, new Vector2(420, 90), Color.White);
+        CLocalizationText.Label(tips, "text", TextKeys.GameFiveMovesLeft, 36, Vector2.Zero, new Vector2(400, 90), Color.White);
     }
 }

@@ -52,9 +52,18 @@ internal static class LevelPopupStyle
         return well.Node;
     }
 
-    /// <summary>The close button in the card's top-right corner.</summary>
-    public static Button CloseButton(Node card) =>
-        UiKit.Button(card, "btnClose", new Vector2(card.Size.X / 2 - 50, card.Size.Y / 2 - 50), new Vector2(68, 68), UiPalette.Danger, "✕", 36);
+    /// <summary>The close button in the card's top-right corner; the texts along the card's top keep clear of it.</summary>
+    public static Button CloseButton(Node card)
+    {
+        var close = UiKit.Button(card, "btnClose", new Vector2(card.Size.X / 2 - 50, card.Size.Y / 2 - 50), new Vector2(68, 68),
+            UiPalette.Danger, "✕", 36);
+        foreach (var text in card.Children.Where(c => c.GetComponent<Label>() != null && SharesRows(c, close.Node)).ToArray())
+            text.KeepClearOf(close.Node, centred: true);
+        return close;
+    }
+
+    private static bool SharesRows(Node a, Node b) =>
+        Math.Abs(a.LocalPosition.Y - b.LocalPosition.Y) < (a.Size.Y + b.Size.Y) / 2;
 
     /// <summary>The level line "txtLevel", in gold when it is the card's title.</summary>
     public static Label LevelLabel(Node card, float y, bool asTitle) =>

@@ -15,7 +15,6 @@ public static class CUILoadingTemplate
     public const string CoverName = "imgLoading";
     public const string LogoName = "logo";
     public const string LoadingName = "loading";
-    public const string GameName = "Blocktide";
 
     private const int Dots = 8;
     private const float DotRingRadius = 34;
@@ -45,7 +44,7 @@ public static class CUILoadingTemplate
         // The blocks wait out of sight, where "logo02" starts them, until the logo has faded in.
         for (var i = 0; i < BlockColors.Length; i++)
             UiKit.Image(logo, "block" + i, BlockPosition(i) + BlockDrop, BlockSize, BlockColors[i].WithAlpha(0)).RaycastTarget = false;
-        UiKit.Label(logo, "title", GameName, 96, new Vector2(0, -30), new Vector2(560, 120), Ink);
+        CLocalizationText.Label(logo, "title", TextKeys.GameName, 96, new Vector2(0, -30), new Vector2(560, 120), Ink);
         logo.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(LogoDrop());
 
         var spinner = UiKit.Group(root, LoadingName, new Vector2(0, -330), new Vector2(200, 160));

@@ -41,7 +41,7 @@ public static class MainMenuTemplate
         var lives = UiKit.Image(bar, "lives", new Vector2(-225, 0), new Vector2(220, 70), UiPalette.Chip).Node;
         var heart = UiKit.Image(lives, "heart", new Vector2(-95, 0), new Vector2(76, 76), UiPalette.Heart).Node;
         UiKit.Label(heart, "txtHp", "5", 40, Vector2.Zero, new Vector2(76, 76), UiPalette.TextLight);
-        UiKit.Label(lives, "txtCountDown", "", 30, new Vector2(20, 0), new Vector2(160, 60), UiPalette.TextLight);
+        UiKit.Label(lives, "txtCountDown", "", 30, new Vector2(20, 0), new Vector2(160, 60), UiPalette.TextLight).Node.KeepClearOf(heart);
 
         Chip(bar, "btnCoin", "txtCoin", new Vector2(10, 0), UiPalette.Coin, "¢");
         Chip(bar, "btnDollar", "txtDollar", new Vector2(245, 0), UiPalette.Dollar, "$");
@@ -59,11 +59,12 @@ public static class MainMenuTemplate
 
     private static void BuildHome(Node home)
     {
-        var logo = UiKit.Label(home, "logo", "Blocktide", 96, new Vector2(0, 330), new Vector2(460, 130), UiPalette.TextLight);
+        var logo = CLocalizationText.Label(home, "logo", TextKeys.GameName, 96, new Vector2(0, 330), new Vector2(460, 130), UiPalette.TextLight);
         logo.Node.SetAsLastSibling();
         Tiles(home, new Vector2(0, 220));
 
-        UiKit.Label(home, "txtLevel", "Level 1", 56, new Vector2(0, 30), new Vector2(500, 80), UiPalette.TextLight);
+        // Between the side buttons.
+        UiKit.Label(home, "txtLevel", "Level 1", 56, new Vector2(0, 30), new Vector2(400, 80), UiPalette.TextLight);
         var play = UiKit.Button(home, "btnPlay", new Vector2(0, -110), new Vector2(420, 160), UiPalette.Go, "", 72);
         play.Node.Part("Text").AddComponent<CLocalizationText>().Key = TextKeys.MenuPlay;
 
@@ -99,8 +100,7 @@ public static class MainMenuTemplate
     private static void SideButton(Node parent, string name, string captionKey, Vector2 position, Color face)
     {
         var button = UiKit.Button(parent, name, position, new Vector2(130, 110), face).Node;
-        var caption = CLocalizationText.Label(button, "caption", captionKey, 24, new Vector2(0, 12), new Vector2(124, 70), UiPalette.TextLight);
-        caption.Node.GetComponent<Label>()!.BestFit = true;
+        CLocalizationText.Label(button, "caption", captionKey, 24, new Vector2(0, 12), new Vector2(124, 70), UiPalette.TextLight);
     }
 
     private static Node Panel(Node parent, string titleKey)

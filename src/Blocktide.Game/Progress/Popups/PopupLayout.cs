@@ -24,7 +24,7 @@ public static class PopupLayout
         CLocalizationText.Label(band.Node, "title", titleKey, 44, Vector2.Zero, band.Node.Size, Color.White);
         if (closeButton)
             UiKit.Button(panel, "btnClose", new Vector2(panel.Size.X / 2 - 52, panel.Size.Y / 2 - 48), new Vector2(72, 72),
-                UiPalette.Danger, "X", 36);
+                UiPalette.Danger, "✕", 36);
         return (root, panel);
     }
 
