@@ -60,7 +60,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
-    /// <summary>Shown while the text is empty.</summary>
+    /// <summary>Shown while the text is empty and the field is not being edited.</summary>
     public Graphic? Placeholder
     {
         get => _placeholder;
@@ -165,7 +165,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     private void ShowText()
     {
-        if (_placeholder != null) _placeholder.Enabled = _text.Length == 0;
+        // While focused the caret stands where the placeholder would.
+        if (_placeholder != null) _placeholder.Enabled = _text.Length == 0 && !IsFocused;
         if (_textComponent == null) return;
         var caretOn = IsFocused && (long)(World.Clock.RealTime / CaretBlinkSeconds) % 2 == 0;
         _textComponent.Text = caretOn ? _text.Insert(_caret, "|") : _text;

@@ -64,8 +64,8 @@ public static class CUIMateriaTemplate
             var toggle = UiKit.Toggle(luck, "slot" + i, at, new Vector2(180, 136), UiPalette.BarTrack, UiPalette.Selected.WithAlpha(0.55f));
             toggle.Interactable = false;
             toggle.Graphic!.Node.Size = new Vector2(180, 136);
-            Piece(toggle.Node, new Vector2(0, 14), 84);
-            UiKit.Label(toggle.Node, "txtName", "", 20, new Vector2(0, -50), new Vector2(176, 30), UiPalette.Text);
+            Piece(toggle.Node, new Vector2(0, 24), 76);
+            UiKit.Label(toggle.Node, "txtName", "", 20, new Vector2(0, -42), new Vector2(176, 48), UiPalette.Text);
             var mark = UiKit.Image(toggle.Node, "claim0", Vector2.Zero, new Vector2(180, 136), UiPalette.Dimmer.WithAlpha(0.45f));
             mark.RaycastTarget = false;
             UiKit.Image(toggle.Node, "claim1", new Vector2(60, 40), new Vector2(48, 48), Color.White, MateriaLook.Tick).RaycastTarget = false;
@@ -85,9 +85,9 @@ public static class CUIMateriaTemplate
         {
             var at = new Vector2((i % 5 - 2) * 132, i < 5 ? 86 : -86);
             var item = UiKit.Button(collection, "materia" + (i + 1), at, new Vector2(124, 164), UiPalette.Panel);
-            Piece(item.Node, new Vector2(0, 30), 80);
-            UiKit.Label(item.Node, "txtName", "", 16, new Vector2(0, -24), new Vector2(120, 24), UiPalette.Text);
-            RedeemLook.Bar(item.Node, new Vector2(0, -48), new Vector2(108, 14));
+            Piece(item.Node, new Vector2(0, 46), 62);
+            UiKit.Label(item.Node, "txtName", "", 18, new Vector2(0, -14), new Vector2(120, 46), UiPalette.Text);
+            RedeemLook.Bar(item.Node, new Vector2(0, -46), new Vector2(108, 12));
             UiKit.Label(item.Node, "txtProgress", "", 20, new Vector2(0, -68), new Vector2(120, 24), UiPalette.Text);
             item.Node.AttachComponent(new CMateriaItem { slotType = SlotType.Materia1 + i });
         }
