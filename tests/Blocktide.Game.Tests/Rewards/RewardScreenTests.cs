@@ -180,4 +180,23 @@ public sealed class RewardScreenTests : MenuTest
         console.AddDollar();
         Assert.Equal(25000f, (float)Host.Block.Calls.Single(c => c.Method == "AddRewardCount").Args[1]!);
     }
+
+    [Fact]
+    public void The_history_lists_the_newest_request_first_from_the_top_of_its_list()
+    {
+        LaunchWithHost();
+        CGameManager.instance.Redeem(SlotType.Amazon, 50, "first@mail.com");
+        CGameManager.instance.Redeem(SlotType.Dollor, 100, "second@mail.com");
+
+        var history = Open<CUIHistroy>(EUITYPE.UIHistory);
+        World.Run(0.5f);
+
+        var rows = history.content.Children;
+        Assert.Equal(2, rows.Count);
+        Assert.Equal("second@mail.com", rows[0].Part<Engine.Rendering.Label>("txtAccount").Text);
+        Assert.True(rows[0].Position.Y > rows[1].Position.Y);
+        var viewport = history.content.Parent!;
+        Assert.Equal(viewport.Position.Y + viewport.Size.Y / 2, rows[0].Position.Y + CUIHistroy.RowHeight / 2, 1);
+        Assert.False(history.objNoRecord.ActiveSelf);
+    }
 }
