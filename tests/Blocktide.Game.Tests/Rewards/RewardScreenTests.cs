@@ -199,4 +199,67 @@ public sealed class RewardScreenTests : MenuTest
         Assert.Equal(viewport.Position.Y + viewport.Size.Y / 2, rows[0].Position.Y + CUIHistroy.RowHeight / 2, 1);
         Assert.False(history.objNoRecord.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(3599, false)]
+    [InlineData(3600, true)]
+    public void The_luck_refresh_is_grey_for_an_hour_after_the_last_refresh(int secondsAgo, bool live)
+    {
+        LaunchWithHost(before: () => StoredKeys.MateriaRefreshCD.Write(DateTime.Now.AddSeconds(-secondsAgo)));
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.1f);
+
+        Assert.Equal(live, materia.btnRefresh.Node.ActiveSelf);
+        Assert.Equal(!live, materia.btnRefreshGrey.Node.ActiveSelf);
+        if (!live) Assert.Equal("00m01s", materia.txtRefreshCD.Text);
+    }
+
+    [Fact]
+    public void In_restricted_mode_the_event_clock_shows_999d_without_its_frame()
+    {
+        Launch(host: h =>
+        {
+            h.Block.PayInfo = Balances;
+            h.Block.Risk = true;
+        });
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.1f);
+
+        Assert.Equal("999d", materia.txtTime.Text);
+        Assert.False(materia.objTimeFrame.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_event_whose_ten_days_are_over_ends_on_opening_with_new_bubbles_and_a_new_start()
+    {
+        var start = DateTime.Now.Date.AddDays(-10).AddHours(23).AddMinutes(59);
+        LaunchWithHost(before: () => StoredKeys.LastDay.Write(DateTime.Now.Day));
+        // The event runs out while the game is running: the screen ends it, not the start-up check.
+        StoredKeys.MateriaCD.Write(start);
+        Host!.Block.Calls.Clear();
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.1f);
+
+        Assert.Equal(1, Host.Block.CountOf("ResetMatiria"));
+        Assert.Equal(MateriaLists.BubbleCount, Host.Block.CountOf("GetChipReward"));
+        Assert.Equal(DateTime.Now.Date, new DateTime(StoredKeys.MateriaCD.ReadTicks()!.Value).Date);
+        Assert.StartsWith("09d:", materia.txtTime.Text);
+    }
+
+    [Fact]
+    public void A_new_day_renews_the_luck_board_on_opening()
+    {
+        LaunchWithHost(before: () =>
+        {
+            StoredKeys.LastDay.Write(DateTime.Now.Day % 28 + 1);
+            StoredKeys.MateriaLucky.Write("""{"target":[{"slotType":14,"num":1,"isClaim":true},{"slotType":15,"num":1},{"slotType":16,"num":1},{"slotType":17,"num":1},{"slotType":18,"num":1},{"slotType":19,"num":1}]}""");
+        });
+        Host!.Block.LuckAnswer = [16, 1.0, 17, 1.0, 18, 1.0, 19, 1.0, 20, 1.0, 21, 1.0];
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.1f);
+
+        Assert.Equal(true, Host.Block.Calls.Single(c => c.Method == "GetLuckReward").Args[0]);
+        Assert.Equal(DateTime.Now.Day, StoredKeys.LastDay.Read());
+        Assert.All(materia.luckys, l => Assert.False(l.isClaim));
+    }
 }
