@@ -8,6 +8,8 @@ namespace Blocktide.Game.Rewards;
 /// <summary>The layout of the redeem list: the two tabs, their offers, help, history and the notice.</summary>
 public static class CUIRedeemTemplate
 {
+    private const float RowStep = 140;
+
     public static Node Build()
     {
         var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIRedeem), TextKeys.RedeemTitle, new Vector2(680, 1140));
@@ -20,7 +22,7 @@ public static class CUIRedeemTemplate
         foreach (var offer in RedeemOffers.All)
         {
             var index = offer.Voucher ? voucherRow++ : cashRow++;
-            RedeemLook.OfferRow(offer.Voucher ? vouchers : cashOut, offer, new Vector2(0, 320 - index * 165));
+            RedeemLook.OfferRow(offer.Voucher ? vouchers : cashOut, offer, new Vector2(0, 330 - index * RowStep));
         }
         PopupLayout.Button(panel, "btnHelp", TextKeys.HelpTitle, new Vector2(-160, -500), UiPalette.Action, 280);
         PopupLayout.Button(panel, "btnHistory", TextKeys.RedeemHistory, new Vector2(160, -500), UiPalette.Action, 280);

@@ -28,18 +28,18 @@ public static class RedeemLook
     /// <summary>One offer: picture, description, progress, value and the redeem button.</summary>
     public static void OfferRow(Node parent, RedeemOffer offer, Vector2 position)
     {
-        var row = UiKit.Image(parent, offer.ItemName, position, new Vector2(620, 150), UiPalette.BarTrack.WithAlpha(0.45f));
+        var row = UiKit.Image(parent, offer.ItemName, position, new Vector2(620, 130), UiPalette.BarTrack.WithAlpha(0.45f));
         row.RaycastTarget = false;
-        var icon = UiKit.Image(row.Node, "imgIcon", new Vector2(-240, 0), new Vector2(110, 110), Color.White, Icon(offer.Kind));
+        var icon = UiKit.Image(row.Node, "imgIcon", new Vector2(-240, 0), new Vector2(100, 100), Color.White, Icon(offer.Kind));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        UiKit.Label(row.Node, "txtDescription", "", 30, new Vector2(-40, 42), new Vector2(280, 44), UiPalette.Text,
+        UiKit.Label(row.Node, "txtDescription", "", 30, new Vector2(-40, 38), new Vector2(280, 40), UiPalette.Text,
             TextAlignment.MiddleLeft);
         Bar(row.Node, new Vector2(-40, -2), new Vector2(280, 26));
-        UiKit.Label(row.Node, "txtCurrent", "", 26, new Vector2(-40, -44), new Vector2(280, 36), UiPalette.Text,
+        UiKit.Label(row.Node, "txtCurrent", "", 26, new Vector2(-40, -38), new Vector2(280, 34), UiPalette.Text,
             TextAlignment.MiddleLeft);
-        UiKit.Label(row.Node, "txtReward", "", 34, new Vector2(210, 40), new Vector2(160, 44), UiPalette.Dollar);
-        CLocalizationText.Button(row.Node, "btnRedeem", new Vector2(210, -30), new Vector2(170, 66), UiPalette.Go,
+        UiKit.Label(row.Node, "txtReward", "", 34, new Vector2(210, 36), new Vector2(160, 40), UiPalette.Dollar);
+        CLocalizationText.Button(row.Node, "btnRedeem", new Vector2(210, -28), new Vector2(170, 60), UiPalette.Go,
             TextKeys.RedeemRedeem, 28);
         row.Node.AddComponent<CRedeemItem>();
     }

@@ -12,8 +12,9 @@ public static class RedeemOffers
         new("redeem200dollarbydollar", SlotType.Dollor1, SlotType.Dollor1, TextKeys.RedeemWorth, false),
         new("redeem50dollarbycoin", SlotType.Coin, SlotType.Coin, TextKeys.RedeemWorth, false),
         new("redeem100dollarbycoin", SlotType.Coin1, SlotType.Coin1, TextKeys.RedeemWorth, false),
-        new("redeem100dollarbypig", SlotType.PiggyBank, SlotType.PiggyBank, TextKeys.RedeemWorth, false),
         new("redeem50cardbycard", SlotType.Amazon, SlotType.Amazon, TextKeys.RedeemGiftCard, true),
+        // The piggy-bank buttons open the vouchers tab, so the piggy bank's offer is there.
+        new("redeem100dollarbypig", SlotType.PiggyBank, SlotType.PiggyBank, TextKeys.RedeemWorth, true),
         new("redeemiphone12pro", SlotType.PhoneChip, SlotType.PhoneChip, TextKeys.RedeemWorth, true),
         new("redeem50cardbywatch", SlotType.Watch, SlotType.Watch, TextKeys.RedeemWorth, true),
         new("redeem50cardbyjewelry", SlotType.Jewlry, SlotType.Jewlry, TextKeys.RedeemWorth, true),
