@@ -129,9 +129,14 @@ internal static class PrizeArt
     {
         var cx = w / 2;
         var cy = h / 2;
-        var r = h * 0.36f;
-        using (var strap = Draw.Vertical(new SKRect(cx - r * 0.55f, 0, cx + r * 0.55f, h), Palette.WoodLight, Palette.WoodDark))
-            c.DrawRoundRect(new SKRect(cx - r * 0.55f, 2, cx + r * 0.55f, h - 2), 12, 12, strap);
+        var r = h * 0.42f;
+        // The strap runs across the whole picture, so every piece of the set shows part of the watch.
+        var band = new SKRect(2, cy - r * 0.55f, w - 2, cy + r * 0.55f);
+        using (var strap = Draw.Vertical(band, Palette.WoodLight, Palette.WoodDark)) c.DrawRoundRect(band, 12, 12, strap);
+        using (var holes = Draw.Fill(Palette.WoodDark))
+            for (var x = w * 0.08f; x < cx - r * 1.2f; x += w * 0.05f) c.DrawCircle(x, cy, 4, holes);
+        using (var buckle = Draw.Stroke(Palette.Gold, 5))
+            c.DrawRoundRect(new SKRect(w - r * 0.9f, cy - r * 0.65f, w - r * 0.5f, cy + r * 0.65f), 4, 4, buckle);
         using var caseRing = Draw.Circle(cx, cy, r);
         Draw.Glossy(c, caseRing, new SKColor(0xFF, 0xF0, 0x80), Palette.GoldDark, new SKColor(0x8A, 0x58, 0x00), 5);
         using (var face = Draw.Radial(new SKPoint(cx - r * 0.2f, cy - r * 0.2f), r, SKColors.White, new SKColor(0xD8, 0xE0, 0xEA)))
