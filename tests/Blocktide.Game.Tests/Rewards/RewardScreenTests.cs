@@ -262,4 +262,26 @@ public sealed class RewardScreenTests : MenuTest
         Assert.Equal(DateTime.Now.Day, StoredKeys.LastDay.Read());
         Assert.All(materia.luckys, l => Assert.False(l.isClaim));
     }
+
+    [Theory]
+    [InlineData(99.99, false)]
+    [InlineData(100, true)]
+    public void A_cash_offer_below_its_threshold_shows_the_notice_and_at_it_asks_for_the_address(double dollars, bool opens)
+    {
+        LaunchWithHost();
+        Host!.Block.Collected[1] = (float)(dollars * 10000);
+        var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 1);
+
+        redeem.items["redeem100dollarbydollar"].Redeem();
+        World.Run(0.5f);
+
+        Assert.Equal(opens, Visible(EUITYPE.UIRedeemEmail) != null);
+        Assert.Equal(!opens, RedeemStatistics().Contains("eb_key1,1#eb_key2,0#"));
+        // The notice stands in front of every pop-up while the list is open, and goes with it.
+        var notice = World.Root.FindDeep("notice")!;
+        Assert.True(notice.IsDescendantOf(CUIManager.Instance.UIRoot!._rootGroup[EUILEVELTYPE.Tip]));
+        CUIManager.Instance.CloseUI(EUITYPE.UIRedeem);
+        World.Run(0.1f);
+        Assert.True(notice.IsDestroyed);
+    }
 }
