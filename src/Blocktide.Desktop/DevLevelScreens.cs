@@ -1,5 +1,7 @@
 using Blocktide.Engine;
 using Blocktide.Game.Board;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Desktop;
@@ -11,6 +13,10 @@ namespace Blocktide.Desktop;
 public static class DevLevelScreens
 {
     private const int SampleScore = 12345;
+    private const int SampleStars = 3;
+
+    /// <summary>The screens --open can show.</summary>
+    public const string Screens = "UIPlay, UIWin, UIBuyMove, UIFail, UISlot, UISlotReward, UILuckySpin, UIOpenBox";
 
     public static void Open(string screen)
     {
@@ -28,9 +34,14 @@ public static class DevLevelScreens
             EUITYPE.UIWin => [game.dicMove, new[] { true, true, true }, SampleScore, true],
             EUITYPE.UIBuyMove => [game.dicMove],
             EUITYPE.UIFail => [],
+            EUITYPE.UISlot => [SampleStars, new List<Core_SlotInfoBean>()],
+            EUITYPE.UISlotReward => [Core_GameBrigdeMgr.GetSlotReward(true, game.levelData.levelId, SlotType.Dollor), SampleStars,
+                new List<Core_SlotInfoBean>()],
+            EUITYPE.UILuckySpin => [],
+            EUITYPE.UIOpenBox => [false, SampleStars],
             _ => null,
         };
-        if (param == null) Log.Error($"--open: {screen} is not one of UIPlay, UIWin, UIBuyMove, UIFail");
+        if (param == null) Log.Error($"--open: {screen} is not one of {Screens}");
         else ui.OpenUI(type, param);
     }
 }

@@ -29,6 +29,39 @@ internal sealed class PngOutput(string root)
         Written++;
     }
 
+    /// <summary>
+    /// A sheet of <paramref name="count"/> frames of <paramref name="cell"/> pixels, <paramref name="columns"/> to a
+    /// row, frame i drawn by <paramref name="paint"/> in the pieces' design square; and its frame list.
+    /// </summary>
+    public void WriteGrid(string relativePath, int count, int columns, int cell, float designSize, Action<SKCanvas, int> paint)
+    {
+        var rows = (count + columns - 1) / columns;
+        Write(relativePath, columns * cell, rows * cell, columns * designSize, canvas =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                canvas.Save();
+                canvas.Translate(i % columns * designSize, i / columns * designSize);
+                paint(canvas, i);
+                canvas.Restore();
+            }
+        });
+        var name = Path.GetFileName(relativePath);
+        var frames = Enumerable.Range(0, count)
+            .Select(i => new { name = $"{name}_{i}", x = i % columns * cell, y = i / columns * cell, width = cell, height = cell });
+        WriteJson(relativePath + ".sheet.json", new { frames });
+    }
+
+    /// <summary>The symbols of a strip picture in order, beside it as "*.order.json".</summary>
+    public void WriteOrder(string relativePath, IEnumerable<string> symbols) =>
+        WriteJson(relativePath + ".order.json", new { symbols });
+
+    private void WriteJson(string relativeFile, object value)
+    {
+        var json = JsonSerializer.Serialize(value, new JsonSerializerOptions { WriteIndented = true });
+        File.WriteAllText(Path.Combine(root, relativeFile), json + "\n");
+    }
+
     /// <summary>A 2 x 2 sheet and its frame list, frames in part order top-left, top-right, bottom-left, bottom-right.</summary>
     public void WriteSheet(string relativePath, int cell, float designSize, Action<SKCanvas> paint)
     {
@@ -36,8 +69,7 @@ internal sealed class PngOutput(string root)
         var name = Path.GetFileName(relativePath);
         var frames = new[] { (0, 0), (cell, 0), (0, cell), (cell, cell) }
             .Select((p, i) => new { name = $"{name}_{i}", x = p.Item1, y = p.Item2, width = cell, height = cell });
-        var json = JsonSerializer.Serialize(new { frames }, new JsonSerializerOptions { WriteIndented = true });
-        File.WriteAllText(Path.Combine(root, relativePath + ".sheet.json"), json + "\n");
+        WriteJson(relativePath + ".sheet.json", new { frames });
     }
 
     /// <summary>

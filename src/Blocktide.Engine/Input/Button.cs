@@ -28,7 +28,10 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     public void OnPointerUp(PointerEvent e) => RestoreScale();
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Press();
+
+    /// <summary>What a click does, for a press that comes from elsewhere (the keyboard): nothing while not interactable.</summary>
+    public void Press()
     {
         if (IsInteractable) OnClick.Invoke();
     }

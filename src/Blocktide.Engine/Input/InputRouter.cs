@@ -8,11 +8,16 @@ namespace Blocktide.Engine.Input;
 /// Routes pointer presses to the scene. Backends send pointer events in design coordinates whenever they see them;
 /// they are handled at the start of the next frame, in order. A press goes to the top-most drawable (last in drawing
 /// order) that catches presses under the pointer, then to the first handler from that node up through its
-/// ancestors; a drawable without any handler above it swallows the press.
+/// ancestors; a drawable without any handler above it swallows the press. A gesture belongs to the node that took
+/// its press: the drags and the release go to the handlers found then, never to what the pointer is over later. When
+/// that node closes before the release (a pop-up dismissed by the press), the rest of the gesture is swallowed and
+/// nothing beneath it reacts.
 /// </summary>
 public sealed class InputRouter
 {
     private readonly List<(PointerPhase Phase, Vector2 Position)> _queue = new();
+    private bool _gestureOpen;
+    private Node? _pressOwner;
     private Node? _pressTarget;
     private Node? _clickTarget;
     private Node? _dragTarget;
@@ -24,6 +29,9 @@ public sealed class InputRouter
     public Vector2 PointerPosition { get; private set; }
 
     public bool IsPointerDown { get; private set; }
+
+    /// <summary>How many moves the backend has reported, with or without a press; for whoever hides a keyboard cursor.</summary>
+    public int PointerMoves { get; private set; }
 
     /// <summary>The control that has the focus (an input field being edited), if any.</summary>
     public Selectable? Selected { get; private set; }
@@ -54,7 +62,10 @@ public sealed class InputRouter
             switch (phase)
             {
                 case PointerPhase.Down: Down(position); break;
-                case PointerPhase.Move: Move(position); break;
+                case PointerPhase.Move:
+                    PointerMoves++;
+                    Move(position);
+                    break;
                 default: Up(position); break;
             }
         }
@@ -70,6 +81,8 @@ public sealed class InputRouter
             Select(null);
 
         var e = new PointerEvent { Position = position, PressPosition = position, Hit = hit };
+        _gestureOpen = true;
+        _pressOwner = hit;
         _pressTarget = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
         _clickTarget = FindHandler<IPointerClickHandler>(hit);
         _dragTarget = FindHandler<IDragHandler>(hit);
@@ -80,7 +93,7 @@ public sealed class InputRouter
     {
         var delta = position - PointerPosition;
         PointerPosition = position;
-        if (!IsPointerDown || _dragTarget == null || delta == Vector2.Zero) return;
+        if (!IsPointerDown || _dragTarget == null || delta == Vector2.Zero || !PressOwnerIsLive) return;
         var e = new PointerEvent { Position = position, PressPosition = _pressPosition, Delta = delta, Hit = Raycast(position) };
         Send<IDragHandler>(_dragTarget, h => h.OnDrag(e), "OnDrag");
     }
@@ -89,14 +102,29 @@ public sealed class InputRouter
     {
         Move(position);
         IsPointerDown = false;
+        // A release whose press this router never saw belongs to nobody.
+        if (!_gestureOpen) return;
         var hit = Raycast(position);
         var e = new PointerEvent { Position = position, PressPosition = _pressPosition, Hit = hit };
         var press = _pressTarget;
         var click = _clickTarget;
-        _pressTarget = _clickTarget = _dragTarget = null;
+        var ownerLive = PressOwnerIsLive;
+        _gestureOpen = false;
+        _pressOwner = _pressTarget = _clickTarget = _dragTarget = null;
         Send<IPointerUpHandler>(press, h => h.OnPointerUp(e), "OnPointerUp");
-        if (click != null && FindHandler<IPointerClickHandler>(hit) == click)
+        if (ownerLive && click != null && FindHandler<IPointerClickHandler>(hit) == click)
             Send<IPointerClickHandler>(click, h => h.OnPointerClick(e), "OnPointerClick");
+    }
+
+    // The node that took the press is still there to be released over: not closed, hidden or destroyed since.
+    private bool PressOwnerIsLive => _pressOwner == null || _pressOwner.ActiveInHierarchy;
+
+    /// <summary>Whether a click at the centre of the control's rectangle would reach it: shown, not covered, answering.</summary>
+    public bool IsReachable(Selectable control)
+    {
+        if (!control.IsInteractable) return false;
+        var centre = Vector2.Transform(control.Node.LocalRect.Center, control.Node.WorldMatrix);
+        return FindHandler<IPointerClickHandler>(Raycast(centre)) == control.Node;
     }
 
     private static Node? Raycast(Node node, Vector2 point, Node? best)

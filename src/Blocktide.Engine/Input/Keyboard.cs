@@ -30,6 +30,9 @@ public sealed class Keyboard
     /// <summary>Whether the key is down now.</summary>
     public bool IsHeld(Key key) => _held.Contains(key);
 
+    /// <summary>Whether either shift key is down now.</summary>
+    public bool IsShiftHeld => _held.Contains(Key.LeftShift) || _held.Contains(Key.RightShift);
+
     /// <summary>Whether the key went down during this frame.</summary>
     public bool WasPressed(Key key) => _pressed.Contains(key);
 

@@ -19,6 +19,7 @@ public sealed partial class HostRewardRules
     private readonly RewardRoller _roller;
     private readonly RewardBands _bands;
     private int _level;
+    private int _boxCardsDealt;
     private (int Kind, double Value)? _lastRedeemed;
 
     internal HostRewardRules(HostConfig config, HostConfig defaults, HostLedger ledger, HostRandom random)

@@ -9,7 +9,7 @@ namespace Blocktide.Game.Frame;
 
 /// <summary>
 /// Builds the game's scene: the screen root with the screen manager, the object pool, the audio manager, then
-/// the start-up component and the game manager, which opens the first screen on the first frame.
+/// the start-up component and the game manager, which opens the first screen on the first frame, and keyboard play.
 /// </summary>
 public static class GameBootstrap
 {
@@ -36,6 +36,7 @@ public static class GameBootstrap
             CrashAppId = crashAppId,
         });
         new Node("GameManager", game).AttachComponent(new CGameManager { FirstScreen = firstScreen });
+        new Node("KeyboardPlay", game).AddComponent<KeyboardPlay>();
         return game;
     }
 
@@ -57,10 +58,7 @@ public static class GameBootstrap
         RedeemScreens.Register();
         CUIRisk.Register();
         CUITestApi.Register();
-        // Last: stand-ins only for the reward screens that have no template yet; the slot and box stand-ins first,
-        // because they carry the flow on as their screens would.
-        RewardScreenStandIns.Register();
-        ProgressScreens.RegisterPlaceholders();
+        RewardScreens.Register();
     }
 
     /// <summary>The window gained or lost focus.</summary>

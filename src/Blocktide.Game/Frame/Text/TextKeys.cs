@@ -73,6 +73,7 @@ public static class TextKeys
     public const string MenuSound = "Menu-Sound";
     public const string MenuMusic = "Menu-Music";
     public const string MenuVibration = "Menu-Vibration";
+    public const string MenuFullScreen = "Menu-FullScreen";
     public const string MenuOn = "Menu-On";
     public const string MenuOff = "Menu-Off";
     public const string MenuLanguage = "Menu-Language";
@@ -164,6 +165,24 @@ public static class TextKeys
     public const string SlotOnceMore = "Slot-OnceMore";
     public const string SlotClaimMore = "Slot-ClaimMore";
     public const string SlotDouble = "Slot-Double";
+    public const string SlotTitle = "Slot-Title";
+    public const string SlotFreeRetry = "Slot-FreeRetry";
+    public const string SlotAdRetry = "Slot-AdRetry";
+    public const string SlotAdDouble = "Slot-AdDouble";
+    public const string LuckySpinTop = "LuckySpin-Top";
+    public const string BoxTop = "Box-Top";
+
+    // ---- the slot machine's test panel (development only) ----
+    public const string SlotTestEmpty = "SlotTest-Empty";
+    public const string SlotTestProp = "SlotTest-Prop";
+    public const string SlotTestRandom = "SlotTest-Random";
+    public const string SlotTestDollar = "SlotTest-Dollar";
+    public const string SlotTestCoin = "SlotTest-Coin";
+    public const string SlotTestGiftCard = "SlotTest-GiftCard";
+    public const string SlotTestPiggyBank = "SlotTest-PiggyBank";
+    public const string SlotTestPhone = "SlotTest-Phone";
+    public const string SlotTestJewellery = "SlotTest-Jewellery";
+    public const string SlotTestWatch = "SlotTest-Watch";
 
     public const string RedeemTitle = "Redeem-Title";
     public const string RedeemHistory = "Redeem-History";

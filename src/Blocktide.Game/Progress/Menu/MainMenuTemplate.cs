@@ -74,8 +74,9 @@ public static class MainMenuTemplate
         var fill = UiKit.Image(box, "boxBar", new Vector2(-40 - CUIMainMenu.BoxBarWidth / 2, -12),
             new Vector2(0, CUIMainMenu.BoxBarHeight), UiPalette.Star).Node;
         fill.Pivot = new Vector2(0, 0.5f);
-        var chest = UiKit.Image(box, "boxIcon", new Vector2(170, 0), new Vector2(76, 70), UiPalette.PanelHeader).Node;
-        UiKit.Label(chest, "txtBoxProgress", "", 32, Vector2.Zero, new Vector2(76, 70), UiPalette.TextLight);
+        var chest = UiKit.Group(box, "boxIcon", new Vector2(170, 0), new Vector2(76, 70));
+        BoxRig.Build(chest, "sgBox", new Vector2(0, 4), 76);
+        UiKit.Label(chest, "txtBoxProgress", "", 30, new Vector2(0, -12), new Vector2(60, 40), UiPalette.TextLight);
 
         SideButton(home, "btnSpin", TextKeys.MenuLuckySpin, new Vector2(-270, 120), UiPalette.Star);
         UiKit.Label(home.Part("btnSpin"), "txtSpin", "0/0", 24, new Vector2(0, -40), new Vector2(110, 30), UiPalette.Text);
@@ -135,12 +136,13 @@ public static class MainMenuTemplate
     {
         var panel = Panel(settings, TextKeys.MenuTabSettings);
         (string Button, string Caption)[] toggles =
-            [("btnSfx", TextKeys.MenuSound), ("btnBgm", TextKeys.MenuMusic), ("btnVibration", TextKeys.MenuVibration)];
+            [("btnSfx", TextKeys.MenuSound), ("btnBgm", TextKeys.MenuMusic), ("btnVibration", TextKeys.MenuVibration),
+             ("btnFullScreen", TextKeys.MenuFullScreen)];
         for (var i = 0; i < toggles.Length; i++)
         {
-            var y = 330 - i * 110;
-            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 38, new Vector2(-130, y), new Vector2(300, 70), UiPalette.Text,
-                TextAlignment.MiddleLeft);
+            var y = 350 - i * 90;
+            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 38, new Vector2(-130, y), new Vector2(300, 70),
+                UiPalette.Text, TextAlignment.MiddleLeft);
             var button = UiKit.Button(panel, toggles[i].Button, new Vector2(190, y), new Vector2(170, 80), CUIMainMenu.clickOn).Node;
             CLocalizationText.Label(button, "on", TextKeys.MenuOn, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight);
             CLocalizationText.Label(button, "off", TextKeys.MenuOff, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight)

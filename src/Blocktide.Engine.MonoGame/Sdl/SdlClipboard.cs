@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Blocktide.Engine.Platform;
 
-namespace Blocktide.Engine.MonoGame.Hosting;
+namespace Blocktide.Engine.MonoGame.Sdl;
 
 /// <summary>The system clipboard through SDL; empty where SDL's clipboard calls cannot be found.</summary>
 public sealed class SdlClipboard : IClipboard
@@ -12,8 +12,8 @@ public sealed class SdlClipboard : IClipboard
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void Free(IntPtr memory);
 
-    private readonly GetClipboardText? _get = SdlLibrary.Export<GetClipboardText>("SDL_GetClipboardText");
-    private readonly Free? _free = SdlLibrary.Export<Free>("SDL_free");
+    private readonly GetClipboardText? _get = Delegate<GetClipboardText>("SDL_GetClipboardText");
+    private readonly Free? _free = Delegate<Free>("SDL_free");
 
     public string? GetText()
     {
@@ -29,4 +29,7 @@ public sealed class SdlClipboard : IClipboard
             _free?.Invoke(text);
         }
     }
+
+    private static T? Delegate<T>(string name) where T : System.Delegate =>
+        SdlLibrary.Export(name) is var export && export != IntPtr.Zero ? Marshal.GetDelegateForFunctionPointer<T>(export) : null;
 }
