@@ -284,4 +284,31 @@ public sealed class RewardScreenTests : MenuTest
         World.Run(0.1f);
         Assert.True(notice.IsDestroyed);
     }
+
+    [Fact]
+    public void A_bubble_won_by_ad_is_shown_claimed_into_the_host_and_rolled_anew_from_its_old_kind()
+    {
+        LaunchWithHost(before: () => StoredKeys.MateriaBubble.Write(
+            """{"target":[{"slotType":16,"num":2},{"slotType":14,"num":1},{"slotType":14,"num":1},{"slotType":14,"num":1},{"slotType":14,"num":1},{"slotType":14,"num":1}]}"""));
+        Host!.Block.SlotAnswer = () => [20, 1.0, 0.0, false, false];
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.5f);
+
+        materia.ClickBubble(0);
+        Reward();
+        World.Run(0.5f);
+
+        Assert.True(materia.objClaim.ActiveSelf);
+        var rolled = Host.Block.Calls.Single(c => c.Method == "GetChipReward");
+        Assert.Equal((0, 18, 2f), ((int)rolled.Args[0]!, (int)rolled.Args[1]!, (float)rolled.Args[2]!));
+        Assert.Equal(SlotType.Materia5, materia.bubbles[0].slotType);
+        Assert.Contains("\"slotType\":18", StoredKeys.MateriaBubble.Read());
+
+        materia.Claim();
+        World.Run(3.5f);
+
+        Assert.Contains(Host.Block.Calls, c => c.Method == "AddRewardCount" && (int)c.Args[0]! == 18 && (float)c.Args[1]! == 2);
+        Assert.False(materia.objClaim.ActiveSelf);
+        Assert.False(materia.objCounter.ActiveSelf);
+    }
 }
