@@ -31,6 +31,10 @@ public sealed class MonoGameHost : Game, IScreenMode
     private readonly SdlWindowState _windowState = new();
     // Null until the window has been shown: a window still opening counts as hidden, which is no trip to the background.
     private bool? _minimized;
+    private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
+    private PictureFingerprint? _fingerprint;
+    private int? _shownPicture;
+    private readonly Stopwatch _sinceDrawn = new();
     private bool _inBackground;
     private ScreenRect _windowed;
 
@@ -150,6 +154,7 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void UnloadContent()
     {
+        Log.Info($"Frames drawn: {_framesDrawn}, not drawn because the picture had not changed: {FramesSkipped}");
         _input.Dispose();
         Audio.Dispose();
         _renderer?.Dispose();
@@ -169,8 +174,42 @@ public sealed class MonoGameHost : Game, IScreenMode
             _input.Poll(CurrentScreen, Input);
             World.Step(elapsed);
         }
+        if (PictureUnchanged()) SuppressDraw();
         base.Update(gameTime);
     }
+
+    // A frame that would look exactly like the one on screen is not drawn: under a software rasteriser drawing is
+    // most of a frame's cost. The picture is still drawn once a second, and whenever the window comes back.
+    private bool PictureUnchanged()
+    {
+        if (IsFixedFrame || _options.Frames != null || _renderer == null) return false;
+        var (width, height) = BackBufferSize;
+        _fingerprint ??= new PictureFingerprint(_renderer);
+        _fingerprint.Begin(width, height);
+        try
+        {
+            DrawScene(_fingerprint);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+        var picture = _fingerprint.Value;
+        if (picture == _shownPicture && _sinceDrawn.Elapsed < RedrawAtLeastEvery)
+        {
+            FramesSkipped++;
+            return true;
+        }
+        _shownPicture = picture;
+        _sinceDrawn.Restart();
+        return false;
+    }
+
+    /// <summary>Frames not drawn because they would have looked like the last one.</summary>
+    public long FramesSkipped { get; private set; }
+
+    /// <summary>Forgets the picture on screen, so the next frame is drawn whatever it shows.</summary>
+    public void Redraw() => _shownPicture = null;
 
     protected override void Draw(GameTime gameTime)
     {
@@ -245,6 +284,7 @@ public sealed class MonoGameHost : Game, IScreenMode
     {
         if (_inBackground == inBackground) return;
         _inBackground = inBackground;
+        if (!inBackground) Redraw();
         if (!IsFixedFrame)
         {
             Audio.Suspended = inBackground;
@@ -264,6 +304,7 @@ public sealed class MonoGameHost : Game, IScreenMode
         }
         if (minimized == _minimized) return;
         _minimized = minimized;
+        if (!minimized) Redraw();
         (minimized ? Minimized : Restored)?.Invoke();
     }
 

@@ -16,6 +16,7 @@ namespace Blocktide.Engine.Input;
 public sealed class InputRouter
 {
     private readonly List<(PointerPhase Phase, Vector2 Position)> _queue = new();
+    private readonly List<(PointerPhase Phase, Vector2 Position)> _processing = new();
     private bool _gestureOpen;
     private Node? _pressOwner;
     private Node? _pressTarget;
@@ -50,12 +51,15 @@ public sealed class InputRouter
     }
 
     /// <summary>The top-most node under <paramref name="point"/> whose drawable catches presses, or null.</summary>
-    public Node? Raycast(Vector2 point) => Raycast(World.Root, point, null);
+    public Node? Raycast(Vector2 point) => Raycast(World.Root, Matrix3x2.Identity, point, null);
 
     internal void ProcessFrame()
     {
         Keyboard.BeginFrame();
-        var events = _queue.ToArray();
+        if (_queue.Count == 0) return;
+        // Handlers may queue more input, which waits for the next frame; a frame stepped inside a handler gets its own list.
+        var events = _processing.Count == 0 ? _processing : new List<(PointerPhase, Vector2)>();
+        events.AddRange(_queue);
         _queue.Clear();
         foreach (var (phase, position) in events)
         {
@@ -69,6 +73,7 @@ public sealed class InputRouter
                 default: Up(position); break;
             }
         }
+        events.Clear();
     }
 
     private void Down(Vector2 position)
@@ -127,23 +132,30 @@ public sealed class InputRouter
         return FindHandler<IPointerClickHandler>(Raycast(centre)) == control.Node;
     }
 
-    private static Node? Raycast(Node node, Vector2 point, Node? best)
+    // The world matrix is carried down the walk, so each node costs one multiplication however deep it sits.
+    private static Node? Raycast(Node node, Matrix3x2 parentWorld, Vector2 point, Node? best)
     {
         if (!node.ActiveInHierarchy) return best;
-        foreach (var group in node.GetComponents<CanvasGroup>())
-            if (group.IsActiveAndEnabled && !group.BlocksRaycasts) return best;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { IsActiveAndEnabled: true, BlocksRaycasts: false }) return best;
+        var world = node.LocalMatrix * parentWorld;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } && node.ContainsWorldPoint(point))
+            if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } && Contains(node, world, point))
             {
                 best = node;
                 break;
             }
         }
-        foreach (var child in node.Children)
-            best = Raycast(child, point, best);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            best = Raycast(children[i], world, point, best);
         return best;
     }
+
+    private static bool Contains(Node node, Matrix3x2 world, Vector2 point) =>
+        Matrix3x2.Invert(world, out var inverse) && node.LocalRect.Contains(Vector2.Transform(point, inverse));
 
     private static Node? FindHandler<T>(Node? from) where T : class
     {

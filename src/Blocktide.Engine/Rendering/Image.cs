@@ -46,6 +46,12 @@ public sealed class Image : Graphic
         var source = Sprite?.PixelRect ?? new RectF(0, 0, texture.Width, texture.Height);
         var rect = Node.LocalRect;
         if (PreserveAspect && Sprite != null) rect = Fit(rect, Sprite.NativeSize);
+        // A whole image, the common case, is drawn without walking the fill's parts.
+        if (FillAmount >= 1)
+        {
+            context.DrawRect(texture, source, rect, color);
+            return;
+        }
         foreach (var part in ImageFill.Parts(FillMethod, FillOrigin, FillClockwise, FillAmount))
             context.DrawRect(texture, UnitRect.OnSource(source, part), UnitRect.OnDestination(rect, part), color);
     }

@@ -52,8 +52,9 @@ public sealed class Label : Graphic
     {
         if (Text.Length == 0) return;
         var block = Layout(context.Backend);
-        foreach (var run in block.Runs)
-            context.DrawText(run.Text, block.FontSize, run.TopLeft, context.Fade(run.Color));
+        var runs = block.Runs;
+        for (var i = 0; i < runs.Count; i++)
+            context.DrawText(runs[i].Text, block.FontSize, runs[i].TopLeft, context.Fade(runs[i].Color));
     }
 
     private TextBlock Build(IRenderBackend backend)

@@ -207,11 +207,35 @@ public static class TextKeys
     public const string RedeemEnterEmail = "Redeem-EnterEmail";
     public const string RedeemSubmit = "Redeem-Submit";
     public const string RedeemReceived = "Redeem-Received";
+    public const string RedeemRedeem = "Redeem-Redeem";
+    public const string RedeemCashOut = "Redeem-CashOut";
+    public const string RedeemVouchers = "Redeem-Vouchers";
+    public const string RedeemEmailPlaceholder = "Redeem-EmailPlaceholder";
+    public const string RedeemPhoneTitle = "Redeem-PhoneTitle";
+    public const string RedeemWatchTitle = "Redeem-WatchTitle";
+    public const string RedeemJewelryTitle = "Redeem-JewelryTitle";
 
     public const string MateriaTitle = "Materia-Title";
     public const string MateriaLocked = "Materia-Locked";
 
+    public const string MateriaSpin = "Materia-Spin";
+    public const string MateriaRefresh = "Materia-Refresh";
+    public const string MateriaBox = "Materia-Box";
+    public const string MateriaHelpTitle = "Materia-HelpTitle";
+    public const string MateriaHelpText = "Materia-HelpText";
+    public const string MateriaHelpRiskText = "Materia-HelpRiskText";
+    public const string MateriaContact = "Materia-Contact";
+
     public const string RiskTitle = "Risk-Title";
+    public const string RiskText = "Risk-Text";
+
+    public const string TestApiTitle = "TestApi-Title";
+    public const string TestApiEnterAmount = "TestApi-EnterAmount";
+    public const string TestApiNotANumber = "TestApi-NotANumber";
+    public const string TestApiDone = "TestApi-Done";
+
+    /// <summary>Caption of a test-console control, by the control's name.</summary>
+    public static string TestApiControl(string control) => "TestApi-" + control;
 
     /// <summary>The game's name, the same in every language.</summary>
     public const string GameName = "Game-Name";
