@@ -12,20 +12,18 @@ public class LevelChecksTests
 
     [Theory]
     // 4 balloons asked, 1 on the board
-    [InlineData(new[] { "14 14 4", "24 19 19" }, "4*4", 10, "goal Balloon*4 cannot be reached: the board has 1")]
+    [InlineData(new[] { "14 14 4", "24 19 19" }, "4*4", "goal Balloon*4 cannot be reached: the board has 1")]
     // purple is not refilled on an early level whose top-right cell is yellow
-    [InlineData(new[] { "14 14 19", "24 19 19" }, "34*3", 10, "refills bring only 3 colours and the board has 0")]
-    [InlineData(new[] { "14 14 19", "24 19 19" }, "7*1", 10, "goal Chain*1 cannot be reached: the board has 0")]
-    [InlineData(new[] { "14 14 19", "24 19 19" }, "14*0", 10, "goal Red asks for 0")]
-    [InlineData(new[] { "14 14 19", "24 19 19" }, "14*2", 0, "the move budget 0 is not positive")]
-    [InlineData(new[] { "14 24 14 24" }, "14*2", 10, "the board has 1 row; it needs at least two")]
-    [InlineData(new[] { "14 0! 19", "24 19 19" }, "14*2", 10, "a chained empty cell can never fill")]
-    [InlineData(new[] { "36 14 19", "24 19 19" }, "14*2", 10, "Balloon_Purple waits for a colour the refills never bring")]
+    [InlineData(new[] { "14 14 19", "24 19 19" }, "34*3", "refills bring only 3 colours and the board has 0")]
+    [InlineData(new[] { "14 14 19", "24 19 19" }, "7*1", "goal Chain*1 cannot be reached: the board has 0")]
+    [InlineData(new[] { "14 24 14 24" }, "14*2", "the board has 1 row; it needs at least two")]
+    [InlineData(new[] { "14 0! 19", "24 19 19" }, "14*2", "a chained empty cell can never fill")]
+    [InlineData(new[] { "36 14 19", "24 19 19" }, "14*2", "Balloon_Purple waits for a colour the refills never bring")]
     // Every block is chained, and a chained block takes no tap
-    [InlineData(new[] { "14! 14! 19!", "24! 19! 19!" }, "7*6", 10, "the start board has no move and a shuffle cannot make one")]
-    public void A_problem_is_named(string[] rows, string target, int moves, string expected)
+    [InlineData(new[] { "14! 14! 19!", "24! 19! 19!" }, "7*6", "the start board has no move and a shuffle cannot make one")]
+    public void A_problem_is_named(string[] rows, string target, string expected)
     {
-        var problems = LevelChecks.Problems(LevelText.Level(rows, target, moves));
+        var problems = LevelChecks.Problems(LevelText.Level(rows, target));
 
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
     }

@@ -12,7 +12,7 @@ public static class LevelText
 {
     public static readonly string[] Playable = ["14 14 19", "24 19 19"];
 
-    public static string Of(string[] rows, string target = "14*2", int id = 1, int moves = 10)
+    public static string Of(string[] rows, string target = "14*2", int id = 1)
     {
         var height = rows.Length;
         var grid = rows.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
@@ -26,9 +26,8 @@ public static class LevelText
                 records.Add($"{{\"blockType\": {token.TrimEnd('!')}, \"isLock\": {(locked ? "true" : "false")}}}");
             }
         return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"levelId\": {id}, \"target\": \"{target}\", \"moveTimes\": {moves}, \"score\": 5000, \"levelSize\": \"{width}*{height}\", \"blocks\": [{string.Join(", ", records)}]}}");
+            $"{{\"levelId\": {id}, \"target\": \"{target}\", \"moveTimes\": 10, \"score\": 5000, \"levelSize\": \"{width}*{height}\", \"blocks\": [{string.Join(", ", records)}]}}");
     }
 
-    public static LevelData Level(string[] rows, string target = "14*2", int moves = 10) =>
-        JsonRecords.FromJson<LevelData>(Of(rows, target, moves: moves));
+    public static LevelData Level(string[] rows, string target = "14*2") => JsonRecords.FromJson<LevelData>(Of(rows, target));
 }

@@ -5,21 +5,18 @@ namespace Blocktide.LevelLab.Checks;
 
 /// <summary>
 /// Whether a level that loads is also playable as designed: its goals can be reached, its board is a real board and
-/// the first move is there (or a shuffle can make one). Each problem is a sentence naming what is wrong.
+/// the first move is there (or a shuffle can make one). Each problem is a sentence naming what is wrong. What the
+/// game's loader refuses (unknown kinds, broken multi-cell blocks, empty goals, no moves, oversize boards) it names
+/// before these checks run.
 /// </summary>
 public static class LevelChecks
 {
-    /// <summary>The largest board the game screen shows whole.</summary>
-    public const int MaxSide = 11;
-
     public static List<string> Problems(LevelData level)
     {
         var problems = new List<string>();
         LevelGrammar.TryParseSize(level.levelSize, out var width, out var height, out _);
         LevelGrammar.TryParseTarget(level.target, out var goals, out _);
         if (height < 2) problems.Add($"the board has {height} row; it needs at least two");
-        if (width > MaxSide || height > MaxSide) problems.Add($"the board {width}x{height} is larger than {MaxSide}x{MaxSide}");
-        if (level.moveTimes <= 0) problems.Add($"the move budget {level.moveTimes} is not positive");
         foreach (var goal in goals) CheckGoal(level, goal, problems);
         CheckCells(level, height, problems);
         if (!StartHasMove(level, width, height)) problems.Add("the start board has no move and a shuffle cannot make one");
@@ -28,11 +25,6 @@ public static class LevelChecks
 
     private static void CheckGoal(LevelData level, LevelGoal goal, List<string> problems)
     {
-        if (goal.Count <= 0)
-        {
-            problems.Add($"goal {goal.Kind} asks for {goal.Count}");
-            return;
-        }
         var refill = KindFacts.SureRefillColours(level);
         var colour = BlockTypes.Colors.ToList().IndexOf(goal.Kind);
         if (colour >= 0)
@@ -64,29 +56,12 @@ public static class LevelChecks
         {
             var cell = level.blocks[j];
             var where = $"cell {j} (column {j / height}, row {j % height})";
-            if (!Enum.IsDefined(cell.blockType)) problems.Add($"{where}: unknown kind {(int)cell.blockType}");
-            if (cell.blockType is BlockType.Snail or BlockType.ColorBall) problems.Add($"{where}: {cell.blockType} is made by the board, not written in files");
+            if (cell.blockType == BlockType.ColorBall) problems.Add($"{where}: a colour ball is written as its colour's ball kind");
             if (cell.blockType == BlockType.None && cell.isLock) problems.Add($"{where}: a chained empty cell can never fill");
             if (!cell.canMoveDown && cell.blockType is not (BlockType.Octopus or BlockType.Air))
                 problems.Add($"{where}: {cell.blockType} can never move");
             if (KindFacts.Colored(cell.blockType) is { Variant: 2 or 3 or 4 } coloured && coloured.Color >= refill)
                 problems.Add($"{where}: {cell.blockType} waits for a colour the refills never bring");
-        }
-        CheckBigBlocks(level, height, problems);
-    }
-
-    // Each block is a 2x2 square of one kind with parts 0 TL, 1 TR, 2 BL, 3 BR, met bottom-left first.
-    private static void CheckBigBlocks(LevelData level, int height, List<string> problems)
-    {
-        foreach (var block in level.blocks.Select((c, j) => (c, j)).Where(e => e.c.isBig).GroupBy(e => e.c.bigIndex))
-        {
-            var cells = block.ToList();
-            var first = cells[0].j;
-            int[] square = [first, first + 1, first + height, first + height + 1];
-            var whole = cells.Count == 4 && cells.Select(e => e.j).SequenceEqual(square)
-                && cells.Select(e => e.c.part).SequenceEqual([2, 0, 3, 1]) && cells.Select(e => e.c.blockType).Distinct().Count() == 1
-                && first % height != height - 1;
-            if (!whole) problems.Add($"multi-cell block {block.Key} is not a whole 2x2 square of one kind");
         }
     }
 
