@@ -1,5 +1,6 @@
 // Draws the board's placeholder art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow and the border set; the
-// reward screens' pictures (prizes, reel and multiplier strips, wheel, handle, box); and the application icon of the
+// reward screens' pictures (prizes, reel and multiplier strips, wheel, handle, box, and the puzzle, redeem, free-offer
+// and notice pictures); and the application icon of the
 // packages. Regenerate from the repository root with:
 //     dotnet run --project tools/Blocktide.ArtGen -- assets/Textures packaging
 using Blocktide.ArtGen;
@@ -56,6 +57,7 @@ output.Write("Box/Lid", 200, 56, 100, RewardScreenArt.BoxLid);
 output.Write("Box/Burst", 300, 300, 150, RewardScreenArt.BoxBurst);
 output.Write("Spin/Wheel", 600, 600, 600, RewardScreenArt.Wheel);
 output.Write("Spin/Sign", 80, 100, 80, RewardScreenArt.Sign);
+RewardCatalogue.WriteAll(output);
 
 new PngOutput(packaging).Write("blocktide", AppIcon.Size, AppIcon.Size, AppIcon.DesignSize, AppIcon.Paint);
 AppIcon.WriteIco(Path.Combine(packaging, "blocktide.png"), Path.Combine(packaging, "blocktide.ico"));

@@ -77,9 +77,6 @@ public sealed class PlaceholderScreen : CUIBase
 
     private static string? TitleKeyOf(EUITYPE type) => type switch
     {
-        EUITYPE.UIRedeem => TextKeys.RedeemTitle,
-        EUITYPE.UIMateria or EUITYPE.UIMateriaTips => TextKeys.MateriaTitle,
-        EUITYPE.UIRisk => TextKeys.RiskTitle,
         EUITYPE.UIWin => TextKeys.WinTitle,
         EUITYPE.UIBuyMove => TextKeys.BuyMoveTitle,
         EUITYPE.UIFail => TextKeys.FailTitle,

@@ -118,7 +118,7 @@ public static class MainMenuTemplate
         for (var i = 0; i < CUIMainMenu.ShopRows.Count; i++)
         {
             var (name, offer) = CUIMainMenu.ShopRows[i];
-            var row = UiKit.Image(panel, "row" + name, new Vector2(0, 330 - i * 138), new Vector2(620, 124), Color.White).Node;
+            var row = UiKit.Image(panel, "row" + name, new Vector2(0, 330 - i * 122), new Vector2(620, 112), Color.White).Node;
             PropIcon.Build(row, "icon", offer, new Vector2(-245, 0), 96);
             CLocalizationText.Label(row, "name", offer.TitleKey, 32, new Vector2(-75, 14), new Vector2(230, 46), UiPalette.Text,
                 TextAlignment.MiddleLeft);
@@ -129,6 +129,7 @@ public static class MainMenuTemplate
             risk.Node.Part("Text").AddComponent<CLocalizationText>().Key = TextKeys.CommonFree;
             risk.Node.SetActive(false);
         }
+        FreePropLook.Build(panel, new Vector2(0, -410), new Vector2(620, 120));
     }
 
     private static void BuildSettings(Node settings)
