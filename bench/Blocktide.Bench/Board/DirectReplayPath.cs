@@ -60,11 +60,13 @@ public sealed class DirectReplayPath(GraphicsDevice device, FontSystem fonts, IR
     {
         var texture = ((MonoGameTexture)command.Texture!).Texture;
         var m = command.Transform * toViewport;
-        var acrossX = new NVector2(m.M11, m.M12) / command.Source.Width;
-        var acrossY = -new NVector2(m.M21, m.M22) / command.Source.Height;
+        // SpriteBatch takes whole pixels of source; a fill's part of a pixel is stretched over the same place.
+        var source = new Rectangle((int)command.Source.X, (int)command.Source.Y,
+            Math.Max(1, (int)MathF.Round(command.Source.Width)), Math.Max(1, (int)MathF.Round(command.Source.Height)));
+        var acrossX = new NVector2(m.M11, m.M12) / source.Width;
+        var acrossY = -new NVector2(m.M21, m.M22) / source.Height;
         var topLeft = m.Translation + new NVector2(m.M21, m.M22);
         var (rotation, scale) = RotationAndScale(acrossX, acrossY);
-        var source = new Rectangle((int)command.Source.X, (int)command.Source.Y, (int)command.Source.Width, (int)command.Source.Height);
         _batch.Draw(texture, new Vector2(topLeft.X, topLeft.Y), source, Premultiplied(command.Colour), rotation, Vector2.Zero, scale,
             SpriteEffects.None, 0);
     }
