@@ -53,7 +53,7 @@ switch (command)
         run.Run(Arg(2, 10));
         Directory.Delete(work, recursive: true);
         foreach (var (name, line) in run.Logged) Console.WriteLine($"{name}: {line}");
-        Console.WriteLine($"{run.Cases} damaged files, {run.SetAside} set aside, {run.Faults.Count} faults, in {clock.Elapsed.TotalSeconds:0.0} s");
+        Console.WriteLine($"{run.Cases} damaged files, {run.SetAside} set aside, {run.Harmless} harmless (still whole, values kept), {run.Faults.Count} faults, in {clock.Elapsed.TotalSeconds:0.0} s");
         foreach (var fault in run.Faults) Console.WriteLine($"FAULT {fault}");
         return run.Faults.Count == 0 ? 0 : 1;
     }

@@ -28,7 +28,7 @@ public sealed class DamagedFilesRun(string gameFolder, string workFolder, int se
     // Damage to these is reported and their settings ignored; they are not the player's saved state, so nothing is moved.
     private static readonly string[] Configuration = [HostConfigLoader.OverridesFileName, ShippedHostJson];
 
-    public int Cases, SetAside;
+    public int Cases, SetAside, Harmless;
     public readonly List<string> Faults = [];
     /// <summary>What the game logged for each kind of damage to each file (the first case of it).</summary>
     public readonly SortedDictionary<string, string> Logged = new(StringComparer.Ordinal);
@@ -64,18 +64,21 @@ public sealed class DamagedFilesRun(string gameFolder, string workFolder, int se
         var fileName = Path.GetFileName(file);
         var named = log.Where(l => (l.Contains("[Error]") || l.Contains("[Warning]")) && l.Contains(fileName, StringComparison.Ordinal))
             .Concat(readBack.Where(l => l.Contains(fileName, StringComparison.Ordinal))).FirstOrDefault();
-        if (named == null) faults.Add("nothing logged about the damaged file");
+        // A cut through the ledger's free space only leaves a file that still checks whole and keeps its values.
+        var harmless = named == null && values.TryGetValue(file, out var kept) && kept == PlayerData.Marker;
+        if (named == null && !harmless) faults.Add("nothing logged about the damaged file");
         foreach (var (holder, value) in values)
             if (holder != file && value != PlayerData.Marker) faults.Add($"{holder} lost its value ({value} instead of {PlayerData.Marker})");
         var aside = Directory.GetFiles(data).Select(Path.GetFileName)
             .Where(f => f!.Contains(".corrupt-", StringComparison.Ordinal) || f.Contains(".damaged-", StringComparison.Ordinal)).ToList();
-        var expected = Configuration.Contains(file) ? 0 : 1;
+        var expected = Configuration.Contains(file) || harmless ? 0 : 1;
         if (aside.Count != expected || aside.Any(f => !f!.StartsWith(fileName + ".", StringComparison.Ordinal)))
             faults.Add($"set aside: [{string.Join(", ", aside)}], expected {(expected == 0 ? "nothing" : fileName + " only")}");
         lock (Faults)
         {
             Cases++;
             SetAside += aside.Count;
+            if (harmless) Harmless++;
             Faults.AddRange(faults.Select(f => $"{name}: {f}"));
             if (named != null) Logged.TryAdd(name, named);
         }
