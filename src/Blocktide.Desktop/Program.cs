@@ -39,7 +39,12 @@ try
     using var composition = new GameComposition(options, dataFolder, assets);
     if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
 
-    using var host = new MonoGameHost(new HostOptions { Frames = options.FrameLimit, ScreenshotPath = options.ScreenshotPath });
+    using var host = new MonoGameHost(new HostOptions
+    {
+        Frames = options.FrameLimit,
+        ScreenshotPath = options.ScreenshotPath,
+        FontFiles = GameFolders.ShippedFonts(assets),
+    });
     composition.Attach(host);
     host.Run();
     return host.ExitCode;
