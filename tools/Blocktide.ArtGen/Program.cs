@@ -1,4 +1,5 @@
-// Draws the board's placeholder art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow and the border set.
+// Draws the game's art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow, the border set, the interface
+// pieces, the particle pictures, the icons, the backgrounds and the logo.
 // Regenerate from the repository root with:
 //     dotnet run --project tools/Blocktide.ArtGen -- assets/Textures
 using Blocktide.ArtGen;
@@ -20,5 +21,18 @@ foreach (var (name, paint) in Catalogue.Previews())
 output.Write("Block_S/Gift", Cell, Cell, Pieces.Size, Catalogue.GiftShadow);
 foreach (var (name, width, height, paint) in FrameArt.Pieces())
     output.Write("Frame/" + name, width, height, width, paint);
+
+foreach (var (name, width, height, paint) in Interface.Pieces())
+    output.Write("Ui/" + name, width, height, width, paint);
+foreach (var (name, width, height, paint) in Particles.Pieces())
+    output.Write("Fx/" + name, width, height, width, paint);
+foreach (var (name, paint) in IconArt.Glyphs())
+    output.Write("Icons/" + name, 96, 96, 96, paint);
+foreach (var (name, paint) in IconArt.Tokens())
+    output.Write("Lib/" + name, 128, 128, 128, paint);
+foreach (var (name, paint) in Backgrounds.Pictures())
+    output.Write("Background/" + name, Backgrounds.Width, Backgrounds.Height, Backgrounds.Width, paint);
+var displayFont = Path.Combine(root, "..", "Fonts", "MPLUSRounded1c-Bold.ttf");
+output.Write("Ui/Logo", Logo.Width, Logo.Height, Logo.Width, k => Logo.Paint(k, displayFont));
 
 Console.WriteLine($"Wrote {output.Written} pictures under {root}");
