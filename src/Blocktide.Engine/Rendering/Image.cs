@@ -29,6 +29,15 @@ public sealed class Image : Graphic
     /// <summary>Direction of a radial fill's sweep.</summary>
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>
+    /// Draws the sprite in nine slices (see <see cref="SliceBorder"/>) instead of stretching it whole, so rounded
+    /// panels and buttons keep their corners at any size. Used only while the image is wholly filled.
+    /// </summary>
+    public SliceBorder Slices { get; set; }
+
+    /// <summary>Design units per sprite pixel for the sliced borders: 0.5 draws a 48-pixel corner 24 units wide.</summary>
+    public float SliceScale { get; set; } = 1f;
+
     /// <summary>Keeps the sprite's proportions, centred in the node's rectangle, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
@@ -46,6 +55,11 @@ public sealed class Image : Graphic
         var source = Sprite?.PixelRect ?? new RectF(0, 0, texture.Width, texture.Height);
         var rect = Node.LocalRect;
         if (PreserveAspect && Sprite != null) rect = Fit(rect, Sprite.NativeSize);
+        if (Sprite != null && !Slices.IsEmpty && FillAmount >= 1f)
+        {
+            NineSlice.Draw(context, texture, source, Slices, SliceScale, rect, color);
+            return;
+        }
         foreach (var part in ImageFill.Parts(FillMethod, FillOrigin, FillClockwise, FillAmount))
             context.DrawRect(texture, UnitRect.OnSource(source, part), UnitRect.OnDestination(rect, part), color);
     }
