@@ -30,10 +30,19 @@ public sealed class Label : Graphic
 
     public float MinFontSize { get; set; } = 10;
 
+    /// <summary>A copy of the text drawn first in this colour a little below, so light text reads on any face; clear for none.</summary>
+    public Color Shadow { get; set; } = Color.Clear;
+
+    /// <summary>
+    /// A character drawn as another string, while <see cref="Text"/> keeps it: a number font that shows the stored
+    /// "/" of a score as a thousands separator, say. Null draws the text as it is.
+    /// </summary>
+    public (char Stored, string Drawn)? DrawAs { get; set; }
+
     /// <summary>The text laid out as the backend measures it (cached until something that changes it changes).</summary>
     public TextBlock Layout(IRenderBackend backend)
     {
-        var key = new LayoutKey(backend, Text, FontSize, Alignment, RichText, WordWrap, LineSpacing, BestFit, MinFontSize,
+        var key = new LayoutKey(backend, Text, DrawAs, FontSize, Alignment, RichText, WordWrap, LineSpacing, BestFit, MinFontSize,
             Color, Node.Size, Node.Pivot);
         if (_cached != null && key == _cachedKey) return _cached;
         _cachedKey = key;
@@ -44,13 +53,20 @@ public sealed class Label : Graphic
     {
         if (Text.Length == 0) return;
         var block = Layout(context.Backend);
+        if (Shadow.A > 0)
+        {
+            var drop = new Vector2(0, -Math.Max(1.5f, block.FontSize * 0.06f));
+            foreach (var run in block.Runs)
+                context.DrawText(run.Text, block.FontSize, run.TopLeft + drop, context.Fade(Shadow with { A = Shadow.A * run.Color.A }));
+        }
         foreach (var run in block.Runs)
             context.DrawText(run.Text, block.FontSize, run.TopLeft, context.Fade(run.Color));
     }
 
     private TextBlock Build(IRenderBackend backend)
     {
-        var runs = RichText ? Rendering.RichText.Parse(Text, Color) : [new TextRun(Text, Color)];
+        var text = DrawAs is { } swap ? Text.Replace(swap.Stored.ToString(), swap.Drawn) : Text;
+        var runs = RichText ? Rendering.RichText.Parse(text, Color) : [new TextRun(text, Color)];
         var rect = Node.LocalRect;
         var size = FontSize;
         while (true)
@@ -68,6 +84,7 @@ public sealed class Label : Graphic
     private readonly record struct LayoutKey(
         IRenderBackend Backend,
         string Text,
+        (char, string)? DrawAs,
         float FontSize,
         TextAlignment Alignment,
         bool RichText,

@@ -36,7 +36,11 @@ public sealed partial class CUIGame
         RefreshWallet();
         if (imgBg != null)
         {
-            if (GameScreenServices.Background is { } background) imgBg.Sprite = background;
+            if (GameScreenServices.Background is { } background)
+            {
+                imgBg.Sprite = background;
+                imgBg.Color = Color.White;
+            }
             if (imgBg.Node.ChildCount > 0) imgBg.Node.GetChild(0).SetActive(imgBg.Sprite?.Name == "bj");
         }
         RefreshPropCounts();

@@ -12,8 +12,12 @@ namespace Blocktide.Game.Board;
 /// </summary>
 public static class GameScreenServices
 {
-    /// <summary>The manager's background picture of the game screen; null keeps the template's.</summary>
-    public static Sprite? Background => CGameManager.instance?.spBg;
+    /// <summary>
+    /// The manager's background picture of the game screen; when the menu has not chosen one yet (the first launch
+    /// opens level 1 directly), the stored level's. Null keeps the template's.
+    /// </summary>
+    public static Sprite? Background =>
+        CGameManager.instance is { } manager ? manager.spBg ?? Progress.CUIMainMenu.BoardBackgroundFor(Progress.StoredKeys.Level.Read()) : null;
 
     /// <summary>The wallet's dollar balance.</summary>
     public static Func<float> GetDollar { get; set; } = WalletDollar;

@@ -25,7 +25,11 @@ internal static class LevelPopupStyle
         var mask = UiKit.Blocker(root, "imgMask", UiPalette.CardDimmer);
         var card = Card(root, "transBg", Vector2.Zero, cardSize);
         if (titleKey != null)
-            CLocalizationText.Label(card, "title", titleKey, 50, new Vector2(0, TitleY(card)), new Vector2(cardSize.X - 140, 70), UiPalette.Gold);
+        {
+            UiLook.Ribbon(card, "ribbon", new Vector2(0, TitleY(card) + 4), new Vector2(cardSize.X - 190, 112), UiPalette.PanelHeader);
+            CLocalizationText.Label(card, "title", titleKey, 50, new Vector2(0, TitleY(card) + 10), new Vector2(cardSize.X - 330, 70),
+                Color.White).Node.GetComponent<Label>()!.Shadow = UiLook.TextShadow;
+        }
         return (root, mask, card);
     }
 
@@ -39,22 +43,31 @@ internal static class LevelPopupStyle
     /// <summary>A framed navy card.</summary>
     public static Node Card(Node parent, string name, Vector2 position, Vector2 size)
     {
-        var edge = UiKit.Image(parent, name, position, size, UiPalette.CardEdge);
-        UiKit.Image(edge.Node, "face", Vector2.Zero, size - new Vector2(EdgeWidth * 2), UiPalette.CardFace).RaycastTarget = false;
+        var edge = UiLook.Panel(parent, name, position, size, UiPalette.CardEdge, 0.9f);
+        UiLook.Panel(edge.Node, "face", new Vector2(0, 2), size - new Vector2(EdgeWidth * 2 + 12), UiPalette.CardFace, 0.8f)
+            .RaycastTarget = false;
         return edge.Node;
     }
 
     /// <summary>A darker inset area that groups a row (goals, boosters).</summary>
     public static Node Well(Node parent, string name, Vector2 position, Vector2 size)
     {
-        var well = UiKit.Image(parent, name, position, size, UiPalette.CardWell);
+        var well = UiLook.AsWell(UiKit.Image(parent, name, position, size, UiPalette.CardWell), 0.7f);
         well.RaycastTarget = false;
         return well.Node;
     }
 
     /// <summary>The close button in the card's top-right corner.</summary>
     public static Button CloseButton(Node card) =>
-        UiKit.Button(card, "btnClose", new Vector2(card.Size.X / 2 - 50, card.Size.Y / 2 - 50), new Vector2(68, 68), UiPalette.Danger, "✕", 36);
+        CloseButton(card, new Vector2(card.Size.X / 2 - 50, card.Size.Y / 2 - 50));
+
+    /// <summary>A round red close button with a cross.</summary>
+    public static Button CloseButton(Node parent, Vector2 position)
+    {
+        var button = UiKit.Button(parent, "btnClose", position, new Vector2(72, 72), UiPalette.Danger, "✕", 36);
+        if (UiLook.Icon("Close") != null) button.Node.Part("Text").GetComponent<Label>()!.Text = "";
+        return UiLook.Dress(button, UiLook.Icon("Close") != null ? "Close" : null, 0.4f);
+    }
 
     /// <summary>The level line "txtLevel", in gold when it is the card's title.</summary>
     public static Label LevelLabel(Node card, float y, bool asTitle) =>
