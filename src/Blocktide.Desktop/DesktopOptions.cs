@@ -26,6 +26,8 @@ public sealed record DesktopOptions
           --level N           open the game screen on level N (1-based) as the first screen
           --dev               development shortcuts
           --open SCREEN       with --dev and --level: open UIPlay, UIWin, UIBuyMove or UIFail over the level
+          --ad KIND           with --dev: show an ad overlay (rewarded, fullscreen) or the no-ad notice
+                              (unavailable) over the first screen, 2 s after start
           --test-screen       open the engine test screen instead of the game
           --help              this text
         """;
@@ -42,6 +44,8 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     /// <summary>A level screen to open over the level of <see cref="Level"/> (development only), or null.</summary>
     public string? Open { get; init; }
+    /// <summary>An ad overlay to show shortly after start (development only), or null.</summary>
+    public string? Ad { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
@@ -72,12 +76,15 @@ public sealed record DesktopOptions
                 "--test-screen" => options with { TestScreen = Flag(flag, inline) },
                 "--level" => options with { Level = Integer(flag, Value(), 1) },
                 "--open" => options with { Open = NonEmpty(flag, Value()) },
+                "--ad" => options with { Ad = AdKindOf(Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };
         }
         if (options.Open != null && (!options.Dev || options.Level == null))
             throw new OptionsException("--open needs --dev and --level");
+        if (options.Ad != null && !options.Dev)
+            throw new OptionsException("--ad needs --dev");
         return options;
     }
 
@@ -97,6 +104,11 @@ public sealed record DesktopOptions
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : throw new OptionsException($"{flag} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not \"{value}\"");
+
+    private static string AdKindOf(string value) =>
+        Ads.DevAds.Kinds.Contains(value)
+            ? value
+            : throw new OptionsException($"--ad is {string.Join(", ", Ads.DevAds.Kinds)}, not \"{value}\"");
 
     private static HostMode HostModeOf(string value) => value switch
     {

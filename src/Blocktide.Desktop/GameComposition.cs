@@ -1,3 +1,4 @@
+using Blocktide.Desktop.Ads;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
@@ -10,6 +11,7 @@ using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Host;
+using Blocktide.Host.Config;
 
 namespace Blocktide.Desktop;
 
@@ -26,6 +28,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     public const string CrashAppIdVariable = "BLOCKTIDE_CRASH_APP_ID";
 
     private LocalHost? _host;
+    /// <summary>Shows ads in the window; without a window the host finishes them by itself.</summary>
+    private WindowAdPresenter? _ads;
     private readonly ILinkOpener _links = new XdgLinkOpener();
 
     private static string CrashAppId =>
@@ -36,14 +40,14 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     /// <summary>Builds the world; the backends are null when nothing is drawn or heard.</summary>
     public void Start(IRenderBackend? renderer, IAudioBackend? audio)
     {
-        World.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder));
-        if (options.Seed is { } seed) RandomSource.Seed(seed);
+        GameWorld.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder), options.Seed);
         PUtil.Instance.PersistentDataPath = DataFolder;
         PUtil.Instance.vibrator = new ScreenShakeVibrator();
         DevMode.Enabled = options.Dev;
         AttachHost();
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
             + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
+        if (options.Dev && _ads != null) DevAds.Install(_ads, _host?.Config.Ads ?? new AdSettings(), options.Ad);
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
         else GameBootstrap.Build(World.Root, new FileCrashReporter(DataFolder), CrashAppId,
             options.Level is { } level ? () => OpenLevel(level) : null);
@@ -59,6 +63,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     public void Attach(MonoGameHost host)
     {
         var input = new WorldInputSink();
+        var ads = _ads = new WindowAdPresenter();
         host.Ready += h =>
         {
             ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
@@ -66,12 +71,21 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             h.Input = new InputSink(input.OnPointer, (key, pressed) =>
             {
-                if (options.Dev && pressed && key == "Escape") h.Exit();
+                // While an ad is up, Escape is its close control.
+                if (options.Dev && pressed && key == "Escape" && !World.Input.Keyboard.IsCaptured) h.Exit();
                 input.OnKey(key, pressed);
             }, input.OnText);
         };
-        host.FocusLost += () => GameBootstrap.OnFocusChanged(false);
-        host.FocusGained += () => GameBootstrap.OnFocusChanged(true);
+        host.FocusLost += () =>
+        {
+            ads.WindowHasFocus = false;
+            GameBootstrap.OnFocusChanged(false);
+        };
+        host.FocusGained += () =>
+        {
+            ads.WindowHasFocus = true;
+            GameBootstrap.OnFocusChanged(true);
+        };
         host.Minimized += () => GameBootstrap.OnPauseChanged(true);
         host.Restored += () => GameBootstrap.OnPauseChanged(false);
         host.Closing += () =>
@@ -104,7 +118,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         }
         try
         {
-            _host = LocalHost.Attach(DataFolder, assetsFolder ?? "", randomSeed: options.Seed);
+            _host = LocalHost.Attach(DataFolder, assetsFolder ?? "", _ads, options.Seed);
             _host.SdkCenter.LinkRequested += link => _links.Open(DesktopLinks.AddressOf(link));
             Core_HostSwitch.IsHostAttached = true;
         }

@@ -60,7 +60,7 @@ public sealed class LocalHost : IDisposable
         var statistics = new StatisticsLog(database);
         presenter ??= new HeadlessAdPresenter(TimeSpan.FromSeconds(config.Ads.HeadlessSeconds));
 
-        var ads = new AdService(config.Ads, presenter, random, ledger, worker);
+        var ads = new AdService(config.Ads, presenter, random, ledger, new AdStatistics(statistics), worker);
         var sdkCenter = new HostSdkCenter(config, ads, new AbSwitches(config.Ab, worker), statistics, worker);
         var rewardRules = new HostRewardRules(config, defaults, ledger, random);
 

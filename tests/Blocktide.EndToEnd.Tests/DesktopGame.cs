@@ -50,17 +50,23 @@ public sealed class DesktopGame : IDisposable
     }
 
     /// <summary>Waits until a line containing the text has been written, or the game has exited.</summary>
-    public bool WaitForLine(string text, TimeSpan timeout)
+    public bool WaitForLine(string text, TimeSpan timeout) => WaitForLines(text, 1, timeout);
+
+    /// <summary>Waits until <paramref name="count"/> lines containing the text have been written, or the game has exited.</summary>
+    public bool WaitForLines(string text, int count, TimeSpan timeout)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < timeout)
         {
-            if (_lines.Any(l => l.Contains(text, StringComparison.Ordinal))) return true;
-            if (_process.HasExited) return _lines.Any(l => l.Contains(text, StringComparison.Ordinal));
+            if (CountLines(text) >= count) return true;
+            if (_process.HasExited) return CountLines(text) >= count;
             Thread.Sleep(50);
         }
         return false;
     }
+
+    /// <summary>How many lines written so far contain the text.</summary>
+    public int CountLines(string text) => _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
 
     public void Dispose()
     {

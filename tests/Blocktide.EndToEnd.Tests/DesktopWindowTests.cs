@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
-
 namespace Blocktide.EndToEnd.Tests;
 
 public sealed class DesktopWindowTests : IDisposable
@@ -36,37 +33,10 @@ public sealed class DesktopWindowTests : IDisposable
         using var game = DesktopGame.Start(x.Display, "--test-screen", "--frames", "1800", "--data-dir", DataDir);
         Assert.True(game.WaitForLine("World started", Patience), "The game did not start:\n" + game.Output);
 
-        var window = XDoTool(x.Display, "search", "--sync", "--onlyvisible", "--name", "^Blocktide$").Split('\n')[0];
-        var geometry = XDoTool(x.Display, "getwindowgeometry", "--shell", window)
-            .Split('\n').Select(l => l.Split('=')).Where(kv => kv.Length == 2)
-            .ToDictionary(kv => kv[0], kv => int.Parse(kv[1], CultureInfo.InvariantCulture));
-        // The test screen's button is centred at design (0, -310); the design screen is fitted into the window.
-        var (width, height) = (geometry["WIDTH"], geometry["HEIGHT"]);
-        var scale = Math.Min(width / 720.0, height / 1280.0);
-        var clickX = (int)Math.Round(width / 2.0);
-        var clickY = (int)Math.Round(height / 2.0 + 310 * scale);
-        XDoTool(x.Display, "mousemove", "--window", window, $"{clickX}", $"{clickY}",
-            "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        // The test screen's button is centred at design (0, -310).
+        var (clickX, clickY) = GameWindow.Find(x.Display).Click(0, -310);
 
         Assert.True(game.WaitForLine("Test screen: button clicked", TimeSpan.FromSeconds(20)),
-            $"The click at ({clickX},{clickY}) in a {width}x{height} window did not reach the button:\n{game.Output}");
-    }
-
-    private static string XDoTool(string display, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            Environment = { ["DISPLAY"] = display },
-        };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "xdotool " + string.Join(' ', args) + " did not finish");
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errors.Result}");
-        return output.Result.Trim();
+            $"The click at ({clickX},{clickY}) did not reach the button:\n{game.Output}");
     }
 }

@@ -12,6 +12,7 @@ public sealed class AdTests : HostTest
     {
         public readonly ManualResetEventSlim Release = new(true);
         public readonly List<AdRequest> Requests = [];
+        public readonly List<AdRequest> Unavailable = [];
 
         public void Present(AdRequest request, Action<AdOutcome> completed)
         {
@@ -22,18 +23,25 @@ public sealed class AdTests : HostTest
                 completed(outcome);
             });
         }
+
+        public void ShowUnavailable(AdRequest request) => Unavailable.Add(request);
     }
+
+    /// <summary>The ad events of the ledger, oldest first, as "name params".</summary>
+    private static List<string> AdEvents(LocalHost host) =>
+        host.Statistics.Last(100).Where(e => e.Channel == "ad").Reverse().Select(e => e.Name + " " + e.Parameters).ToList();
 
     private static RecordingCallback AdCallback() => new("com.ovrik.core.interf.Core_ISdkAdCallback");
 
     [Theory]
-    [InlineData(AdOutcome.Watched, new[] { "OnAdShow", "OnRewarded", "OnAdClosed" }, 1)]
-    [InlineData(AdOutcome.Dismissed, new[] { "OnAdShow", "OnAdFail", "OnAdClosed" }, 0)]
-    [InlineData(AdOutcome.Failed, new[] { "OnAdShow", "OnAdFail" }, 0)]
-    public void A_rewarded_ad_reports_its_end_on_worker_threads(AdOutcome outcome, string[] expected, int watched)
+    [InlineData(AdOutcome.Watched, new[] { "OnAdShow", "OnRewarded", "OnAdClosed" }, 1, "ad_completed")]
+    [InlineData(AdOutcome.Dismissed, new[] { "OnAdShow", "OnAdFail", "OnAdClosed" }, 0, "ad_closed_early")]
+    [InlineData(AdOutcome.Failed, new[] { "OnAdShow", "OnAdFail" }, 0, "ad_failed")]
+    public void A_rewarded_ad_reports_its_end_on_worker_threads_and_records_it(AdOutcome outcome, string[] expected,
+        int watched, string recorded)
     {
         var presenter = new ScriptedPresenter(outcome);
-        Attach(presenter);
+        var host = Attach(presenter);
         var callback = AdCallback();
 
         Sdk.Call("Load2ShowRewardAd", Rewarded, "ext_key1,ji4#", callback);
@@ -44,6 +52,8 @@ public sealed class AdTests : HostTest
         Assert.All(callback.Calls, c => Assert.Equal(new object?[] { Rewarded }, c.Args));
         Assert.Equal(new AdRequest(Rewarded, "ext_key1,ji4#", true, TimeSpan.FromSeconds(5)), Assert.Single(presenter.Requests));
         Assert.Equal(watched, Sdk.Call<int>("GetAdTimes"));
+        Assert.Equal(["ad_shown position,1002#ext_key1,ji4#", recorded + " position,1002#ext_key1,ji4#"], AdEvents(host));
+        Assert.Empty(presenter.Unavailable);
     }
 
     [Fact]
@@ -66,16 +76,17 @@ public sealed class AdTests : HostTest
     [Theory]
     [InlineData("""{ "ads": { "fillRate": 0 } }""")]
     [InlineData("""{ "ads": { "failureRate": 1 } }""")]
-    public void Without_fill_or_with_failing_shows_rewarded_ads_fail_and_full_screen_ads_report_false(string config)
+    public void Without_fill_or_with_failing_shows_rewarded_ads_fail_with_a_notice_and_full_screen_ads_report_false(string config)
     {
         WriteHostJson(config);
-        var host = Attach();
+        var presenter = new ScriptedPresenter(AdOutcome.Watched);
+        var host = Attach(presenter);
         var rewarded = AdCallback();
         var full = AdCallback();
 
         Sdk.Call("LoadAd", FullScreen);
-        var shown = Sdk.Call<bool>("Load2ShowAd", FullScreen, "", full);
-        Sdk.Call("Load2ShowRewardAd", Rewarded, "", rewarded);
+        var shown = Sdk.Call<bool>("Load2ShowAd", FullScreen, "ext_key1,fl3#", full);
+        Sdk.Call("Load2ShowRewardAd", Rewarded, "ext_key1,ji1#", rewarded);
 
         Assert.False(shown);
         Assert.True(rewarded.WaitFor(1, Timeout));
@@ -83,6 +94,9 @@ public sealed class AdTests : HostTest
         Assert.Equal(["OnAdFail"], rewarded.Methods);
         Assert.Empty(full.Calls);
         Assert.Equal(0, Sdk.Call<int>("GetAdTimes") + Sdk.Call<int>("GetFullAdTimes"));
+        Assert.Empty(presenter.Requests);
+        Assert.Equal(Rewarded, Assert.Single(presenter.Unavailable).Position);
+        Assert.Equal(["ad_unavailable position,1003#ext_key1,fl3#", "ad_unavailable position,1002#ext_key1,ji1#"], AdEvents(host));
     }
 
     [Fact]

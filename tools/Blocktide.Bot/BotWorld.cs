@@ -15,6 +15,8 @@ public sealed class BotWorld
 
     public BotWorld(string assetsRoot)
     {
+        // The game's statics first; the headless game then starts the engine world with its own backends.
+        GameWorld.Reset();
         Headless = new HeadlessGame(new AssetStore(assetsRoot), frameSeconds: FrameSeconds) { RenderFrames = false };
         // The whole game, every screen and manager, with no first screen: the bot opens the levels itself.
         GameBootstrap.Build(World.Root, firstScreen: () => { });

@@ -5,7 +5,8 @@ namespace Blocktide.Engine.Input;
 /// <summary>
 /// Key state for the current frame. Backends send key transitions and typed characters whenever they see them;
 /// they take effect at the start of the next frame, so a key pressed and released between two frames still counts
-/// as pressed in that frame.
+/// as pressed in that frame. A modal layer may capture the keyboard: while it does, the keys pressed go to it
+/// alone and everyone else sees no key down.
 /// </summary>
 public sealed class Keyboard
 {
@@ -14,6 +15,10 @@ public sealed class Keyboard
     private readonly HashSet<Key> _released = new();
     private readonly List<(Key Key, bool Down)> _queuedKeys = new();
     private readonly StringBuilder _queuedText = new();
+    private readonly List<KeyCapture> _captures = new();
+
+    /// <summary>Whether a modal layer has the keyboard.</summary>
+    public bool IsCaptured => _captures.Count > 0;
 
     /// <summary>Whether the key is down now.</summary>
     public bool IsHeld(Key key) => _held.Contains(key);
@@ -29,6 +34,17 @@ public sealed class Keyboard
     /// Backends send backspace and enter here as characters too, so repeats while held come through.
     /// </summary>
     public string TypedText { get; private set; } = "";
+
+    /// <summary>
+    /// Gives every key press to <paramref name="onPressed"/> (at the start of the frame) until the returned handle
+    /// is disposed; the latest capture wins.
+    /// </summary>
+    public IDisposable Capture(Action<Key> onPressed)
+    {
+        var capture = new KeyCapture(this, onPressed);
+        _captures.Add(capture);
+        return capture;
+    }
 
     public void SendKeyDown(Key key) => _queuedKeys.Add((key, true));
 
@@ -50,5 +66,29 @@ public sealed class Keyboard
         _queuedKeys.Clear();
         TypedText = _queuedText.ToString();
         _queuedText.Clear();
+        if (_captures.Count == 0) return;
+        var capture = _captures[^1];
+        var pressed = _pressed.ToArray();
+        _pressed.Clear();
+        _held.Clear();
+        TypedText = "";
+        foreach (var key in pressed)
+        {
+            try
+            {
+                capture.OnPressed(key);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Keyboard capture failed on {key}: {e}");
+            }
+        }
+    }
+
+    private sealed class KeyCapture(Keyboard keyboard, Action<Key> onPressed) : IDisposable
+    {
+        public Action<Key> OnPressed { get; } = onPressed;
+
+        public void Dispose() => keyboard._captures.Remove(this);
     }
 }

@@ -8,9 +8,10 @@ namespace Blocktide.Host.Ads;
 /// <summary>
 /// Ad availability per position, showing through the presenter, and reporting to the game's ad callback
 /// objects on a worker thread: show, then reward and close for a watched rewarded ad, close for a full-screen
-/// ad, or failure. One ad is on screen at a time.
+/// ad, or failure. One ad is on screen at a time. What becomes of each ad is a statistics event.
 /// </summary>
-internal sealed class AdService(AdSettings settings, IAdPresenter presenter, HostRandom random, HostLedger ledger, SerialWorker worker)
+internal sealed class AdService(AdSettings settings, IAdPresenter presenter, HostRandom random, HostLedger ledger,
+    AdStatistics statistics, SerialWorker worker)
 {
     private readonly object _gate = new();
     private readonly HashSet<int> _cached = [];
@@ -48,11 +49,13 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
         {
             // Only now: an ad loaded before the check would be shown to a game that kept no close callback.
             if (loadIfMissing) Load(position);
+            statistics.Record(AdStatistics.Unavailable, position, placement);
             return false;
         }
         if (random.Chance(settings.FailureRate))
         {
             Finish(position);
+            statistics.Record(AdStatistics.Unavailable, position, placement);
             Log.Warning($"Host: full-screen ad at {position} failed to show");
             return false;
         }
@@ -69,26 +72,27 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
     /// Shows a rewarded ad, loading one first when <paramref name="loadIfMissing"/>. Whatever happens the game hears
     /// of it through the callback: reward then close when watched; failure when none is ready, the show fails or
     /// the player closes it early (then also close). Asked again with the callback object of the rewarded ad on
-    /// screen (a second tap), the request joins that ad.
+    /// screen (a second tap), the request joins that ad. The player is told when no ad is available.
     /// </summary>
     public bool ShowRewarded(int position, string placement, JavaProxy? callback, bool loadIfMissing)
     {
         // The game keeps one callback object per position and has just handed it this request's callbacks, so the
         // ad on screen reports to them; a failure now would cancel the ad being watched.
         if (callback != null && IsOnScreen(position, callback)) return true;
+        var request = new AdRequest(position, placement, true, TimeSpan.FromSeconds(settings.RewardedSeconds));
         if (loadIfMissing) Load(position);
         if (!TryStart(position, callback))
         {
-            Report(position, callback, "OnAdFail");
+            Unavailable(request, callback);
             return false;
         }
         if (random.Chance(settings.FailureRate))
         {
             Finish(position);
-            Report(position, callback, "OnAdFail");
+            Unavailable(request, callback);
             return false;
         }
-        Present(new AdRequest(position, placement, true, TimeSpan.FromSeconds(settings.RewardedSeconds)), callback, outcome =>
+        Present(request, callback, outcome =>
         {
             switch (outcome)
             {
@@ -110,6 +114,20 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
     public int RewardedWatched => (int)ledger.Counter(AdCounters.Rewarded);
 
     public int FullScreenShown => (int)ledger.Counter(AdCounters.FullScreen);
+
+    private void Unavailable(AdRequest request, JavaProxy? callback)
+    {
+        statistics.Record(AdStatistics.Unavailable, request.Position, request.Placement);
+        try
+        {
+            presenter.ShowUnavailable(request);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Host: the ad presenter failed to show its notice: {e.Message}");
+        }
+        Report(request.Position, callback, "OnAdFail");
+    }
 
     /// <summary>Takes the position's ready ad for a show; false when none is ready or another ad is on screen.</summary>
     private bool TryStart(int position, JavaProxy? callback)
@@ -141,9 +159,11 @@ internal sealed class AdService(AdSettings settings, IAdPresenter presenter, Hos
         {
             if (Interlocked.Exchange(ref done, 1) != 0) return;
             Finish(request.Position);
+            statistics.RecordEnd(outcome, request.Position, request.Placement);
             report(outcome);
         }
 
+        statistics.Record(AdStatistics.Shown, request.Position, request.Placement);
         Report(request.Position, callback, "OnAdShow");
         try
         {

@@ -7,4 +7,8 @@ public sealed class HeadlessAdPresenter(TimeSpan delay) : IAdPresenter
 
     public void Present(AdRequest request, Action<AdOutcome> completed) =>
         Task.Delay(Delay).ContinueWith(_ => completed(AdOutcome.Watched), TaskScheduler.Default);
+
+    public void ShowUnavailable(AdRequest request)
+    {
+    }
 }

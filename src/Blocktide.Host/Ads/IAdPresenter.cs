@@ -1,10 +1,13 @@
 namespace Blocktide.Host.Ads;
 
 /// <summary>
-/// Shows one advertisement to the player. <see cref="Present"/> is called on the game's main thread; the
-/// presenter calls <c>completed</c> exactly once, from any thread, when the ad is over.
+/// Shows advertisements to the player. Both calls come on the game's main thread. <see cref="Present"/> shows
+/// one ad, and the presenter calls <c>completed</c> exactly once, from any thread, when it is over;
+/// <see cref="ShowUnavailable"/> tells the player that the ad they asked for is not available.
 /// </summary>
 public interface IAdPresenter
 {
     void Present(AdRequest request, Action<AdOutcome> completed);
+
+    void ShowUnavailable(AdRequest request);
 }

@@ -9,12 +9,12 @@ public sealed class DesktopOptionsTests
     {
         var options = DesktopOptions.Parse(
             ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--headless", "--host", "none", "--dev",
-             "--test-screen", "--level=4"]);
+             "--test-screen", "--level=4", "--ad=fullscreen"]);
 
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, Headless = true, Host = HostMode.None, Dev = true,
-            TestScreen = true, Level = 4,
+            TestScreen = true, Level = 4, Ad = "fullscreen",
         }, options);
     }
 
@@ -37,6 +37,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--unknown")]
     [InlineData("--open", "UIWin", "--level", "3")]
     [InlineData("--open", "UIWin", "--dev")]
+    [InlineData("--ad", "rewarded")]
+    [InlineData("--ad", "banner", "--dev")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => DesktopOptions.Parse(args));

@@ -141,4 +141,27 @@ public sealed class ControlTests : WorldTest
         Assert.True(keyboard.WasPressed(Key.Escape));
         Assert.False(keyboard.IsHeld(Key.Escape));
     }
+
+    [Fact]
+    public void A_capture_takes_every_press_from_everyone_else_until_it_is_released()
+    {
+        var keyboard = World.Input.Keyboard;
+        var outer = new List<Key>();
+        var inner = new List<Key>();
+        using var first = keyboard.Capture(outer.Add);
+        var second = keyboard.Capture(inner.Add);
+
+        _game.PressKey(Key.Escape);
+        Assert.Equal([Key.Escape], inner);
+        Assert.Empty(outer);
+        Assert.False(keyboard.WasPressed(Key.Escape));
+        Assert.True(keyboard.IsCaptured);
+
+        second.Dispose();
+        first.Dispose();
+        _game.PressKey(Key.Escape);
+        Assert.True(keyboard.WasPressed(Key.Escape));
+        Assert.False(keyboard.IsCaptured);
+        Assert.Single(inner);
+    }
 }

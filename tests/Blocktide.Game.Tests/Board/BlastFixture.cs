@@ -17,7 +17,7 @@ public abstract class BlastFixture : BoardFixture
 
     protected BlastFixture()
     {
-        GameScreenServices.PlayNamed = Sounds.Add;
+        Services.Sound = Sounds.Add;
         PBroadcast.AddListener<BlockType>(Msg.RefreshTarget, Collected.Add);
     }
 

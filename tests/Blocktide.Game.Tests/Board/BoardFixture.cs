@@ -20,11 +20,14 @@ namespace Blocktide.Game.Tests.Board;
 /// </remarks>
 public abstract class BoardFixture : GameTest
 {
-    protected BoardFixture()
+    protected BoardFixture() => BuildWorld();
+
+    /// <summary>The headless world with the board's templates, screen root, screen manager and pool.</summary>
+    protected void BuildWorld()
     {
         Headless = new HeadlessGame(new AssetStore(ShippedAssets.Root)) { RenderFrames = false };
         PooledObjectTemplates.RegisterAll();
-        BoardTemplates.Register();
+        BoardTemplates.Register(Services);
         // The result screens are stand-ins here: board tests only check that the board opens them.
         PlaceholderScreen.RegisterWhereMissing([EUITYPE.UIWin, EUITYPE.UIBuyMove, EUITYPE.UIFail]);
         CTextureLib.Init();
@@ -36,14 +39,10 @@ public abstract class BoardFixture : GameTest
         StoredKeys.HasTips.Write(1);
     }
 
-    public override void Dispose()
-    {
-        CUIGame.isComplete = false;
-        GameScreenServices.Reset();
-        base.Dispose();
-    }
+    protected HeadlessGame Headless { get; private set; } = null!;
 
-    protected HeadlessGame Headless { get; }
+    /// <summary>What the game screen asks of the game manager, watched by the test.</summary>
+    protected FakeScreenServices Services { get; } = new();
 
     /// <summary>The open game screen; set by <see cref="Open"/>.</summary>
     protected CUIGame Game { get; private set; } = null!;

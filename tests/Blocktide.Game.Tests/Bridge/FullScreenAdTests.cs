@@ -1,6 +1,6 @@
 using Blocktide.Engine;
 using Blocktide.Game.Bridge;
-using Blocktide.Game.Tests.Sdk;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Tests.Bridge;
 
@@ -26,8 +26,7 @@ public sealed class FullScreenAdTests : GameTest
         Assert.Contains("SdkManager_Game--loadAd,1003", log.Lines);
 
         var settings = World.Settings;
-        World.Reset(settings: settings);
-        SdkTestState.Reset();
+        GameWorld.Reset(settings: settings, seed: GameTest.Seed);
         Core_GameBrigdeMgr.OnGameInit();
         Core_GameBrigdeMgr.OnGameEnter();
         Assert.Equal(1, log.Count("SdkManager_Game--loadAd,1001"));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Blocktide.Engine;
-using Blocktide.Engine.Platform;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 
@@ -11,12 +10,6 @@ public sealed class CUtilTests : GameTest
     private readonly RecordingVibrator _vibrator = new();
 
     public CUtilTests() => PUtil.Instance.vibrator = _vibrator;
-
-    public override void Dispose()
-    {
-        ScreenAspect.Source = () => ScreenAspect.Design;
-        base.Dispose();
-    }
 
     [Theory]
     [InlineData(640, 1136, DeviceModel.IPhoneSE)]

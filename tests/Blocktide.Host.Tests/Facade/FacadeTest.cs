@@ -4,6 +4,8 @@ using Blocktide.Game.Bridge;
 using Blocktide.Game.Sdk;
 using Blocktide.Host.Ads;
 using Blocktide.Host.Ledger;
+using Blocktide.Host.Sdk;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Host.Tests.Facade;
 
@@ -60,6 +62,10 @@ public abstract class FacadeTest : HostTest
     /// <summary>The host's statistics table, oldest first.</summary>
     protected IReadOnlyList<StatisticsEvent> Recorded() => AttachedHost.Statistics.Last(1000).Reverse().ToList();
 
+    /// <summary>The ad pages the game reported as shown and clicked, oldest first.</summary>
+    protected IReadOnlyList<StatisticsEvent> PageReports() =>
+        Recorded().Where(e => e.Channel is HostSdkCenter.AdPageShowChannel or HostSdkCenter.AdPageClickChannel).ToList();
+
     /// <summary>A call the other side could not take shows up as a logged error, never as an exception.</summary>
     protected void AssertNoBridgeErrors() => Assert.Empty(Errors);
 
@@ -70,10 +76,5 @@ public abstract class FacadeTest : HostTest
         ResetGame();
     }
 
-    private static void ResetGame()
-    {
-        World.Reset();
-        HostBridgeState.Reset();
-        RandomSource.Seed(1234);
-    }
+    private static void ResetGame() => GameWorld.Reset(seed: 1234);
 }

@@ -142,7 +142,7 @@ public sealed class FullScreenAdTests : FacadeTest
                 (HostSdkCenter.AdPageShowChannel, "ext_key1,ji7#"),
                 (HostSdkCenter.AdPageClickChannel, "ext_key1,ji7#"),
             ],
-            Recorded().Select(e => (e.Channel, e.Parameters)));
+            PageReports().Select(e => (e.Channel, e.Parameters)));
         AssertNoBridgeErrors();
     }
 

@@ -49,7 +49,26 @@ public sealed class RewardedAdTests : FacadeTest
         // One opening of the screen reports one click however often the button is tapped.
         Assert.Equal(
             [(HostSdkCenter.AdPageShowChannel, "1002", "ext_key1,ji1#"), (HostSdkCenter.AdPageClickChannel, "1002", "ext_key1,ji1#")],
-            Recorded().Select(e => (e.Channel, e.Name, e.Parameters)));
+            PageReports().Select(e => (e.Channel, e.Name, e.Parameters)));
+        AssertNoBridgeErrors();
+    }
+
+    // The host ends a watched ad with its reward and then its close; the close must not cancel the next ad.
+    [Fact]
+    public void A_reward_that_asks_for_the_next_ad_on_the_same_placement_is_followed_by_that_ads_reward()
+    {
+        Start(attached: true);
+        var paid = new List<string>();
+        Core_GameBrigdeMgr.OnMoreStepViewShow();
+        Core_GameBrigdeMgr.OnMoreStepAdClick(() =>
+        {
+            paid.Add("first");
+            Core_GameBrigdeMgr.OnMoreStepAdClick(() => paid.Add("second"), Core_GameCheckBean.Create(), () => paid.Add("second failed"));
+        }, Core_GameCheckBean.Create(), () => paid.Add("first failed"));
+
+        Assert.True(StepUntil(() => paid.Count == 2));
+        Settle();
+        Assert.Equal(["first", "second"], paid);
         AssertNoBridgeErrors();
     }
 

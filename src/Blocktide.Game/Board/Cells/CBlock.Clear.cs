@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.Tweens;
@@ -46,12 +45,12 @@ public sealed partial class CBlock
         {
             case BlockType.Dollar:
                 PlayEft(CacheType.EftDollar, null);
-                if (playClip) GameScreenServices.PlayNamed(SoundNames.DollarBreak);
+                if (playClip) services.PlayNamed(SoundNames.DollarBreak);
                 PayOut(SlotType.Dollor, "美元", CAdjustEvent.GET_DOLLAR, Msg.AddDollar);
                 return;
             case BlockType.Coin:
                 PlayEft(CacheType.EftCoin, null);
-                if (playClip) GameScreenServices.PlayNamed(SoundNames.CoinBreak);
+                if (playClip) services.PlayNamed(SoundNames.CoinBreak);
                 PayOut(SlotType.Coin, "金币", CAdjustEvent.GET_COIN, Msg.AddCoin);
                 return;
             case BlockType.Reward:
@@ -82,7 +81,7 @@ public sealed partial class CBlock
 
     private void PayOut(SlotType slotType, string word, string statistic, string flyEvent)
     {
-        GameScreenServices.Shake(1);
+        services.Shake(1);
         var amount = Core_GameBrigdeMgr.GetBlockReward(slotType);
         var text = amount.ToString(CultureInfo.InvariantCulture);
         Log.Info("SDK>>>>获得" + text + word);

@@ -14,6 +14,8 @@ public sealed partial class CBlock : Component
     /// <summary>The cell's record; its <c>blockType</c> is the live kind and changes during play.</summary>
     public BlockData blockData = new();
     public Vector2 blockIndex;
+    /// <summary>The game screen's services; set by the screen that lays the cell.</summary>
+    public IGameScreenServices services = null!;
     /// <summary>The chain overlay, shown while the cell is chained.</summary>
     public Image? imgChain;
     /// <summary>Marked by a colour ball that has targeted the cell.</summary>

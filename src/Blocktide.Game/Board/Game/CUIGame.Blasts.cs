@@ -16,7 +16,7 @@ public sealed partial class CUIGame
     public IEnumerator UseBoom(CBlock block)
     {
         if (!TryBeginFiring(block, out var cleared)) yield break;
-        GameScreenServices.PlayNamed(SoundNames.BombBlast);
+        Services.PlayNamed(SoundNames.BombBlast);
         Score += BombPoints;
         var centre = block.blockIndex;
         var position = block.Node.Position;
@@ -34,7 +34,7 @@ public sealed partial class CUIGame
     {
         itemCount += 1;
         yield return new WaitForSeconds(0.5f);
-        GameScreenServices.PlayNamed(SoundNames.FanBurst);
+        Services.PlayNamed(SoundNames.FanBurst);
         var cleared = new List<Vector2>();
         dicItem[fan] = cleared;
         var centre = fan.blockIndex;

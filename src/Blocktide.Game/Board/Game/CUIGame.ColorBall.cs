@@ -20,7 +20,7 @@ public sealed partial class CUIGame
     {
         if (!TryBeginFiring(block, out var cleared)) yield break;
         needPlayClip = true;
-        GameScreenServices.PlayNamed(SoundNames.ColorBallFire);
+        Services.PlayNamed(SoundNames.ColorBallFire);
         var color = block.GetColor();
         var effectKind = block.GetCacheType();
         var position = block.Node.Position;

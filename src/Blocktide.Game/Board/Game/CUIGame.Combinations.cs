@@ -56,7 +56,7 @@ public sealed partial class CUIGame
         var position = block.Node.Position;
         ShowEffect(CacheType.EftRR, Node, position, 1f);
         yield return new WaitForSeconds(0.25f);
-        GameScreenServices.PlayNamed(SoundNames.RocketFire);
+        Services.PlayNamed(SoundNames.RocketFire);
         Score += 1000;
         ShowEffect(CacheType.EftRocket_H, BoardArea, position, RocketEffectSeconds);
         ShowEffect(CacheType.EftRocket_V, BoardArea, position, RocketEffectSeconds);
@@ -72,7 +72,7 @@ public sealed partial class CUIGame
         yield return new WaitForSeconds(PullSeconds);
         var index = block.blockIndex;
         var position = block.Node.Position;
-        GameScreenServices.PlayNamed(SoundNames.RocketBomb);
+        Services.PlayNamed(SoundNames.RocketBomb);
         ShowEffect(CacheType.EftRB, BoardArea, position, 3f);
         ClearCounted(block, cleared);
         yield return new WaitForSeconds(1.5f);
@@ -92,7 +92,7 @@ public sealed partial class CUIGame
         yield return new WaitForSeconds(PullSeconds);
         var index = block.blockIndex;
         var position = block.Node.Position;
-        GameScreenServices.PlayNamed(SoundNames.DoubleBomb);
+        Services.PlayNamed(SoundNames.DoubleBomb);
         ClearCounted(block, cleared);
         ShowEffect(CacheType.EftBB, BoardArea, position, 3f);
         yield return new WaitForSeconds(2f);
@@ -111,7 +111,7 @@ public sealed partial class CUIGame
         yield return new WaitForSeconds(PullSeconds);
         var index = block.blockIndex;
         var position = block.Node.Position;
-        GameScreenServices.PlayNamed(SoundNames.DoubleColorBall);
+        Services.PlayNamed(SoundNames.DoubleColorBall);
         ClearCounted(block, cleared);
         ShowEffect(CacheType.EftCC, BoardArea, position, 3f);
         yield return new WaitForSeconds(2f);
@@ -136,7 +136,7 @@ public sealed partial class CUIGame
         var effectKind = item.GetCacheType();
         yield return new WaitForSeconds(PullSeconds);
         var position = block.Node.Position;
-        GameScreenServices.PlayNamed(SoundNames.ColorBallFire);
+        Services.PlayNamed(SoundNames.ColorBallFire);
         var effect = ShowEffect(effectKind, BoardArea, position, 3f);
         ClearCounted(block, cleared);
 

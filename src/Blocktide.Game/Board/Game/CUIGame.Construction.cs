@@ -34,7 +34,7 @@ public sealed partial class CUIGame
     {
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_START, data.levelId.ToString(CultureInfo.InvariantCulture));
         SetSkipAlpha(0);
-        GameScreenServices.ClearPassLevel();
+        Services.ClearPassLevel();
         clickTimes = 0;
         minX = maxX = minY = maxY = 0;
         isComplete = false;
@@ -54,7 +54,7 @@ public sealed partial class CUIGame
             infoBean.dollorRatio, infoBean.dollorMaxNum, infoBean.coinRatio, infoBean.coinMaxNum, infoBean.giftRatio, infoBean.giftMaxNum));
 
         moveTimes = data.moveTimes;
-        if (txtMoves != null) txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
+        txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
         foreach (var star in tlgStar) star.IsOn = false;
         Score = 0;
         BuildGoals();
@@ -90,7 +90,7 @@ public sealed partial class CUIGame
     // Every goal icon of an earlier level goes; the template (the row's first child) stays.
     private void ClearGoalIcons()
     {
-        if (objTargetItem?.Parent is not { } row) return;
+        if (objTargetItem.Parent is not { } row) return;
         foreach (var child in row.Children.Skip(1).ToArray()) child.Destroy();
     }
 
@@ -104,7 +104,7 @@ public sealed partial class CUIGame
             Log.Error($"Level {levelData.levelId} has no goals: {error}");
             return;
         }
-        var row = objTargetItem?.Parent ?? Node;
+        var row = objTargetItem.Parent ?? Node;
         foreach (var goal in goals)
         {
             var item = GoalItemTemplate.Build(row);
@@ -147,8 +147,8 @@ public sealed partial class CUIGame
             return;
         }
         var area = new Vector2(0, blockSize.Y * height + 13);
-        if (rectChunk != null) rectChunk.Size = new Vector2(rectChunk.Size.X, area.Y);
-        if (chunkBg != null) chunkBg.Size = new Vector2(chunkBg.Size.X, area.Y);
+        rectChunk.Size = new Vector2(rectChunk.Size.X, area.Y);
+        chunkBg.Size = new Vector2(chunkBg.Size.X, area.Y);
 
         var j = 0;
         for (var x = -width / 2f; x < width / 2f; x++)
@@ -216,6 +216,7 @@ public sealed partial class CUIGame
         var node = CCacheManager.instance.LoadCache(CacheType.Block, BoardArea);
         node.LocalScale = Vector3.One;
         var cell = node.GetComponent<CBlock>()!;
+        cell.services = Services;
         cell.Init(data, index);
         node.LocalPosition = LocalPositionOf(index);
         if (node.GetComponent<Engine.Input.Button>() is { } button)
@@ -323,5 +324,5 @@ public sealed partial class CUIGame
     }
 
     // The board area holds the cells; without a template it is the screen itself.
-    private Node BoardArea => rectChunk ?? Node;
+    private Node BoardArea => rectChunk;
 }

@@ -29,7 +29,6 @@ public sealed partial class CUIGame
             score = value;
             progressTween?.Kill();
             progressTween = null;
-            if (imgScore == null) return;
             if (value == 0)
             {
                 imgScore.FillAmount = 0;
@@ -67,7 +66,7 @@ public sealed partial class CUIGame
             if (on && !star.IsOn)
             {
                 star.Node.Find(StarParticleName)?.GetComponent<ParticleEmitter>()?.Play();
-                GameScreenServices.PlayNamed(SoundNames.StarLight);
+                Services.PlayNamed(SoundNames.StarLight);
             }
             star.IsOn = on;
         }
@@ -88,7 +87,7 @@ public sealed partial class CUIGame
             {
                 goal.text.Node.SetActive(false);
                 if (item is { ChildCount: > 1 }) item.GetChild(1).SetActive(true);
-                GameScreenServices.PlayNamed(SoundNames.GoalDone);
+                Services.PlayNamed(SoundNames.GoalDone);
             }
             goal.text.Text = goal.count.ToString(CultureInfo.InvariantCulture);
             if (goal.count >= 0) item?.Find(GoalParticleName)?.GetComponent<ParticleEmitter>()?.Play();
@@ -123,6 +122,6 @@ public sealed partial class CUIGame
 
     private void ShowMoves(int moves)
     {
-        if (txtMoves != null) txtMoves.Text = moves.ToString(CultureInfo.InvariantCulture);
+        txtMoves.Text = moves.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
-using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
-using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;
 
@@ -24,7 +22,7 @@ public sealed partial class CUIGame
         clone.Position = position;
         clone.LocalScale = Vector3.Zero;
         clone.ScaleTo(1f, FlyInGrowSeconds).SetEase(Ease.OutBack);
-        var end = target?.Node.Position ?? position;
+        var end = target.Node.Position;
         clone.MoveTo(end, FlyInFlightSeconds).SetEase(Ease.InBack).SetDelay(FlyInHoldSeconds);
         clone.ScaleTo(0.5f, FlyInFlightSeconds).SetDelay(FlyInHoldSeconds).OnComplete(() =>
         {
@@ -34,7 +32,7 @@ public sealed partial class CUIGame
         });
     }
 
-    private (Button? Target, Action Finish) FlyInTarget(string itemName) => itemName switch
+    private (Button Target, Action Finish) FlyInTarget(string itemName) => itemName switch
     {
         "GameRocket" => (btnMagic, () => PulseAndCount(btnMagic)),
         "GameHammer" => (btnHammer, () => PulseAndCount(btnHammer)),
@@ -43,12 +41,12 @@ public sealed partial class CUIGame
         _ => (btnPiggyBank, () => Pulse(btnPiggyBank)),
     };
 
-    private void PulseAndCount(Button? button)
+    private void PulseAndCount(Button button)
     {
         Pulse(button);
         RefreshPropCounts();
     }
 
-    private static void Pulse(Button? button) =>
-        button?.Node.ScaleTo(1.1f, 0.15f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
+    private static void Pulse(Button button) =>
+        button.Node.ScaleTo(1.1f, 0.15f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Blocktide.Engine;
 using Blocktide.Engine.Animation;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
@@ -32,11 +31,11 @@ public sealed partial class CUIGame
     public BlockType stateType;
 
     /// <summary>The board's layer: the prop dimmer, the board and what the props draw over it.</summary>
-    public Node? transChunk;
-    public Image? PropPanel;
+    public Node transChunk = null!;
+    public Image PropPanel = null!;
     public Node[] objProps = [];
     public Button[] btnPropOff = [];
-    public SkeletonAnimation? sgMagic, sgHammer, sgShuffle;
+    public SkeletonAnimation sgMagic = null!, sgHammer = null!, sgShuffle = null!;
     /// <summary>Each prop character's home, (0, 0, 0) until the prop is first used.</summary>
     public Vector3 magicPos, hammerPos, shufflePos;
 
@@ -82,13 +81,10 @@ public sealed partial class CUIGame
         }
         PlayClipBtn();
         isInItemState = true;
-        transChunk?.SetAsLastSibling();
-        if (PropPanel != null)
-        {
-            PropPanel.Node.SetActive(true);
-            FadePanel(PanelAlpha);
-        }
-        if (index < objProps.Length && objProps[index].Parent is { } holder && imgScore != null)
+        transChunk.SetAsLastSibling();
+        PropPanel.Node.SetActive(true);
+        FadePanel(PanelAlpha);
+        if (index < objProps.Length && objProps[index].Parent is { } holder)
         {
             var lift = CUtil.GetDevice() == DeviceModel.IPhoneX ? 20 : 40;
             var target = holder.Position with { Y = imgScore.Node.Position.Y + lift };
@@ -107,25 +103,22 @@ public sealed partial class CUIGame
         PlayClipBtn();
         if (objProps.Length > 0 && objProps[0].Parent is { } holder)
             holder.LocalMoveYTo(PropLayerTemplate.HintRestY, PanelFadeSeconds).SetEase(Ease.OutBack);
-        var fade = FadePanel(0f);
-        if (fade == null) HidePropState();
-        else fade.OnComplete(HidePropState);
+        FadePanel(0f).OnComplete(HidePropState);
     }
 
     private void HidePropState()
     {
         _handleAble = true;
-        if (transChunk != null) transChunk.SiblingIndex = BoardLayerIndex;
+        transChunk.SiblingIndex = BoardLayerIndex;
         foreach (var hint in objProps) hint.SetActive(false);
         foreach (var cancel in btnPropOff) cancel.Node.SetActive(false);
-        PropPanel?.Node.SetActive(false);
+        PropPanel.Node.SetActive(false);
     }
 
-    private Tween? FadePanel(float alpha)
+    private Tween FadePanel(float alpha)
     {
-        if (PropPanel is not { } panel) return null;
-        panel.Node.KillTweens();
-        return panel.FadeTo(alpha, PanelFadeSeconds);
+        PropPanel.Node.KillTweens();
+        return PropPanel.FadeTo(alpha, PanelFadeSeconds);
     }
 
     // ---- using the selected prop ----
@@ -180,16 +173,16 @@ public sealed partial class CUIGame
     {
         var target = (BigBlockOf(cell)?.Node ?? cell.Node).Position;
         Play(sgHammer, HammerPuppet.Move);
-        sgHammer?.Node.MoveTo(target + HammerOffset, 0.5f).SetEase(Ease.InOutQuad);
+        sgHammer.Node.MoveTo(target + HammerOffset, 0.5f).SetEase(Ease.InOutQuad);
         yield return new WaitForSeconds(0.5f);
         Play(sgHammer, HammerPuppet.WindUp);
         yield return new WaitForSeconds(0.833f);
 
-        transChunk?.ShakePosition(0.1f, 20, 15, 45).SetLoops(2);
+        transChunk.ShakePosition(0.1f, 20, 15, 45).SetLoops(2);
         CUtil.LoadTempObj(CacheType.EftHummer, BoardArea, cell.Node.Position, 3f, null);
         Play(sgHammer, HammerPuppet.Strike);
         GoHome(sgHammer, hammerPos, 1f);
-        GameScreenServices.PlayNamed(SoundNames.HammerHit);
+        Services.PlayNamed(SoundNames.HammerHit);
         var cleared = new List<Vector2>();
         dicItem[cell] = cleared;
         UseBlock(cell, cleared, true);
@@ -200,7 +193,7 @@ public sealed partial class CUIGame
     private IEnumerator UseMagic(CBlock cell, BlockType rocket, StoredInt count)
     {
         Play(sgMagic, WandPuppet.Idle);
-        sgMagic?.Node.MoveTo(cell.Node.Position + MagicOffset, 0.5f).SetEase(Ease.InOutQuad);
+        sgMagic.Node.MoveTo(cell.Node.Position + MagicOffset, 0.5f).SetEase(Ease.InOutQuad);
         yield return new WaitForSeconds(0.5f);
         Play(sgMagic, WandPuppet.Cast);
         yield return new WaitForSeconds(1.6f);
@@ -220,7 +213,7 @@ public sealed partial class CUIGame
     private IEnumerator UseShuffle(StoredInt count)
     {
         Play(sgShuffle, ShufflePuppet.Idle);
-        sgShuffle?.Node.MoveTo(ShufflePoint, 0.5f).SetEase(Ease.InOutQuad);
+        sgShuffle.Node.MoveTo(ShufflePoint, 0.5f).SetEase(Ease.InOutQuad);
         yield return new WaitForSeconds(0.5f);
         Play(sgShuffle, ShufflePuppet.Pour);
         yield return new WaitForSeconds(2.33f);
@@ -261,13 +254,13 @@ public sealed partial class CUIGame
 
     private void BindPropWidgets()
     {
-        transChunk = Node.FindDeep(nameof(transChunk));
-        PropPanel = Widget<Image>(nameof(PropPanel));
-        objProps = Enumerable.Range(0, 3).Select(i => Node.FindDeep(nameof(objProps) + i)).OfType<Node>().ToArray();
-        btnPropOff = Enumerable.Range(0, 3).Select(i => Widget<Button>(nameof(btnPropOff) + i)).OfType<Button>().ToArray();
+        transChunk = Node.Part(nameof(transChunk));
+        PropPanel = Node.Part<Image>(nameof(PropPanel));
+        objProps = Enumerable.Range(0, 3).Select(i => Node.Part(nameof(objProps) + i)).ToArray();
+        btnPropOff = Enumerable.Range(0, 3).Select(i => Node.Part<Button>(nameof(btnPropOff) + i)).ToArray();
         foreach (var cancel in btnPropOff) cancel.OnClick.AddListener(ClosePropPanel);
-        sgMagic = Widget<SkeletonAnimation>(nameof(sgMagic));
-        sgHammer = Widget<SkeletonAnimation>(nameof(sgHammer));
-        sgShuffle = Widget<SkeletonAnimation>(nameof(sgShuffle));
+        sgMagic = Node.Part<SkeletonAnimation>(nameof(sgMagic));
+        sgHammer = Node.Part<SkeletonAnimation>(nameof(sgHammer));
+        sgShuffle = Node.Part<SkeletonAnimation>(nameof(sgShuffle));
     }
 }

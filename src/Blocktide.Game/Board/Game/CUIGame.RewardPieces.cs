@@ -36,7 +36,7 @@ public sealed partial class CUIGame
         var to = counter?.Node.Position ?? from;
         trail.MoveTo(to, TrailFlightSeconds).SetEase(Ease.Linear).SetDelay(TrailWaitSeconds).OnComplete(() =>
         {
-            GameScreenServices.PlayNamed(arrivalSound);
+            Services.PlayNamed(arrivalSound);
             pool.AddCache(trailKind, trail);
             CountUp(counter, kind, amount);
         });
@@ -55,14 +55,14 @@ public sealed partial class CUIGame
             .SetTarget(counter?.Node)
             .OnComplete(() =>
             {
-                GameScreenServices.Shake(0);
+                Services.Shake(0);
                 Credit(kind, amount);
                 if (counter != null) counter.Text = CashText(kind, Balance(kind), counting: false);
             });
     }
 
-    private static float Balance(SlotType kind) =>
-        kind == SlotType.Coin ? GameScreenServices.GetCoin() : GameScreenServices.GetDollar();
+    private float Balance(SlotType kind) =>
+        kind == SlotType.Coin ? Services.GetCoin() : Services.GetDollar();
 
     /// <summary>Dollars show as "$" and up to three decimals; coins as whole numbers while counting.</summary>
     private static string CashText(SlotType kind, float value, bool counting) => kind == SlotType.Coin

@@ -39,7 +39,7 @@ public sealed partial class CUIGame
     private IEnumerator FireRocket(CBlock block, bool horizontal)
     {
         if (!TryBeginFiring(block, out var cleared)) yield break;
-        GameScreenServices.PlayNamed(SoundNames.RocketFire);
+        Services.PlayNamed(SoundNames.RocketFire);
         Score += RocketPoints;
         var index = block.blockIndex;
         var position = block.Node.Position;
@@ -52,7 +52,7 @@ public sealed partial class CUIGame
     private IEnumerator SweepFrom(Vector2 index, List<Vector2> indexs, Vector3 pos, bool horizontal)
     {
         itemCount += 1;
-        GameScreenServices.PlayNamed(SoundNames.RocketFire);
+        Services.PlayNamed(SoundNames.RocketFire);
         ShowEffect(horizontal ? CacheType.EftRocket_H : CacheType.EftRocket_V, BoardArea, pos, RocketEffectSeconds);
         yield return RunArms(index, indexs, horizontal);
         itemCount -= 1;

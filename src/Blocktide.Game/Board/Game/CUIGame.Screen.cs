@@ -32,19 +32,16 @@ public sealed partial class CUIGame
     {
         base.OnEnter();
         if (PUtil.Instance.isAndroid) isOpenAB = Core_GameBrigdeMgr.IsFunOpen();
-        btnPiggyBank?.Node.SetActive(isOpenAB);
+        btnPiggyBank.Node.SetActive(isOpenAB);
         RefreshWallet();
-        if (imgBg != null)
+        if (Services.Background is { } background)
         {
-            if (GameScreenServices.Background is { } background)
-            {
-                imgBg.Sprite = background;
-                imgBg.Color = Color.White;
-            }
-            if (imgBg.Node.ChildCount > 0) imgBg.Node.GetChild(0).SetActive(imgBg.Sprite?.Name == "bj");
+            imgBg.Sprite = background;
+            imgBg.Color = Color.White;
         }
+        if (imgBg.Node.ChildCount > 0) imgBg.Node.GetChild(0).SetActive(imgBg.Sprite?.Name == "bj");
         RefreshPropCounts();
-        foreach (var (button, handler) in ButtonHandlers()) button?.OnClick.AddListener(handler);
+        foreach (var (button, handler) in ButtonHandlers()) button.OnClick.AddListener(handler);
         AddListeners();
     }
 
@@ -52,7 +49,7 @@ public sealed partial class CUIGame
     {
         base.OnResume();
         RefreshWallet();
-        GameScreenServices.EnterGameState();
+        Services.EnterGameState();
     }
 
     public override void OnExit()
@@ -64,7 +61,7 @@ public sealed partial class CUIGame
             if (!big.Node.IsDestroyed) big.Node.Destroy();
         listBigBlocks.Clear();
         PBroadcast.SendEnevt(Msg.ReleaseFrame);
-        foreach (var (button, handler) in ButtonHandlers()) button?.OnClick.RemoveListener(handler);
+        foreach (var (button, handler) in ButtonHandlers()) button.OnClick.RemoveListener(handler);
         RemoveListeners();
     }
 
@@ -89,9 +86,8 @@ public sealed partial class CUIGame
     /// <summary>The dollar label shows "$" and the balance, the coin label the coin balance.</summary>
     public void RefreshWallet()
     {
-        if (txtDollar != null)
-            txtDollar.Text = "$" + GameScreenServices.GetDollar().ToString("0.###", CultureInfo.InvariantCulture);
-        if (txtCoin != null) txtCoin.Text = GameScreenServices.GetCoin().ToString(CultureInfo.InvariantCulture);
+        txtDollar.Text = "$" + Services.GetDollar().ToString("0.###", CultureInfo.InvariantCulture);
+        txtCoin.Text = Services.GetCoin().ToString(CultureInfo.InvariantCulture);
     }
 
     private static void ShowPropCount(Label? label, int count)
@@ -101,13 +97,13 @@ public sealed partial class CUIGame
 
     private void SetSkipAlpha(float alpha)
     {
-        if (btnSkip?.Node.GetComponent<CanvasGroup>() is { } group) group.Alpha = alpha;
+        if (btnSkip.Node.GetComponent<CanvasGroup>() is { } group) group.Alpha = alpha;
     }
 
     // Built once, so that exit removes the very handlers enter added.
-    private (Button? Button, Action Handler)[]? _buttonHandlers;
+    private (Button Button, Action Handler)[]? _buttonHandlers;
 
-    private (Button? Button, Action Handler)[] ButtonHandlers() => _buttonHandlers ??=
+    private (Button Button, Action Handler)[] ButtonHandlers() => _buttonHandlers ??=
     [
         (btnSetting, OnSettingClick), (btnMagic, OnMagicClick), (btnHammer, OnHammerClick),
         (btnShuffle, OnShuffleClick), (btnTips, OnTipClick), (btnSkip, Skip2Win), (btnDollar, OnDollarClick),
@@ -138,31 +134,29 @@ public sealed partial class CUIGame
 
     private void BindWidgets()
     {
-        rectChunk = Node.FindDeep(nameof(rectChunk));
-        chunkBg = Node.FindDeep(nameof(chunkBg));
-        imgBg = Widget<Image>(nameof(imgBg));
-        objTargetItem = Node.FindDeep(nameof(objTargetItem));
-        txtMoves = Widget<Label>(nameof(txtMoves));
-        imgScore = Widget<Image>(nameof(imgScore));
-        tlgStar = Enumerable.Range(0, 3).Select(i => Widget<Toggle>(nameof(tlgStar) + i)).OfType<Toggle>().ToArray();
-        txtDollar = Widget<Label>(nameof(txtDollar));
-        txtCoin = Widget<Label>(nameof(txtCoin));
-        btnDollar = Widget<Button>(nameof(btnDollar));
-        btnCoin = Widget<Button>(nameof(btnCoin));
-        btnPiggyBank = Widget<Button>(nameof(btnPiggyBank));
-        btnSetting = Widget<Button>(nameof(btnSetting));
-        btnSkip = Widget<Button>(nameof(btnSkip));
-        btnTips = Widget<Button>(nameof(level01Tips));
-        btnMagic = Widget<Button>(nameof(btnMagic));
-        btnHammer = Widget<Button>(nameof(btnHammer));
-        btnShuffle = Widget<Button>(nameof(btnShuffle));
-        txtMagic = Widget<Label>(nameof(txtMagic));
-        txtHammer = Widget<Label>(nameof(txtHammer));
-        txtShuffle = Widget<Label>(nameof(txtShuffle));
-        tips = Node.FindDeep(nameof(tips));
+        rectChunk = Node.Part(nameof(rectChunk));
+        chunkBg = Node.Part(nameof(chunkBg));
+        imgBg = Node.Part<Image>(nameof(imgBg));
+        objTargetItem = Node.Part(nameof(objTargetItem));
+        txtMoves = Node.Part<Label>(nameof(txtMoves));
+        imgScore = Node.Part<Image>(nameof(imgScore));
+        tlgStar = Enumerable.Range(0, 3).Select(i => Node.Part<Toggle>(nameof(tlgStar) + i)).ToArray();
+        txtDollar = Node.Part<Label>(nameof(txtDollar));
+        txtCoin = Node.Part<Label>(nameof(txtCoin));
+        btnDollar = Node.Part<Button>(nameof(btnDollar));
+        btnCoin = Node.Part<Button>(nameof(btnCoin));
+        btnPiggyBank = Node.Part<Button>(nameof(btnPiggyBank));
+        btnSetting = Node.Part<Button>(nameof(btnSetting));
+        btnSkip = Node.Part<Button>(nameof(btnSkip));
+        btnTips = Node.Part<Button>(nameof(level01Tips));
+        btnMagic = Node.Part<Button>(nameof(btnMagic));
+        btnHammer = Node.Part<Button>(nameof(btnHammer));
+        btnShuffle = Node.Part<Button>(nameof(btnShuffle));
+        txtMagic = Node.Part<Label>(nameof(txtMagic));
+        txtHammer = Node.Part<Label>(nameof(txtHammer));
+        txtShuffle = Node.Part<Label>(nameof(txtShuffle));
+        tips = Node.Part(nameof(tips));
         BindPropWidgets();
         BindTutorialWidgets();
     }
-
-    private T? Widget<T>(string name) where T : class => Node.FindDeep(name)?.GetComponent<T>();
 }

@@ -38,9 +38,9 @@ public sealed partial class CUIGame
             ExitGuide();
             guideBlock.Clear();
         }
-        GameScreenServices.Shake(0);
+        Services.Shake(0);
         moveTimes -= 1;
-        if (txtMoves != null) txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
+        txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
         if (moveTimes == 5 && !hasShowTips) ShowMovesTip(holdSeconds: 1f, riseSeconds: 0.5f, withSound: false);
 
         aroundItemBlocks.Clear();

@@ -47,7 +47,7 @@ public sealed partial class CUIGame
                 return;
             }
         }
-        GameScreenServices.Shake(1);
+        Services.Shake(1);
         DoShakeBlock(block, 2);
         canClick = true;
     }
@@ -91,9 +91,9 @@ public sealed partial class CUIGame
             ExitGuide();
             guideBlock.Clear();
         }
-        GameScreenServices.Shake(0);
+        Services.Shake(0);
         moveTimes -= 1;
-        if (txtMoves != null) txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
+        txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
         if (moveTimes == 5 && !hasShowTips) ShowMovesTip();
         Score += PointsPerCell * n;
 
@@ -422,7 +422,7 @@ public sealed partial class CUIGame
     /// </summary>
     public void DoShakeBlock(CBlock cell, int loop)
     {
-        if (loop == 2) GameScreenServices.PlayNamed(ErrorSound);
+        if (loop == 2) Services.PlayNamed(ErrorSound);
         var target = BigBlockOf(cell)?.Node ?? cell.Node;
         target.LocalRotation = 0;
         var shake = World.Tweens.Sequence()
@@ -442,8 +442,7 @@ public sealed partial class CUIGame
     private void ShowMovesTip(float holdSeconds = 2.5f, float riseSeconds = 0.75f, bool withSound = true)
     {
         hasShowTips = true;
-        if (withSound) GameScreenServices.PlayNamed(TipsSound);
-        if (tips == null) return;
+        if (withSound) Services.PlayNamed(TipsSound);
         World.Tweens.Sequence()
             .Append(tips.LocalMoveYTo(-MovesTipDrop, 1f).SetRelative().SetEase(Ease.OutBounce))
             .AppendInterval(holdSeconds)

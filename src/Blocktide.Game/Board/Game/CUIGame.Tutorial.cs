@@ -3,6 +3,7 @@ using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Board;
@@ -18,7 +19,7 @@ public sealed partial class CUIGame
 
     /// <summary>Each lifted cell's drawing position before it was lifted.</summary>
     public readonly Dictionary<CBlock, int> dicSibling = new();
-    public Node? guidePanel, guideBg, objHand, level01Tips, transTop, transBottom;
+    public Node guidePanel = null!, guideBg = null!, objHand = null!, level01Tips = null!, transTop = null!, transBottom = null!;
 
     /// <summary>Starts the level's tutorial unless it was played before; the tutorial is the level's marked cells.</summary>
     public void StartGuideIfNew()
@@ -31,7 +32,7 @@ public sealed partial class CUIGame
     }
 
     /// <summary>The prop a level teaches: its stored count and its button; null for a cell tutorial.</summary>
-    private (StoredInt Count, Button? Button)? TaughtProp() => GetCurLevelId() switch
+    private (StoredInt Count, Button Button)? TaughtProp() => GetCurLevelId() switch
     {
         7 => (StoredKeys.GameRocket, btnMagic),
         8 => (StoredKeys.GameHammer, btnHammer),
@@ -41,7 +42,6 @@ public sealed partial class CUIGame
 
     public void ShowGuide()
     {
-        if (guidePanel == null || guideBg == null || objHand == null) return;
         guidePanel.SetParent(BoardArea, worldPositionStays: true);
         guidePanel.SetAsLastSibling();
         guidePanel.SetActive(true);
@@ -53,20 +53,20 @@ public sealed partial class CUIGame
 
         if (TaughtProp() is var (count, button))
         {
-            if (btnSkip != null) guideBg.Position = new Vector3(0, btnSkip.Node.Position.Y + 100, 0);
+            guideBg.Position = new Vector3(0, btnSkip.Node.Position.Y + 100, 0);
             if (count.Read() == 0)
             {
                 count.Write(1);
                 RefreshPropCounts();
             }
-            if (button != null) objHand.Position = button.Node.Position + HandOffset;
-            guidePanel.SetParent(transBottom ?? Node, worldPositionStays: true);
+            objHand.Position = button.Node.Position + HandOffset;
+            guidePanel.SetParent(transBottom, worldPositionStays: true);
             guidePanel.SetAsLastSibling();
-            button?.Node.SetAsLastSibling();
+            button.Node.SetAsLastSibling();
         }
         else
         {
-            transChunk?.SetAsLastSibling();
+            transChunk.SetAsLastSibling();
             objHand.Position = guideBlock[guideBlock.Count / 2].Node.Position + HandOffset;
             foreach (var cell in guideBlock)
             {
@@ -82,21 +82,15 @@ public sealed partial class CUIGame
     public void ExitGuide()
     {
         StoredKeys.Guide(GetCurLevelId()).Write(1);
-        if (transChunk != null) transChunk.SiblingIndex = BoardLayerIndex;
-        if (guidePanel != null)
-        {
-            guidePanel.SetParent(Node, worldPositionStays: true);
-            guidePanel.SiblingIndex = BoardLayerIndex + 1;
-            guidePanel.SetActive(false);
-        }
+        transChunk.SiblingIndex = BoardLayerIndex;
+        guidePanel.SetParent(Node, worldPositionStays: true);
+        guidePanel.SiblingIndex = BoardLayerIndex + 1;
+        guidePanel.SetActive(false);
         Picture()?.SetActive(false);
-        if (guideBg != null) guideBg.LocalScale = Vector3.Zero;
-        if (objHand != null)
-        {
-            objHand.KillTweens();
-            objHand.SetActive(false);
-            objHand.LocalScale = new Vector3(TutorialTemplate.HandScale, TutorialTemplate.HandScale, 1);
-        }
+        guideBg.LocalScale = Vector3.Zero;
+        objHand.KillTweens();
+        objHand.SetActive(false);
+        objHand.LocalScale = new Vector3(TutorialTemplate.HandScale, TutorialTemplate.HandScale, 1);
         if (TaughtProp() != null) return;
         // Lifted last first, so every cell goes back exactly where it was.
         for (var i = guideBlock.Count - 1; i >= 0; i--)
@@ -106,19 +100,14 @@ public sealed partial class CUIGame
         }
     }
 
-    private Node? Picture() => guideBg?.Find(GetCurLevelId().ToString(CultureInfo.InvariantCulture));
+    private Node? Picture() => guideBg.Find(GetCurLevelId().ToString(CultureInfo.InvariantCulture));
 
     // ---- the first-move tip ----
 
     /// <summary>The tip after the first move ever: the top bar comes forward with the tip over the whole screen.</summary>
     public void ShowTipGuide()
     {
-        if (level01Tips == null)
-        {
-            canClick = true;
-            return;
-        }
-        transTop?.SetAsLastSibling();
+        transTop.SetAsLastSibling();
         level01Tips.SetActive(true);
         if (level01Tips.ChildCount > 0)
         {
@@ -131,19 +120,19 @@ public sealed partial class CUIGame
     /// <summary>The tip's button: the tip goes for good and the board accepts taps.</summary>
     public void OnTipClick()
     {
-        if (transTop != null) transTop.SiblingIndex = TopBarIndex;
-        level01Tips?.SetActive(false);
+        transTop.SiblingIndex = TopBarIndex;
+        level01Tips.SetActive(false);
         StoredKeys.HasTips.Write(1);
         canClick = true;
     }
 
     private void BindTutorialWidgets()
     {
-        guidePanel = Node.FindDeep(nameof(guidePanel));
-        guideBg = Node.FindDeep(nameof(guideBg));
-        objHand = Node.FindDeep(nameof(objHand));
-        level01Tips = Node.FindDeep(nameof(level01Tips));
-        transTop = Node.FindDeep(nameof(transTop));
-        transBottom = Node.FindDeep(nameof(transBottom));
+        guidePanel = Node.Part(nameof(guidePanel));
+        guideBg = Node.Part(nameof(guideBg));
+        objHand = Node.Part(nameof(objHand));
+        level01Tips = Node.Part(nameof(level01Tips));
+        transTop = Node.Part(nameof(transTop));
+        transBottom = Node.Part(nameof(transBottom));
     }
 }

@@ -31,17 +31,17 @@ public sealed partial class CUIGame
 
     /// <summary>The flying left-over-move sparks of the win sequence.</summary>
     public readonly List<Node> objMoves = new();
-    public SkeletonAnimation? sgLogo, sgComplete;
+    public SkeletonAnimation sgLogo = null!, sgComplete = null!;
     /// <summary>The dimmer over the board once every piece has fired.</summary>
-    public Image? completeMask;
-    public Node? objFire;
+    public Image completeMask = null!;
+    public Node objFire = null!;
 
     private Tween? _skipFade;
 
     /// <summary>The win sequence, from the last goal met to the win screen.</summary>
     public IEnumerator Wait2Win()
     {
-        GameScreenServices.EnterCompleteState();
+        Services.EnterCompleteState();
         isComplete = true;
         foreach (var cell in listBlock.ToArray())
             if (cell.blockType is BlockType.Dollar or BlockType.Coin or BlockType.Reward) ReleaseBlock(cell);
@@ -71,7 +71,7 @@ public sealed partial class CUIGame
                 break;
             }
             ShowMoves(moveTimes - i);
-            GameScreenServices.PlayNamed(SoundNames.Ray);
+            Services.PlayNamed(SoundNames.Ray);
             var spark = SendMoveSpark();
             // Taken at once, so no later draw picks it again.
             cell.blockData.blockType = BlockType.Rocket_H;
@@ -91,21 +91,17 @@ public sealed partial class CUIGame
         }
         yield return FallDown();
 
-        if (completeMask != null)
-        {
-            var mask = completeMask;
-            mask.Node.SetActive(true);
-            mask.Color = mask.Color.WithAlpha(0);
-            mask.FadeTo(CompleteMaskAlpha, 0.25f).SetEase(Ease.Linear);
-        }
+        completeMask.Node.SetActive(true);
+        completeMask.Color = completeMask.Color.WithAlpha(0);
+        completeMask.FadeTo(CompleteMaskAlpha, 0.25f).SetEase(Ease.Linear);
         yield return new WaitForSeconds(0.25f);
-        objFire?.SetActive(true);
-        GameScreenServices.PlayNamed(SoundNames.LevelComplete);
+        objFire.SetActive(true);
+        Services.PlayNamed(SoundNames.LevelComplete);
         yield return new WaitForSeconds(1f);
 
         yield return ShowCharacter(sgComplete, CompleteClip, 1f, null);
         yield return new WaitForSeconds(2.35f);
-        sgComplete?.Node.SetActive(false);
+        sgComplete.Node.SetActive(false);
         // Nothing is left to skip; a tap on the win screen must not skip (and score) a second time.
         HideSkip();
         OpenWin(skipped: false);
@@ -120,13 +116,13 @@ public sealed partial class CUIGame
         }
         yield return null;
         if (character != null) character.Node.LocalScale = new Vector3(scale, scale, 1);
-        if (sound != null) GameScreenServices.PlayNamed(sound);
+        if (sound != null) Services.PlayNamed(sound);
     }
 
     // A spark leaves the moves counter; it is shown for a while wherever it flies.
     private Node SendMoveSpark()
     {
-        var from = (txtMoves?.Node.Position ?? Node.Position) + MoveSparkOffset;
+        var from = (txtMoves.Node.Position) + MoveSparkOffset;
         var spark = CUtil.LoadTempObj(CacheType.EftMove, Node, from, MoveSparkSeconds, null);
         objMoves.Add(spark);
         return spark;
@@ -162,7 +158,7 @@ public sealed partial class CUIGame
     private Tween? FadeSkip(float alpha, float seconds, Ease ease)
     {
         StopSkipHint();
-        if (btnSkip?.Node.GetComponent<CanvasGroup>() is not { } group) return null;
+        if (btnSkip.Node.GetComponent<CanvasGroup>() is not { } group) return null;
         return _skipFade = World.Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, seconds)
             .SetEase(ease).SetTarget(group.Node);
     }
@@ -192,8 +188,8 @@ public sealed partial class CUIGame
         itemCount = 0;
         StopShakes();
         foreach (var spark in objMoves) spark.SetActive(false);
-        sgLogo?.Node.SetActive(false);
-        sgComplete?.Node.SetActive(false);
+        sgLogo.Node.SetActive(false);
+        sgComplete.Node.SetActive(false);
 
         var bonus = 0;
         foreach (var cell in listBlock)
@@ -216,15 +212,15 @@ public sealed partial class CUIGame
         OpenWin(skipped: true);
     }
 
-    private static void PayOutOnWin(CBlock cell)
+    private void PayOutOnWin(CBlock cell)
     {
         switch (cell.blockType)
         {
             case BlockType.Dollar:
-                GameScreenServices.UseDollar(-PayOut(SlotType.Dollor, CAdjustEvent.GET_DOLLAR));
+                Services.UseDollar(-PayOut(SlotType.Dollor, CAdjustEvent.GET_DOLLAR));
                 break;
             case BlockType.Coin:
-                GameScreenServices.UseCoin(-PayOut(SlotType.Coin, CAdjustEvent.GET_COIN));
+                Services.UseCoin(-PayOut(SlotType.Coin, CAdjustEvent.GET_COIN));
                 break;
             case BlockType.Reward:
                 var gift = Core_GameBrigdeMgr.GetBlockGiftReward();
@@ -245,9 +241,9 @@ public sealed partial class CUIGame
 
     private void BindWinSequence()
     {
-        sgLogo = Widget<SkeletonAnimation>(nameof(sgLogo));
-        sgComplete = Widget<SkeletonAnimation>(nameof(sgComplete));
-        completeMask = Widget<Image>(nameof(completeMask));
-        objFire = Node.FindDeep(nameof(objFire));
+        sgLogo = Node.Part<SkeletonAnimation>(nameof(sgLogo));
+        sgComplete = Node.Part<SkeletonAnimation>(nameof(sgComplete));
+        completeMask = Node.Part<Image>(nameof(completeMask));
+        objFire = Node.Part(nameof(objFire));
     }
 }

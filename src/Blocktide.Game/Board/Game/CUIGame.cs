@@ -22,6 +22,9 @@ public sealed partial class CUIGame : CUIBase
     /// <summary>The level is won and the board is winding down.</summary>
     public static bool isComplete;
 
+    /// <summary>The wallet, game state, sounds and vibration; handed in by the template that builds the screen.</summary>
+    public IGameScreenServices Services { get; set; } = null!;
+
     // ---- the level and the board ----
     public LevelData levelData = new();
     public float minX, maxX, minY, maxY;
@@ -105,19 +108,19 @@ public sealed partial class CUIGame : CUIBase
 
     // ---- widgets, found by name on the screen's template ----
     /// <summary>The board area: cells and multi-cell blocks, centred on its origin.</summary>
-    public Node? rectChunk;
+    public Node rectChunk = null!;
     /// <summary>The board background under the board area: the border tiles.</summary>
-    public Node? chunkBg;
-    public Image? imgBg;
+    public Node chunkBg = null!;
+    public Image imgBg = null!;
     /// <summary>The goal template, first child of the goal row; each goal is an active copy beside it.</summary>
-    public Node? objTargetItem;
-    public Label? txtMoves;
-    public Image? imgScore;
+    public Node objTargetItem = null!;
+    public Label txtMoves = null!;
+    public Image imgScore = null!;
     public Toggle[] tlgStar = [];
-    public Label? txtDollar, txtCoin;
-    public Button? btnDollar, btnCoin, btnPiggyBank, btnSetting, btnSkip, btnTips;
-    public Button? btnMagic, btnHammer, btnShuffle;
-    public Label? txtMagic, txtHammer, txtShuffle;
+    public Label txtDollar = null!, txtCoin = null!;
+    public Button btnDollar = null!, btnCoin = null!, btnPiggyBank = null!, btnSetting = null!, btnSkip = null!, btnTips = null!;
+    public Button btnMagic = null!, btnHammer = null!, btnShuffle = null!;
+    public Label txtMagic = null!, txtHammer = null!, txtShuffle = null!;
     /// <summary>The moves tip that slides down from the top.</summary>
-    public Node? tips;
+    public Node tips = null!;
 }

@@ -18,6 +18,9 @@ public sealed class CLevelManager
 
     public static CLevelManager Instance => _instance ??= new CLevelManager();
 
+    /// <summary>Forgets the catalogue; the next use reads the level files again.</summary>
+    internal static void Reset() => _instance = null;
+
     /// <summary>Every level file that parsed, sorted by <see cref="LevelData.levelId"/>.</summary>
     public List<LevelData> levelDatas = [];
 

@@ -5,11 +5,11 @@ namespace Blocktide.Game.Board;
 public static class BoardTemplates
 {
     /// <summary>Registers them over the pool's stand-ins; call after <c>PooledObjectTemplates.RegisterAll()</c>.</summary>
-    public static void Register()
+    public static void Register(IGameScreenServices services)
     {
         CellTemplate.Register();
         FrameTemplate.Register();
-        GameScreenTemplate.Register();
+        GameScreenTemplate.Register(services);
         BlastEffectTemplates.Register();
     }
 }

@@ -4,7 +4,6 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge.Quarvix;
-using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Board;

@@ -35,7 +35,8 @@ public static class GameScreenTemplate
 
     public static readonly Vector2 PropButtonSize = new(132, 112);
 
-    public static void Register() => ScreenTemplates.Register<CUIGame>(EUITYPE.UIGame, Build);
+    public static void Register(IGameScreenServices services) =>
+        ScreenTemplates.Register<CUIGame>(EUITYPE.UIGame, Build, game => game.Services = services);
 
     private static Node Build()
     {

@@ -106,8 +106,8 @@ public sealed class BoosterSlot
 
     private static BoosterSlot Find(Node screen, string button, string count, StoredInt owned, StoredInt selected, int shopIndex)
     {
-        var label = screen.FindDeep(count)!.GetComponent<Label>()!;
+        var label = screen.Part<Label>(count);
         var add = label.Node.Parent?.Find(AddName);
-        return new BoosterSlot(screen.FindDeep(button)!.GetComponent<Button>()!, label, add, owned, selected, shopIndex);
+        return new BoosterSlot(screen.Part<Button>(button), label, add, owned, selected, shopIndex);
     }
 }

@@ -34,18 +34,18 @@ public sealed class CUIBuyMove : PopupScreen
     public bool _isAds;
     public Core_GameCheckBean checkBean = Core_GameCheckBean.Create();
 
-    private Button? _btnGiveUp;
+    private Button _btnGiveUp = null!;
 
     protected override string PanelName => nameof(transBg);
 
     protected override void Awake()
     {
         base.Awake();
-        btnClose = transBg.FindDeep(nameof(btnClose))!.GetComponent<Button>()!;
-        btnAds = transBg.FindDeep(nameof(btnAds))!.GetComponent<Button>()!;
-        btnBuy = transBg.FindDeep(nameof(btnBuy))!.GetComponent<Button>()!;
-        _btnGiveUp = transBg.FindDeep("btnGiveUp")?.GetComponent<Button>();
-        objItem = transBg.FindDeep("goals")!;
+        btnClose = transBg.Part<Button>(nameof(btnClose));
+        btnAds = transBg.Part<Button>(nameof(btnAds));
+        btnBuy = transBg.Part<Button>(nameof(btnBuy));
+        _btnGiveUp = transBg.Part<Button>("btnGiveUp");
+        objItem = transBg.Part("goals");
         clip = BoardAudio.Load(SoundNames.OutOfMoves);
     }
 
@@ -74,7 +74,7 @@ public sealed class CUIBuyMove : PopupScreen
         btnBuy.Interactable = CanBuy(CGameManager.instance.GetDollar());
         if (!btnBuy.Interactable) btnBuy.Node.AddComponent<CanvasGroup>().Alpha = DisabledAlpha;
         btnClose.OnClick.AddListener(Close);
-        _btnGiveUp?.OnClick.AddListener(Close);
+        _btnGiveUp.OnClick.AddListener(Close);
         btnAds.OnClick.AddListener(LookAds);
         btnBuy.OnClick.AddListener(ByCoin);
         checkBean = Core_GameCheckBean.Create();
@@ -84,7 +84,7 @@ public sealed class CUIBuyMove : PopupScreen
     {
         base.OnExit();
         btnClose.OnClick.RemoveListener(Close);
-        _btnGiveUp?.OnClick.RemoveListener(Close);
+        _btnGiveUp.OnClick.RemoveListener(Close);
         btnAds.OnClick.RemoveListener(LookAds);
         btnBuy.OnClick.RemoveListener(ByCoin);
     }

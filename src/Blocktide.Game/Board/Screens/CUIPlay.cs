@@ -25,8 +25,8 @@ public sealed class CUIPlay : LevelStartScreen
     protected override void Awake()
     {
         base.Awake();
-        transHp = transBg.FindDeep(nameof(transHp))!;
-        objTarget = transBg.FindDeep(nameof(objTarget))!;
+        transHp = transBg.Part(nameof(transHp));
+        objTarget = transBg.Part(nameof(objTarget));
         playClip = BoardAudio.Load(SoundNames.LifeArrive);
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.Input;
@@ -43,16 +42,16 @@ public sealed class CUITarget : CUIBase
 
     // The ad is on screen: the intro waits, still, for its answer and takes no other press.
     private bool _waitingForAd;
-    private Label? _txtMoves;
+    private Label _txtMoves = null!;
 
     protected override void Awake()
     {
         imgMask = Node.Find(nameof(imgMask))!.GetComponent<Image>()!;
         transBg = Node.Find(nameof(transBg))!;
-        objItem = transBg.FindDeep(nameof(objItem))!;
-        btnClose = transBg.FindDeep(nameof(btnClose))!.GetComponent<Button>()!;
-        btnAddMoves = transBg.FindDeep(nameof(btnAddMoves))!.GetComponent<Button>()!;
-        _txtMoves = transBg.FindDeep("txtMoves")?.GetComponent<Label>();
+        objItem = transBg.Part(nameof(objItem));
+        btnClose = transBg.Part<Button>(nameof(btnClose));
+        btnAddMoves = transBg.Part<Button>(nameof(btnAddMoves));
+        _txtMoves = transBg.Part<Label>("txtMoves");
         enterClip = BoardAudio.Load(SoundNames.TargetIn);
         exitClip = BoardAudio.Load(SoundNames.TargetOut);
     }
@@ -65,7 +64,7 @@ public sealed class CUITarget : CUIBase
         if (levelData != null)
         {
             GoalRow.Fill(objItem, levelData, GoalItemTemplate.Size.X + 30);
-            if (_txtMoves != null) _txtMoves.Text = levelData.moveTimes.ToString(CultureInfo.InvariantCulture);
+            _txtMoves.Text = levelData.moveTimes.ToString(CultureInfo.InvariantCulture);
         }
         else
         {

@@ -62,13 +62,13 @@ public sealed class CUIWin : CUIBase
         txtScore = Widget<Label>(nameof(txtScore));
         btnClose = Widget<Button>(nameof(btnClose));
         btnContinue = Widget<Button>(nameof(btnContinue));
-        objTarget = Enumerable.Range(1, CUIWinTemplate.GoalRows).Select(n => transBg.FindDeep("row" + n)!).ToArray();
-        objStars = Enumerable.Range(0, 3).Select(i => transBg.FindDeep(nameof(objStars) + i)!).ToArray();
+        objTarget = Enumerable.Range(1, CUIWinTemplate.GoalRows).Select(n => transBg.Part("row" + n)).ToArray();
+        objStars = Enumerable.Range(0, 3).Select(i => transBg.Part(nameof(objStars) + i)).ToArray();
         objMask = Node.Find(nameof(objMask))!;
-        objBox = transBg.FindDeep(nameof(objBox))!;
+        objBox = transBg.Part(nameof(objBox));
         imgProgress = Widget<Image>(nameof(imgProgress));
         sgBox = Widget<SkeletonAnimation>(nameof(sgBox));
-        _ticks = objBox.FindDeep("ticks")!;
+        _ticks = objBox.Part("ticks");
         starsClip = SoundNames.WinStars.Select(BoardAudio.Load).ToArray();
     }
 
@@ -229,5 +229,5 @@ public sealed class CUIWin : CUIBase
         _ => [],
     };
 
-    private T Widget<T>(string name) where T : class => transBg.FindDeep(name)!.GetComponent<T>()!;
+    private T Widget<T>(string name) where T : class => transBg.Part<T>(name);
 }

@@ -37,9 +37,9 @@ public abstract class LevelStartScreen : PopupScreen
     protected override void Awake()
     {
         base.Awake();
-        txtLevel = transBg.FindDeep(nameof(txtLevel))!.GetComponent<Label>()!;
-        btnClose = transBg.FindDeep(nameof(btnClose))!.GetComponent<Button>()!;
-        btnPlay = transBg.FindDeep(nameof(btnPlay))!.GetComponent<Button>()!;
+        txtLevel = transBg.Part<Label>(nameof(txtLevel));
+        btnClose = transBg.Part<Button>(nameof(btnClose));
+        btnPlay = transBg.Part<Button>(nameof(btnPlay));
         _boosters = BoosterSlot.Bind(transBg);
     }
 

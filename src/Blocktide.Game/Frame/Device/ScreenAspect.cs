@@ -11,4 +11,7 @@ public static class ScreenAspect
     public static Func<(int Width, int Height)> Source { get; set; } = () => Design;
 
     public static (int Width, int Height) Current => Source();
+
+    /// <summary>Back to the design screen.</summary>
+    internal static void Reset() => Source = () => Design;
 }

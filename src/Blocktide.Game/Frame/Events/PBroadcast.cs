@@ -44,7 +44,7 @@ public static class PBroadcast
         Registered<CallBack<T, X, Y, Z, W>>(eventName)?.Invoke(arg1, arg2, arg3, arg4, arg5);
 
     /// <summary>Forgets every listener; the table otherwise lives as long as the process.</summary>
-    internal static void ResetForTests() => m_EventTable.Clear();
+    internal static void Reset() => m_EventTable.Clear();
 
     private static void Add(string eventName, Delegate callBack)
     {

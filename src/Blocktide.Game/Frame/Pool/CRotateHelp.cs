@@ -1,4 +1,3 @@
-using Blocktide.Engine;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 

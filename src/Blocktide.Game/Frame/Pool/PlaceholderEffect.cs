@@ -1,5 +1,4 @@
 using System.Numerics;
-using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;

@@ -79,22 +79,25 @@ public static class ScreenTemplates
     /// <summary>
     /// Registers the template of a screen kind: <paramref name="buildContent"/> makes the screen's node tree, and
     /// a <typeparamref name="TScreen"/> configured from the placement table goes on its root, its fields set
-    /// before its Awake runs.
+    /// (and <paramref name="configure"/> run) before its Awake runs.
     /// </summary>
-    public static void Register<TScreen>(EUITYPE type, Func<Node> buildContent) where TScreen : CUIBase, new()
+    public static void Register<TScreen>(EUITYPE type, Func<Node> buildContent, Action<TScreen>? configure = null)
+        where TScreen : CUIBase, new()
     {
         var placement = PlacementOf(type);
         World.Assets.RegisterBuilder(PathOf(type), () =>
         {
             var root = buildContent();
             root.FillParent = true;
-            root.AttachComponent(new TScreen
+            var screen = new TScreen
             {
                 UIType = type,
                 UILevelType = placement.Layer,
                 UIOutType = placement.OutType,
                 SiblingIndex = placement.SiblingIndex,
-            });
+            };
+            configure?.Invoke(screen);
+            root.AttachComponent(screen);
             return root;
         });
     }

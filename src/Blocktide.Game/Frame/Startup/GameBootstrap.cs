@@ -17,12 +17,13 @@ public static class GameBootstrap
 
     /// <summary>
     /// Registers every template and builds the scene under <paramref name="parent"/>; returns its root.
-    /// <paramref name="firstScreen"/> replaces the usual first screen (main menu, or level 1 on the first launch).
+    /// <paramref name="firstScreen"/> replaces the usual first screen (main menu, or level 1 on the first launch);
+    /// <paramref name="screenServices"/> replaces the game manager's services of the game screen.
     /// </summary>
     public static Node Build(Node parent, ICrashReporter? crashReporter = null, string crashAppId = CClient.DefaultCrashAppId,
-        Action? firstScreen = null)
+        Action? firstScreen = null, IGameScreenServices? screenServices = null)
     {
-        RegisterTemplates();
+        RegisterTemplates(screenServices ?? new GameManagerScreenServices());
         var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
         CUIRoot.Build(game, DesignSize).Node.AddComponent<CUIManager>();
         new Node("CacheRoot", game).AddComponent<CCacheManager>();
@@ -38,11 +39,11 @@ public static class GameBootstrap
     }
 
     /// <summary>The pooled objects and every screen the game has.</summary>
-    public static void RegisterTemplates()
+    public static void RegisterTemplates(IGameScreenServices screenServices)
     {
         PooledObjectTemplates.RegisterAll();
         CUILoadingTemplate.Register();
-        BoardTemplates.Register();
+        BoardTemplates.Register(screenServices);
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
         ProgressScreens.Register();

@@ -49,7 +49,7 @@ public static class CLocalization
     }
 
     /// <summary>Forgets the table and the language, as before the first lookup.</summary>
-    internal static void ResetForTests()
+    internal static void Reset()
     {
         s_Rows.Clear();
         curLanguage = SystemLanguage.English;

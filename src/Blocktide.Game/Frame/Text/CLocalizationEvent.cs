@@ -27,5 +27,5 @@ public static class CLocalizationEvent
         if (dicEvents.TryGetValue(type, out var registered)) registered();
     }
 
-    internal static void ResetForTests() => dicEvents.Clear();
+    internal static void Reset() => dicEvents.Clear();
 }

@@ -38,7 +38,7 @@ public sealed class CUIBuyHp : CUIBase
         _btnClose = _panel.Find("btnClose")!.GetComponent<Button>()!;
         _btnAds = _panel.Find("btnAds")!.GetComponent<Button>()!;
         _txtCountDown = _panel.Find("txtCountDown")!.GetComponent<Label>()!;
-        _txtHp = _panel.FindDeep("txtHp")!.GetComponent<Label>()!;
+        _txtHp = _panel.Part<Label>("txtHp");
         _objFull = _panel.Find("objFull")!;
     }
 

@@ -1,4 +1,3 @@
-using Blocktide.Engine;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;

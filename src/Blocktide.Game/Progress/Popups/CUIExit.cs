@@ -1,4 +1,3 @@
-using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
@@ -48,13 +47,5 @@ public sealed class CUIExit : PopupScreen
         _handleAble = false;
         PlayClipBtn();
         callback?.Invoke();
-    }
-
-    public static Node Build()
-    {
-        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIExit), TextKeys.ExitTitle, new Vector2(600, 460));
-        PopupLayout.Text(panel, "message", "", new Vector2(0, 20), 520);
-        PopupLayout.Button(panel, "btnYes", TextKeys.CommonYes, new Vector2(0, -140), UiPalette.Go);
-        return root;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Bridge;
@@ -23,13 +22,5 @@ public sealed class CUIHelp : PopupScreen
         base.OnEnter();
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.S_INSTRUCTIONS);
         btnClose.OnClick.AddListener(Close);
-    }
-
-    public static Node Build()
-    {
-        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIHelp), TextKeys.HelpTitle, new Vector2(620, 640));
-        var text = PopupLayout.Text(panel, "text", TextKeys.HelpText, new Vector2(0, -40), 540, 32);
-        text.Node.Size = new Vector2(540, 420);
-        return root;
     }
 }

@@ -4,7 +4,6 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
-using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 
@@ -122,16 +121,5 @@ public sealed class CUIReview : PopupScreen
             else Core_GameBrigdeMgr.Jump2Email();
             StoredKeys.InAppReview.Set();
         });
-    }
-
-    public static Node Build()
-    {
-        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIReview), TextKeys.ReviewTitle, new Vector2(480, 420));
-        PopupLayout.Text(panel, "text", TextKeys.ReviewText, new Vector2(0, 70), 440, 28);
-        for (var i = 0; i < StarTotal; i++)
-            UiKit.Button(panel, "star" + (i + 1), new Vector2((i - 2) * 80, -10), new Vector2(68, 68), UiPalette.StarOff, "★", 44);
-        PopupLayout.Button(panel, "btnRate", TextKeys.ReviewRate, new Vector2(0, -120), UiPalette.Go, 300);
-        PopupLayout.Button(panel, "btnFeedback", TextKeys.ReviewFeedback, new Vector2(0, -120), UiPalette.Action, 300);
-        return root;
     }
 }

@@ -15,11 +15,11 @@ public static class ProgressScreens
     public static void Register()
     {
         ScreenTemplates.Register<CUIMainMenu>(EUITYPE.UIMainMenu, MainMenuTemplate.Build);
-        ScreenTemplates.Register<CUISetting>(EUITYPE.UISetting, CUISetting.Build);
-        ScreenTemplates.Register<CUIExit>(EUITYPE.UIExit, CUIExit.Build);
-        ScreenTemplates.Register<CUIReview>(EUITYPE.UIReview, CUIReview.Build);
-        ScreenTemplates.Register<CUIHelp>(EUITYPE.UIHelp, CUIHelp.Build);
-        ScreenTemplates.Register<CUIBuyProp>(EUITYPE.UIBuyProp, CUIBuyProp.Build);
+        CUISettingTemplate.Register();
+        CUIExitTemplate.Register();
+        CUIReviewTemplate.Register();
+        CUIHelpTemplate.Register();
+        CUIBuyPropTemplate.Register();
     }
 
     /// <summary>Call after every real template is registered: stands in for the reward screens still missing.</summary>

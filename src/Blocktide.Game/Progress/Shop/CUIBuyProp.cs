@@ -3,7 +3,6 @@ using Blocktide.Engine;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
-using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 
@@ -100,21 +99,5 @@ public sealed class CUIBuyProp : PopupScreen
         PBroadcast.SendEnevt(Msg.RefreshTopUI);
         isBuy = true;
         Close();
-    }
-
-    public static Node Build()
-    {
-        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIBuyProp), TextKeys.PropShopTitle, new Vector2(600, 600));
-        for (var i = 0; i < PropOffers.ByPopupIndex.Count; i++)
-        {
-            var offer = PropOffers.ByPopupIndex[i];
-            var item = UiKit.Group(panel, "item" + i, new Vector2(0, 40), new Vector2(520, 300));
-            PropIcon.Build(item, "icon", offer, new Vector2(0, 50), 150);
-            PopupLayout.Text(item, "name", offer.TitleKey, new Vector2(0, -70), 500, 38);
-            UiKit.Label(item, "count", "x" + BoughtCount, 34, new Vector2(0, -120), new Vector2(200, 50), UiPalette.TextMuted);
-        }
-        UiKit.Button(panel, "btnBuy", new Vector2(0, -200), new Vector2(320, 96), UiPalette.Go, "", 38);
-        PopupLayout.Button(panel, "btnRiskAds", TextKeys.CommonWatchAd, new Vector2(0, -200), UiPalette.Action, 320);
-        return root;
     }
 }

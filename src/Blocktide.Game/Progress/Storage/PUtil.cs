@@ -1,5 +1,4 @@
 using Blocktide.Engine;
-using Blocktide.Engine.Platform;
 using Blocktide.Engine.Storage;
 
 namespace Blocktide.Game.Progress;

@@ -59,7 +59,7 @@ public sealed class CUIReward : CUIBase
         _objProgress = _panel.Find("objProgress")!;
         _txtNeedCount = Text("txtNeedCount");
         _txtRewardCount = Text("txtRewardCount");
-        _imgFill = _objProgress.FindDeep("imgFill")!.GetComponent<Image>()!;
+        _imgFill = _objProgress.Part<Image>("imgFill");
         _txtCollect = Text("txtCollect");
         _txtNeed = Text("txtNeed");
     }
@@ -182,7 +182,7 @@ public sealed class CUIReward : CUIBase
         PBroadcast.SendEnevt(Msg.GetLuckySpin, sbs ?? new List<Core_SlotInfoBean>());
     }
 
-    private Label Text(string name) => _objProgress.FindDeep(name)!.GetComponent<Label>()!;
+    private Label Text(string name) => _objProgress.Part<Label>(name);
 
     private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,4 @@
 using Blocktide.Engine;
-using Blocktide.Game.Bridge;
 
 namespace Blocktide.Game.Sdk;
 

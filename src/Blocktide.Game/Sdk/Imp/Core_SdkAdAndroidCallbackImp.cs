@@ -5,6 +5,8 @@ namespace Blocktide.Game.Sdk.Imp;
 /// <summary>
 /// The one ad callback object of a position. The host reports on its own threads; each event is recorded and
 /// its step queued for the main thread, where the current request's success or failure runs at most once.
+/// Each step carries the request it was reported for, so a late step of an earlier request (the close that
+/// follows a reward) cannot touch a request its own success callback has just started.
 /// </summary>
 public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, int position)
     : JavaProxy(Core_SdkAndroidProxy.SDK_AD_CALLBACK_CLASS)
@@ -14,6 +16,7 @@ public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, 
     private bool _isReward = isReward;
     private readonly int _position = position;
     private volatile int _adType = -1;
+    private volatile int _request;
 
     /// <summary>The kind of the latest event the host reported, or null before the first.</summary>
     public AdType? LatestAdType => _adType < 0 ? null : (AdType)_adType;
@@ -24,6 +27,7 @@ public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, 
         _action = successAction;
         _failAction = failAction;
         _isReward = isReward;
+        _request++;
     }
 
     public override object? Invoke(string methodName, object?[] args)
@@ -50,13 +54,14 @@ public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, 
         if (position != _position) return null;
         Core_DebugUtils.Log($"{Core_SdkMgr.LOG_TAG}--{methodName},{position}--thread:{HostArgs.ThreadDescription()}");
         _adType = (int)type;
-        Loom.QueueOnMainThread(() => Deliver(type));
+        var request = _request;
+        Loom.QueueOnMainThread(() => Deliver(type, request));
         return null;
     }
 
-    private void Deliver(AdType type)
+    private void Deliver(AdType type, int request)
     {
-        if (type is AdType.AdReward or AdType.AdClose or AdType.AdFail)
+        if (request == _request && type is AdType.AdReward or AdType.AdClose or AdType.AdFail)
         {
             // Cleared before running, so a callback that starts a new request on this position keeps it.
             var success = _action;

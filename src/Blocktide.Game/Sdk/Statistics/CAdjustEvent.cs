@@ -1,6 +1,5 @@
 using Blocktide.Game.Progress;
 using System.Globalization;
-using Blocktide.Engine;
 using Blocktide.Game.Bridge;
 
 namespace Blocktide.Game.Sdk;

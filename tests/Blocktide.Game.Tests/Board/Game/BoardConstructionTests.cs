@@ -138,8 +138,8 @@ public class BoardConstructionTests : BoardFixture
     [Fact]
     public void Entering_shows_the_wallet_and_the_prop_counts()
     {
-        GameScreenServices.GetDollar = () => 12.34567f;
-        GameScreenServices.GetCoin = () => 250;
+        Services.Dollars = () => 12.34567f;
+        Services.Coins = () => 250;
         StoredKeys.GameHammer.Write(0);
         StoredKeys.GameShuffle.Write(7);
 

@@ -13,7 +13,7 @@ namespace Blocktide.Game.Tests.Board;
 /// </summary>
 public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
 {
-    private const int Seed = 20261223;
+    private const int SoakSeed = 20261223;
     private const int Moves = 2000;
     private const float MoveBound = 30;
     private const float SoakFrame = 1f / 30;
@@ -21,7 +21,7 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
     [Fact]
     public void Random_moves_on_the_development_levels_always_settle()
     {
-        RandomSource.Seed(Seed);
+        RandomSource.Seed(SoakSeed);
         var levelCount = CLevelManager.Instance.GetAllLevelData().Count;
         Assert.True(levelCount > 0);
         var stats = new SoakStats();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 

@@ -11,7 +11,7 @@ public class GoalTests : BoardFixture
 
     public GoalTests()
     {
-        GameScreenServices.PlayNamed = _sounds.Add;
+        Services.Sound = _sounds.Add;
         PBroadcast.AddListener(Msg.BearHappy, () => _events.Add(Msg.BearHappy));
         PBroadcast.AddListener(Msg.BearSad, () => _events.Add(Msg.BearSad));
     }

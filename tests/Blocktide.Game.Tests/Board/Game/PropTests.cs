@@ -11,7 +11,7 @@ public class PropTests : BoardFixture
 
     public PropTests()
     {
-        GameScreenServices.PlayNamed = _sounds.Add;
+        Services.Sound = _sounds.Add;
         ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIBuyProp);
     }
 

@@ -21,10 +21,10 @@ public class RewardDisplayTests : BoardFixture
     public RewardDisplayTests()
     {
         _host = AttachedHost.Start();
-        GameScreenServices.PlayNamed = _sounds.Add;
+        Services.Sound = _sounds.Add;
         new Node("GameManager").AttachComponent(new CGameManager { FirstScreen = () => { } });
-        GameScreenServices.GetCoin = () => _coins;
-        GameScreenServices.GetDollar = () => _dollars;
+        Services.Coins = () => _coins;
+        Services.Dollars = () => _dollars;
         Open(Level("14*5", "Y B Y G", "B R B G"));
         StepFrames(2);
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;

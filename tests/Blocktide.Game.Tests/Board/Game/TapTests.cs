@@ -11,7 +11,7 @@ public class TapTests : BoardFixture
 
     public TapTests()
     {
-        GameScreenServices.PlayNamed = _sounds.Add;
+        Services.Sound = _sounds.Add;
         PBroadcast.AddListener<BlockType>(Msg.RefreshTarget, _collected.Add);
     }
 

@@ -13,7 +13,7 @@ public class WinSequenceTests : BoardFixture
 
     public WinSequenceTests()
     {
-        GameScreenServices.PlayNamed = _sounds.Add;
+        Services.Sound = _sounds.Add;
         RandomSource.Seed(11);
     }
 
@@ -34,14 +34,12 @@ public class WinSequenceTests : BoardFixture
     {
         Open(WonByTheReds(moves: 4));
         var wins = 0;
-        var completeStates = 0;
         PBroadcast.AddListener(Msg.Win, () => wins++);
-        GameScreenServices.EnterCompleteState = () => completeStates++;
 
         WinWithTheReds();
         Headless.RunUntil(() => Game.listBlock.Count(IsRocket) == 3, 10, "three rockets");
         Assert.Equal(1, wins);
-        Assert.Equal(1, completeStates);
+        Assert.Equal(1, Services.CompleteStates);
         Assert.False(Game.canClick);
         Assert.Equal("0", Game.txtMoves!.Text);
         Headless.RunUntil(() => Shown(EUITYPE.UIWin) != null, 15, "the win screen");

@@ -3,7 +3,6 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Tests.Board;
-using Blocktide.Game.Tests.Sdk;
 
 namespace Blocktide.Game.Tests.Frame;
 
@@ -20,9 +19,7 @@ internal static class GameLaunch
 
     public static void Start(ISettingsStore settings)
     {
-        World.Reset(new AssetStore(ShippedAssets.Root), settings);
-        PBroadcast.ResetForTests();
-        SdkTestState.Reset();
+        GameWorld.Reset(new AssetStore(ShippedAssets.Root), settings, GameTest.Seed);
         GameBootstrap.Build(World.Root);
         foreach (var type in FirstScreens) ScreenTemplates.Register<RecordingScreen>(type);
     }

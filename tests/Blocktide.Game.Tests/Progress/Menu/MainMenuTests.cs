@@ -90,8 +90,7 @@ public sealed class MainMenuTests : MenuTest
     [Fact]
     public void With_the_dev_flag_W_moves_a_level_on_and_the_test_console_opens()
     {
-        DevMode.Enabled = true;
-        Launch(before: () => StoredKeys.Level.Write(4));
+        Launch(before: () => StoredKeys.Level.Write(4), dev: true);
         var menu = Menu;
         Assert.True(menu.btnOpenTestApi.Node.ActiveSelf);
 

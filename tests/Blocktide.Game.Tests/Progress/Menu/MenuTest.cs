@@ -19,18 +19,14 @@ public abstract class MenuTest : GameTest
 
     internal AttachedHost? Host { get; private set; }
 
-    public override void Dispose()
+    /// <summary>
+    /// Starts the game; <paramref name="before"/> prepares stored keys, <paramref name="host"/> attaches a fake host,
+    /// <paramref name="dev"/> turns the development shortcuts on.
+    /// </summary>
+    internal void Launch(Action? before = null, Action<AttachedHost>? host = null, string? assets = null, bool dev = false)
     {
-        DevMode.Enabled = false;
-        base.Dispose();
-    }
-
-    /// <summary>Starts the game; <paramref name="before"/> prepares stored keys, <paramref name="host"/> attaches a fake host.</summary>
-    internal void Launch(Action? before = null, Action<AttachedHost>? host = null, string? assets = null)
-    {
-        World.Reset(new AssetStore(assets ?? ShippedAssets.Root), new MemorySettingsStore());
-        PBroadcast.ResetForTests();
-        SdkTestState.Reset();
+        GameWorld.Reset(new AssetStore(assets ?? ShippedAssets.Root), new MemorySettingsStore(), Seed);
+        DevMode.Enabled = dev;
         StoredKeys.FirstInitGame.Set();
         before?.Invoke();
         if (host != null) Host = AttachedHost.Start(host);

@@ -1,5 +1,4 @@
 using Blocktide.Engine;
-using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
@@ -12,7 +11,7 @@ public sealed class SettingsPopupTests : MenuTest
     private readonly List<string> _replays = new();
 
     /// <summary>A level is being played (stored level 6, so level 7) with the settings pop-up open over it.</summary>
-    private CUISetting OpenOverLevel(int hp)
+    private CUISetting OpenOverLevel(int hp, bool dev = false)
     {
         Launch(before: () =>
         {
@@ -20,7 +19,7 @@ public sealed class SettingsPopupTests : MenuTest
             StoredKeys.Hp.Write(hp);
             // the lives were just counted, so the menu's refresh gives none back
             StoredKeys.DateTime.WriteNow();
-        }, host: _ => { });
+        }, host: _ => { }, dev: dev);
         ScreenTemplates.Register<RecordingScreen>(EUITYPE.UILoading);
         CUIManager.Instance.CloseUI(EUITYPE.UIMainMenu);
         CUIManager.Instance.OpenUI(EUITYPE.UIGame);
@@ -87,8 +86,7 @@ public sealed class SettingsPopupTests : MenuTest
     [Fact]
     public void The_level_field_refuses_what_is_not_a_level_number_with_a_hint()
     {
-        DevMode.Enabled = true;
-        var setting = OpenOverLevel(hp: 5);
+        var setting = OpenOverLevel(hp: 5, dev: true);
         Assert.Equal("7", setting.inputField.Text);
 
         setting.inputField.Text = "twelve";

@@ -54,19 +54,31 @@ public sealed class AdCallbackTests : GameTest
         Assert.Equal(["second"], _ran);
     }
 
-    [Fact]
-    public void A_success_callback_may_start_the_next_request_on_the_same_position()
+    // The host ends a watched rewarded ad with reward then close, an ad closed early with failure then close, and
+    // an ad that could not run with failure alone; all of it is queued before the first callback runs.
+    [Theory]
+    [InlineData(new[] { "OnRewarded", "OnAdClosed" }, "first")]
+    [InlineData(new[] { "OnAdFail", "OnAdClosed" }, "first-fail")]
+    [InlineData(new[] { "OnAdFail" }, "first-fail")]
+    public void A_callback_may_start_the_next_request_on_the_same_position_and_the_trailing_close_leaves_it_alone(
+        string[] firstEvents, string firstOutcome)
     {
+        void Second() => Sdk.Load2ShowRewardAd(Rewarded, null, () => _ran.Add("second"), () => _ran.Add("second-fail"));
         Sdk.Load2ShowRewardAd(Rewarded, null, () =>
         {
             _ran.Add("first");
-            Sdk.Load2ShowRewardAd(Rewarded, null, () => _ran.Add("second"), null);
-        }, null);
-        _host.Sdk.FireAd("OnRewarded", Rewarded);
+            Second();
+        }, () =>
+        {
+            _ran.Add("first-fail");
+            Second();
+        });
+        foreach (var e in firstEvents) _host.Sdk.FireAd(e, Rewarded);
         World.Step(Frame);
         _host.Sdk.FireAd("OnRewarded", Rewarded);
+        _host.Sdk.FireAd("OnAdClosed", Rewarded);
         World.Step(Frame);
-        Assert.Equal(["first", "second"], _ran);
+        Assert.Equal([firstOutcome, "second"], _ran);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Tests.Sdk;
 
@@ -16,7 +17,7 @@ public sealed class BridgeLogTests : GameTest
             Assert.Empty(quiet.Lines);
         }
 
-        SdkTestState.Reset();
+        GameWorld.Reset(seed: GameTest.Seed);
         AttachedHost.Start();
         using var log = new LogCapture();
         Core_GameBrigdeMgr.Jump2Email();

@@ -1,6 +1,7 @@
 using Blocktide.Engine;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Tests.Sdk;
 
@@ -64,8 +65,7 @@ public sealed class StatisticsEventTests : GameTest
         Assert.Equal(12f, World.Settings.GetFloat("sdk_time_key"), 3);
 
         var settings = World.Settings;
-        World.Reset(settings: settings);
-        SdkTestState.Reset();
+        GameWorld.Reset(settings: settings, seed: GameTest.Seed);
         Assert.Equal(12f, Core_GameBrigdeMgr.GetGameTime(), 3);
         World.Run(5f, 0.5f);
         Assert.Equal(17f, Core_GameBrigdeMgr.GetGameTime(), 3);

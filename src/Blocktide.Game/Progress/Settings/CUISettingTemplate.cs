@@ -1,0 +1,55 @@
+using System.Numerics;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Game.Progress;
+
+/// <summary>The settings pop-up: the gear, the column of sound, music, vibration, replay and quit, and the development panel.</summary>
+public static class CUISettingTemplate
+{
+    public static void Register() => ScreenTemplates.Register<CUISetting>(EUITYPE.UISetting, Build);
+
+    public static Node Build()
+    {
+        var root = new Node(nameof(EUITYPE.UISetting));
+        UiKit.Blocker(root, "imgMask", Color.Black.WithAlpha(CUISetting.MaskAlpha));
+        const float x = 290;
+        var setting = UiKit.Button(root, "btnSetting", new Vector2(x, 570), new Vector2(110, 110), UiPalette.PanelHeader, "⚙", 60);
+        setting.Node.SetAsLastSibling();
+        (string Name, string Caption, bool Toggle, Color Face)[] column =
+        [
+            ("btnSfx", TextKeys.MenuSound, true, UiPalette.Go),
+            ("btnBgm", TextKeys.MenuMusic, true, UiPalette.Go),
+            ("btnVibration", TextKeys.MenuVibration, true, UiPalette.Go),
+            ("btnReplay", TextKeys.SettingReplay, false, UiPalette.Action),
+            ("btnExit", TextKeys.SettingQuit, false, UiPalette.Danger),
+        ];
+        for (var i = 0; i < column.Length; i++)
+        {
+            var (name, caption, toggle, face) = column[i];
+            var button = UiKit.Image(root, name, new Vector2(x, 440 - i * 125), new Vector2(120, 110), face).Node;
+            CLocalizationText.Label(button, "caption", caption, 22, new Vector2(0, toggle ? 18 : 0), new Vector2(116, 40), UiPalette.TextLight);
+            if (toggle) UiKit.Label(button, "state", "On", 24, new Vector2(0, -22), new Vector2(120, 36), UiPalette.TextLight);
+            button.AddComponent<Button>().ScaleOnPress = true;
+        }
+        BuildDevPanel(root);
+        return root;
+    }
+
+    private static void BuildDevPanel(Node root)
+    {
+        var dev = UiKit.Image(root, "dev", new Vector2(-110, 120), new Vector2(420, 300), UiPalette.Panel).Node;
+        UiKit.Label(dev, "title", "Dev: jump to level", 28, new Vector2(0, 110), new Vector2(400, 40), UiPalette.Text);
+        var field = UiKit.Image(dev, "inputField", new Vector2(-70, 40), new Vector2(220, 70), Color.White);
+        var text = UiKit.Label(field.Node, "text", "", 34, Vector2.Zero, new Vector2(200, 60), UiPalette.Text);
+        var input = field.Node.AddComponent<InputField>();
+        input.TextComponent = text;
+        input.MaxLength = 6;
+        UiKit.Button(dev, "btnGo", new Vector2(120, 40), new Vector2(120, 80), UiPalette.Go, "Go", 34);
+        UiKit.Label(dev, "hint", "", 24, new Vector2(0, -30), new Vector2(400, 40), UiPalette.Hint);
+        UiKit.Button(dev, "btnNext", new Vector2(0, -100), new Vector2(260, 80), UiPalette.Action, "Next level", 32);
+    }
+}

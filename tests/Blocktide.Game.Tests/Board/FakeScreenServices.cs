@@ -1,0 +1,42 @@
+using Blocktide.Engine.Rendering;
+using Blocktide.Game.Board;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Game.Tests.Board;
+
+/// <summary>
+/// The game screen's services without a game manager: balances go straight to the host, sounds and game-state
+/// changes can be watched or replaced by a test.
+/// </summary>
+public sealed class FakeScreenServices : IGameScreenServices
+{
+    public Sprite? Background => null;
+
+    public Func<float> Dollars { get; set; } = () => Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount;
+
+    public Func<float> Coins { get; set; } = () => Core_GameBrigdeMgr.GetPayInfos(SlotType.Coin).collectCount;
+
+    public Action<string> Sound { get; set; } = name => UiSound.Play(BoardAudio.Load(name));
+
+    public int CompleteStates { get; private set; }
+
+    public float GetDollar() => Dollars();
+
+    public float GetCoin() => Coins();
+
+    public void UseDollar(float amount) => Core_GameBrigdeMgr.AddRewardCount(SlotType.Dollor, -amount);
+
+    public void UseCoin(float amount) => Core_GameBrigdeMgr.AddRewardCount(SlotType.Coin, -amount);
+
+    public void Shake(int level) => CUtil.Shake(level);
+
+    public void PlayNamed(string name) => Sound(name);
+
+    public void EnterGameState() { }
+
+    public void EnterCompleteState() => CompleteStates++;
+
+    public void ClearPassLevel() { }
+}
