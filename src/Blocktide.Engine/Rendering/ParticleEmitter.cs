@@ -51,6 +51,21 @@ public sealed class ParticleEmitter : Component
 
     public int MaxParticles { get; set; } = 500;
 
+    /// <summary>How much each particle's speed falls short of <see cref="StartSpeed"/>, at random: 0 none, 1 down to standing still.</summary>
+    public float SpeedVariation { get; set; }
+
+    /// <summary>How much each particle's size falls short of <see cref="StartSize"/>, at random (0 to 1).</summary>
+    public float SizeVariation { get; set; }
+
+    /// <summary>Particles start anywhere within this distance of the node's centre, not at the centre.</summary>
+    public float SpawnRadius { get; set; }
+
+    /// <summary>Largest spin of a particle in degrees per second, either way, chosen at random; 0 keeps them upright.</summary>
+    public float MaxSpin { get; set; }
+
+    /// <summary>The colour particles turn to by the end of their life; null keeps <see cref="StartColor"/>.</summary>
+    public Color? EndColor { get; set; }
+
     /// <summary>Whether the effect starts by itself when it becomes active.</summary>
     public bool PlayOnEnable { get; set; } = true;
 
@@ -111,6 +126,7 @@ public sealed class ParticleEmitter : Component
             }
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
+            p.Rotation += p.Spin * dt;
             _particles[i] = p;
         }
     }
@@ -145,10 +161,15 @@ public sealed class ParticleEmitter : Component
         for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
         {
             var angle = (Direction + RandomSource.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             _particles.Add(new Particle
             {
-                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StartSpeed,
+                Position = SpawnRadius > 0 ? direction * RandomSource.Range(0f, SpawnRadius) : Vector2.Zero,
+                Velocity = direction * StartSpeed * (SpeedVariation > 0 ? 1 - SpeedVariation * RandomSource.NextFloat() : 1),
                 Lifetime = Math.Max(Lifetime, 1e-3f),
+                Scale = SizeVariation > 0 ? 1 - SizeVariation * RandomSource.NextFloat() : 1,
+                Rotation = MaxSpin > 0 ? RandomSource.Range(0f, 360f) : 0,
+                Spin = MaxSpin > 0 ? RandomSource.Range(-MaxSpin, MaxSpin) : 0,
             });
         }
     }
@@ -160,9 +181,17 @@ public sealed class ParticleEmitter : Component
         foreach (var p in _particles)
         {
             var t = p.Age / p.Lifetime;
-            var size = StartSize * (1 + (EndSizeFactor - 1) * t);
-            var color = context.Fade(FadeOut ? StartColor with { A = StartColor.A * (1 - t) } : StartColor);
-            context.DrawRect(texture, source, new RectF(p.Position.X - size / 2, p.Position.Y - size / 2, size, size), color);
+            var size = StartSize * p.Scale * (1 + (EndSizeFactor - 1) * t);
+            var tint = EndColor is { } end ? Color.Lerp(StartColor, end, t) : StartColor;
+            var color = context.Fade(FadeOut ? tint with { A = tint.A * (1 - t) } : tint);
+            if (p.Rotation == 0)
+            {
+                context.DrawRect(texture, source, new RectF(p.Position.X - size / 2, p.Position.Y - size / 2, size, size), color);
+                continue;
+            }
+            var unitToWorld = Matrix3x2.CreateTranslation(-0.5f, -0.5f) * Matrix3x2.CreateScale(size)
+                * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position) * context.World;
+            if (color.A > 0 && size > 0) context.Backend.DrawQuad(texture, source, unitToWorld, color);
         }
     }
 }
