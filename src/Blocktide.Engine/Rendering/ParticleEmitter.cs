@@ -63,6 +63,12 @@ public sealed class ParticleEmitter : Component
     /// <summary>Largest spin of a particle in degrees per second, either way, chosen at random; 0 keeps them upright.</summary>
     public float MaxSpin { get; set; }
 
+    /// <summary>
+    /// Particles stay where they were emitted in the world while the node moves on, leaving a trail, instead of
+    /// moving with it.
+    /// </summary>
+    public bool WorldSpace { get; set; }
+
     /// <summary>The colour particles turn to by the end of their life; null keeps <see cref="StartColor"/>.</summary>
     public Color? EndColor { get; set; }
 
@@ -162,9 +168,10 @@ public sealed class ParticleEmitter : Component
         {
             var angle = (Direction + RandomSource.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var origin = WorldSpace ? new Vector2(Node.Position.X, Node.Position.Y) : Vector2.Zero;
             _particles.Add(new Particle
             {
-                Position = SpawnRadius > 0 ? direction * RandomSource.Range(0f, SpawnRadius) : Vector2.Zero,
+                Position = origin + (SpawnRadius > 0 ? direction * RandomSource.Range(0f, SpawnRadius) : Vector2.Zero),
                 Velocity = direction * StartSpeed * (SpeedVariation > 0 ? 1 - SpeedVariation * RandomSource.NextFloat() : 1),
                 Lifetime = Math.Max(Lifetime, 1e-3f),
                 Scale = SizeVariation > 0 ? 1 - SizeVariation * RandomSource.NextFloat() : 1,
@@ -178,8 +185,13 @@ public sealed class ParticleEmitter : Component
     {
         var texture = Sprite?.Texture ?? context.WhiteTexture;
         var source = Sprite?.PixelRect ?? new RectF(0, 0, texture.Width, texture.Height);
-        foreach (var p in _particles)
+        // World-space particles are placed back into the node's space as it stands now.
+        var toLocal = Matrix3x2.Identity;
+        if (WorldSpace && Matrix3x2.Invert(context.World, out var inverse)) toLocal = inverse;
+        foreach (var particle in _particles)
         {
+            var p = particle;
+            if (WorldSpace) p.Position = Vector2.Transform(p.Position, toLocal);
             var t = p.Age / p.Lifetime;
             var size = StartSize * p.Scale * (1 + (EndSizeFactor - 1) * t);
             var tint = EndColor is { } end ? Color.Lerp(StartColor, end, t) : StartColor;

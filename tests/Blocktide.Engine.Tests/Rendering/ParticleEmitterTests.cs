@@ -91,4 +91,26 @@ public sealed class ParticleEmitterTests : WorldTest
         }
         Assert.Contains(quads, q => MathF.Abs(q.Corners[1].Y - q.Corners[0].Y) > 0.5f);
     }
+
+    [Fact]
+    public void World_space_particles_stay_where_they_were_emitted_while_the_node_moves_on()
+    {
+        var emitter = NewEmitter(loop: false);
+        emitter.Rate = 0;
+        emitter.BurstCount = 1;
+        emitter.StartSpeed = 0;
+        emitter.Lifetime = 2;
+        emitter.WorldSpace = true;
+        emitter.Node.LocalPosition = new System.Numerics.Vector3(100, 50, 0);
+        _game.StepFrames(1);
+
+        emitter.Node.LocalPosition = new System.Numerics.Vector3(-200, 0, 0);
+        _game.Renderer.Clear();
+        _game.StepFrames(1);
+
+        var quad = Assert.Single(_game.Renderer.Quads);
+        var centre = (quad.Corners[0] + quad.Corners[2]) / 2;
+        Assert.Equal(100, centre.X, 2);
+        Assert.Equal(50, centre.Y, 2);
+    }
 }
