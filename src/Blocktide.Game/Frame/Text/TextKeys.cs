@@ -73,6 +73,7 @@ public static class TextKeys
     public const string MenuSound = "Menu-Sound";
     public const string MenuMusic = "Menu-Music";
     public const string MenuVibration = "Menu-Vibration";
+    public const string MenuReduceMotion = "Menu-ReduceMotion";
     public const string MenuOn = "Menu-On";
     public const string MenuOff = "Menu-Off";
     public const string MenuLanguage = "Menu-Language";

@@ -12,6 +12,7 @@ public sealed partial class CUIMainMenu
     public const int SfxIndex = 0;
     public const int BgmIndex = 1;
     public const int VibrationIndex = 2;
+    public const int MotionIndex = 3;
 
     /// <summary>The selector's languages, in its order.</summary>
     public static readonly IReadOnlyList<(int Language, string Name)> Languages =
@@ -24,6 +25,7 @@ public sealed partial class CUIMainMenu
     public Button btnSfx = null!;
     public Button btnBgm = null!;
     public Button btnVibration = null!;
+    public Button btnMotion = null!;
     public Button btnPrivacy = null!;
     public Button btnTerms = null!;
     public Button btnContactUs = null!;
@@ -41,10 +43,11 @@ public sealed partial class CUIMainMenu
         btnSfx = Node.Part<Button>("btnSfx");
         btnBgm = Node.Part<Button>("btnBgm");
         btnVibration = Node.Part<Button>("btnVibration");
+        btnMotion = Node.Part<Button>("btnMotion");
         btnPrivacy = Node.Part<Button>("btnPrivacy");
         btnTerms = Node.Part<Button>("btnTerms");
         btnContactUs = Node.Part<Button>("btnContactUs");
-        Button[] toggles = [btnSfx, btnBgm, btnVibration];
+        Button[] toggles = [btnSfx, btnBgm, btnVibration, btnMotion];
         objTextOn = [.. toggles.Select(b => b.Node.Part("on"))];
         objTextOff = [.. toggles.Select(b => b.Node.Part("off"))];
         language = [.. Languages.Select(l => Node.Part<Toggle>("lang" + l.Language))];
@@ -55,6 +58,7 @@ public sealed partial class CUIMainMenu
         btnSfx.OnClick.AddListener(() => FlipVolume(StoredKeys.SFX, CAudioManager.Instance.SetSFXVolume, SfxIndex));
         btnBgm.OnClick.AddListener(() => FlipVolume(StoredKeys.BGM, CAudioManager.Instance.SetBGMVolume, BgmIndex));
         btnVibration.OnClick.AddListener(() => FlipVolume(StoredKeys.Vibration, StoredKeys.Vibration.Write, VibrationIndex));
+        btnMotion.OnClick.AddListener(() => FlipVolume(StoredKeys.ReduceMotion, StoredKeys.ReduceMotion.Write, MotionIndex));
         btnPrivacy.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2PrivacyCenter));
         btnTerms.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2TermsUseCenter));
         btnContactUs.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2Email));
@@ -82,6 +86,7 @@ public sealed partial class CUIMainMenu
         ShowToggle(SfxIndex, StoredKeys.SFX.Read() == 1);
         ShowToggle(BgmIndex, StoredKeys.BGM.Read() == 1);
         ShowToggle(VibrationIndex, StoredKeys.Vibration.Read() == 1);
+        ShowToggle(MotionIndex, StoredKeys.ReduceMotion.Read() == 1);
     }
 
     // 1 becomes 0, anything else becomes 1.
@@ -96,7 +101,7 @@ public sealed partial class CUIMainMenu
 
     private void ShowToggle(int index, bool on)
     {
-        Button[] toggles = [btnSfx, btnBgm, btnVibration];
+        Button[] toggles = [btnSfx, btnBgm, btnVibration, btnMotion];
         toggles[index].Node.GetComponent<Image>()!.Color = on ? clickOn : clickOff;
         objTextOn[index].SetActive(on);
         objTextOff[index].SetActive(!on);

@@ -17,7 +17,7 @@ public static class MainMenuTemplate
     private const float TabBarY = -580;
     private static readonly Vector2 PanelSize = new(680, 1000);
 
-    private static readonly string[] SettingIcons = ["Sound", "Music", "Vibration"];
+    private static readonly string[] SettingIcons = ["Sound", "Music", "Vibration", "Motion"];
 
     public static Node Build()
     {
@@ -145,12 +145,15 @@ public static class MainMenuTemplate
     {
         var panel = Panel(settings, TextKeys.MenuTabSettings);
         (string Button, string Caption)[] toggles =
-            [("btnSfx", TextKeys.MenuSound), ("btnBgm", TextKeys.MenuMusic), ("btnVibration", TextKeys.MenuVibration)];
+        [
+            ("btnSfx", TextKeys.MenuSound), ("btnBgm", TextKeys.MenuMusic), ("btnVibration", TextKeys.MenuVibration),
+            ("btnMotion", TextKeys.MenuReduceMotion),
+        ];
         for (var i = 0; i < toggles.Length; i++)
         {
-            var y = 330 - i * 110;
-            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 38, new Vector2(-130, y), new Vector2(300, 70), UiPalette.Text,
-                TextAlignment.MiddleLeft);
+            var y = 350 - i * 95;
+            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 36, new Vector2(-95, y), new Vector2(300, 70), UiPalette.Text,
+                TextAlignment.MiddleLeft).Node.GetComponent<Label>()!.BestFit = true;
             UiLook.IconImage(panel, "icon" + i, SettingIcons[i], new Vector2(-270, y), 56, UiPalette.Action);
             var button = UiLook.Button(panel, toggles[i].Button, new Vector2(190, y), new Vector2(170, 84), CUIMainMenu.clickOn).Node;
             CLocalizationText.Label(button, "on", TextKeys.MenuOn, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight);
@@ -158,12 +161,12 @@ public static class MainMenuTemplate
                 .Node.SetActive(false);
         }
 
-        CLocalizationText.Label(panel, "languageTitle", TextKeys.MenuLanguage, 38, new Vector2(0, 0), new Vector2(600, 60), UiPalette.Text);
+        CLocalizationText.Label(panel, "languageTitle", TextKeys.MenuLanguage, 38, new Vector2(0, -20), new Vector2(600, 60), UiPalette.Text);
         var group = UiKit.Group(panel, "language").AddComponent<ToggleGroup>();
         for (var i = 0; i < CUIMainMenu.Languages.Count; i++)
         {
             var (code, name) = CUIMainMenu.Languages[i];
-            var position = new Vector2(-225 + i % 4 * 150, -80 - i / 4 * 80);
+            var position = new Vector2(-225 + i % 4 * 150, -95 - i / 4 * 78);
             var face = UiLook.AsPill(UiKit.Image(panel, "lang" + code, position, new Vector2(140, 66), UiPalette.TabOff)).Node;
             var mark = UiLook.AsPill(UiKit.Image(face, "selected", Vector2.Zero, new Vector2(140, 66), UiPalette.TabOn));
             mark.RaycastTarget = false;
@@ -177,7 +180,7 @@ public static class MainMenuTemplate
             [("btnPrivacy", TextKeys.MenuPrivacy), ("btnTerms", TextKeys.MenuTerms), ("btnContactUs", TextKeys.MenuContact)];
         for (var i = 0; i < links.Length; i++)
         {
-            var link = UiKit.Button(panel, links[i].Button, new Vector2(0, -260 - i * 82), new Vector2(420, 72), UiPalette.Action, "", 30);
+            var link = UiKit.Button(panel, links[i].Button, new Vector2(0, -262 - i * 80), new Vector2(420, 70), UiPalette.Action, "", 30);
             link.Node.Part("Text").AddComponent<CLocalizationText>().Key = links[i].Caption;
             UiLook.Dress(link);
         }
