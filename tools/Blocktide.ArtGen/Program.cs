@@ -2,7 +2,16 @@
 // pieces, the particle pictures, the icons, the backgrounds and the logo.
 // Regenerate from the repository root with:
 //     dotnet run --project tools/Blocktide.ArtGen -- assets/Textures
+// With "sheet OUT.png IN.png ..." it lays screenshots out as one contact sheet instead (scripts/gallery.sh).
 using Blocktide.ArtGen;
+
+if (args.Length > 1 && args[0] == "sheet")
+{
+    var font = Path.Combine("assets", "Fonts", "MPLUSRounded1c-Bold.ttf");
+    ContactSheet.Write(args[1], args[2..], font);
+    Console.WriteLine($"Wrote a contact sheet of {args.Length - 2} screenshots to {args[1]}");
+    return;
+}
 
 const int Cell = 130;
 const int Icon = 100;

@@ -28,7 +28,7 @@ internal static class LevelPopupStyle
         {
             UiLook.Ribbon(card, "ribbon", new Vector2(0, TitleY(card) + 4), new Vector2(cardSize.X - 190, 112), UiPalette.PanelHeader);
             CLocalizationText.Label(card, "title", titleKey, 50, new Vector2(0, TitleY(card) + 10), new Vector2(cardSize.X - 330, 70),
-                Color.White).Node.GetComponent<Label>()!.Shadow = UiLook.TextShadow;
+                Color.White).Node.GetComponent<Label>()!.FitWithShadow();
         }
         return (root, mask, card);
     }

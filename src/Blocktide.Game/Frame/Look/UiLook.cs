@@ -105,6 +105,13 @@ public static class UiLook
         float fontSize = 36, string? icon = null) =>
         Dress(UiKit.Button(parent, name, position, size, face, caption, fontSize), icon);
 
+    /// <summary>A title on a ribbon: shrinks to fit its box, with the dark edge under it.</summary>
+    public static void FitWithShadow(this Label label)
+    {
+        label.BestFit = true;
+        label.Shadow = TextShadow;
+    }
+
     /// <summary>The dark edge under light texts on coloured faces.</summary>
     public static readonly Color TextShadow = Color.FromRgb(0, 0, 0, 90);
 

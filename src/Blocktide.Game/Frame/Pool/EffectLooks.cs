@@ -52,6 +52,8 @@ public static class EffectLooks
             CacheType.EftBoom => Bomb(kind, 1f),
             CacheType.EftBigBoom => Bomb(kind, 2.5f),
             CacheType.EftRR => Cross(kind),
+            CacheType.EftRocket_H => Streak(kind, 0),
+            CacheType.EftRocket_V => Streak(kind, 90),
             CacheType.EftRB or CacheType.EftBB => Charge(kind, Orange),
             CacheType.EftCC or CacheType.EftCR or CacheType.EftCB => Rainbow(kind),
             CacheType.EftMove => MoveSpark(kind),
@@ -242,6 +244,12 @@ public static class EffectLooks
     private static Node Cross(CacheType kind) => PooledEffect.Begin(kind)
         .Add(new Flash { Sprite = "Spark", Color = White, From = 0.5f, To = 3f, Duration = 0.35f, Rotation = 45 })
         .Add(new Spray { Sprite = "Glow", Color = Color.FromRgb(255, 244, 200), Count = 16, Speed = 420, SpeedVariation = 0.2f, Size = 18, Life = 0.35f, Spread = 20, Direction = 0 })
+        .Finish();
+
+    // Flames racing both ways along the rocket's row or column.
+    private static Node Streak(CacheType kind, float direction) => PooledEffect.Begin(kind)
+        .Add(new Spray { Sprite = "Glow", Color = Color.FromRgb(255, 230, 140), EndColor = Ember, Count = 24, Speed = 700, SpeedVariation = 0.3f, Size = 22, Life = 0.45f, Direction = direction, Spread = 6 })
+        .Add(new Spray { Sprite = "Glow", Color = Color.FromRgb(255, 230, 140), EndColor = Ember, Count = 24, Speed = 700, SpeedVariation = 0.3f, Size = 22, Life = 0.45f, Direction = direction + 180, Spread = 6 })
         .Finish();
 
     private static Node Charge(CacheType kind, Color color) => PooledEffect.Begin(kind)

@@ -21,6 +21,9 @@ public sealed class PooledEffect : Component
     /// <summary>Effects that stay attached to a piece loop instead of fading away.</summary>
     public bool Lasting { get; private set; }
 
+    /// <summary>What the effect is made of, in drawing order.</summary>
+    public IEnumerable<object> Parts => _sprays.Select(s => (object)s.Spray).Concat(_flashes.Select(f => f.Flash));
+
     /// <summary>Starts an effect's root: the size of a cell, inactive until <see cref="Finish"/>.</summary>
     public static PooledEffect Begin(CacheType kind, bool lasting = false)
     {

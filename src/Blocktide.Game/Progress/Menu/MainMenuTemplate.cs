@@ -109,7 +109,7 @@ public static class MainMenuTemplate
         UiLook.IconImage(button.Node, "icon", icon, new Vector2(0, 22), 52, Color.White);
         var caption = CLocalizationText.Label(button.Node, "caption", captionKey, 22, new Vector2(0, -26), new Vector2(126, 44), UiPalette.TextLight);
         caption.Node.GetComponent<Label>()!.BestFit = true;
-        caption.Node.GetComponent<Label>()!.Shadow = UiLook.TextShadow;
+        caption.Node.GetComponent<Label>()!.FitWithShadow();
     }
 
     private static Node Panel(Node parent, string titleKey)
@@ -117,7 +117,7 @@ public static class MainMenuTemplate
         var panel = UiLook.Panel(parent, "panel", new Vector2(0, -5), PanelSize, UiPalette.Panel.WithAlpha(0.97f), 0.9f).Node;
         var header = UiLook.Ribbon(panel, "header", new Vector2(0, PanelSize.Y / 2 - 40), new Vector2(PanelSize.X - 60, 120), UiPalette.PanelHeader);
         CLocalizationText.Label(header.Node, "title", titleKey, 50, new Vector2(0, 8), new Vector2(PanelSize.X - 260, 80), UiPalette.TextLight)
-            .Node.GetComponent<Label>()!.Shadow = UiLook.TextShadow;
+            .Node.GetComponent<Label>()!.FitWithShadow();
         return panel;
     }
 
@@ -202,7 +202,7 @@ public static class MainMenuTemplate
             mark.RaycastTarget = false;
             UiLook.IconImage(face, "icon", icon, new Vector2(0, 20), 46, Color.White);
             CLocalizationText.Label(face, "caption", caption, 28, new Vector2(0, -26), new Vector2(200, 40), UiPalette.TextLight)
-                .Node.GetComponent<Label>()!.Shadow = UiLook.TextShadow;
+                .Node.GetComponent<Label>()!.FitWithShadow();
             var toggle = face.AddComponent<Toggle>();
             toggle.Graphic = mark;
             toggle.Group = group;
