@@ -113,10 +113,11 @@ public static class EffectLooks
         .Add(new Spray { Sprite = "Spark", Color = Color.FromRgb(255, 250, 210), Count = 12, Speed = 220, SpeedVariation = 0.2f, Size = 16, Life = 0.4f })
         .Finish();
 
-    // A soft ring that breathes round a piece touching another; sparkles drift inside the cell.
+    // A soft ring that breathes round a piece touching another; sparkles drift inside the cell. The piece shows it
+    // at 75 / 65 of its size, so at its largest the ring just fills the cell.
     private static Node PieceGlow(CacheType kind) => PooledEffect.Begin(kind, lasting: true)
-        .Add(new Flash { Sprite = "Ring", Color = Color.FromRgb(255, 240, 160, 220), From = 0.85f, To = 1f, Duration = 0.5f, Loop = true })
-        .Add(new Spray { Sprite = "Spark", Color = Gold, Rate = 6, Speed = 12, Size = 12, Life = 0.8f, Radius = 24 })
+        .Add(new Flash { Sprite = "Ring", Color = Color.FromRgb(255, 240, 160, 220), From = 0.74f, To = 0.86f, Duration = 0.5f, Loop = true })
+        .Add(new Spray { Sprite = "Spark", Color = Gold, Rate = 6, Speed = 10, Size = 12, Life = 0.8f, Radius = 20 })
         .Finish();
 
     // A fuse flame at the bomb's wick: glowing embers rising and reddening.

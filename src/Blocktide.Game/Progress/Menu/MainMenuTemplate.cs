@@ -152,7 +152,7 @@ public static class MainMenuTemplate
         for (var i = 0; i < toggles.Length; i++)
         {
             var y = 350 - i * 95;
-            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 36, new Vector2(-95, y), new Vector2(300, 70), UiPalette.Text,
+            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 36, new Vector2(-80, y), new Vector2(290, 70), UiPalette.Text,
                 TextAlignment.MiddleLeft).Node.GetComponent<Label>()!.BestFit = true;
             UiLook.IconImage(panel, "icon" + i, SettingIcons[i], new Vector2(-270, y), 56, UiPalette.Action);
             var button = UiLook.Button(panel, toggles[i].Button, new Vector2(190, y), new Vector2(170, 84), CUIMainMenu.clickOn).Node;
