@@ -33,6 +33,12 @@ public static class UiLook
     /// <summary>A round coloured token of "Textures/Lib/" (props, rewards, lives, settings, ...), or null.</summary>
     public static Sprite? Token(string name) => Load(CLib.Folder + name);
 
+    /// <summary>A full-screen picture of "Textures/Background/" (MenuDay, MenuNight, bj, bj2, bj3), or null.</summary>
+    public static Sprite? Background(string name) => Load("Textures/Background/" + name);
+
+    /// <summary>A cell picture of "Textures/Block/" (Red, Boom, ...), or null.</summary>
+    public static Sprite? Cell(string name) => Load("Textures/Block/" + name);
+
     /// <summary>A particle picture of "Textures/Fx/" (Glow, Spark, Ring, Shard, ...), or null.</summary>
     public static Sprite? Fx(string name) => Load(FxFolder + name);
 
