@@ -21,6 +21,7 @@ public sealed record DesktopOptions
           --seed N            seed of the game's random source, to replay a session
           --screenshot PATH   save the last frame as a PNG and exit (after --frames, default 30)
           --frames N          stop after N frames
+          --texts PATH        when the game stops, write the texts on screen to PATH, one a line
           --headless          run the world without a window for --frames frames (default 60) and exit
           --host local|none   attach the local host (default) or run with the built-in defaults
           --level N           open the game screen on level N (1-based) as the first screen
@@ -29,6 +30,8 @@ public sealed record DesktopOptions
           --ad KIND           with --dev: show an ad overlay (rewarded, fullscreen) or the no-ad notice
                               (unavailable) over the first screen, 2 s after start
           --test-screen       open the engine test screen instead of the game
+          --text-check        show every screen in every language, measure every text in its box, print what
+                              does not fit and exit (1 when something does not fit); needs the window
           --help              this text
         """;
 
@@ -36,10 +39,14 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     public string? ScreenshotPath { get; init; }
     public int? Frames { get; init; }
+    /// <summary>Where to write the texts on screen when the game stops, or null.</summary>
+    public string? TextsPath { get; init; }
     public bool Headless { get; init; }
     public HostMode Host { get; init; } = HostMode.Local;
     public bool Dev { get; init; }
     public bool TestScreen { get; init; }
+    /// <summary>Tour every screen in every language and report the texts that do not fit, then exit.</summary>
+    public bool TextCheck { get; init; }
     /// <summary>The level (1-based) to open on the game screen first, or null for the usual first screen.</summary>
     public int? Level { get; init; }
     /// <summary>A level screen to open over the level of <see cref="Level"/> (development only), or null.</summary>
@@ -70,10 +77,12 @@ public sealed record DesktopOptions
                 "--seed" => options with { Seed = Integer(flag, Value(), int.MinValue) },
                 "--screenshot" => options with { ScreenshotPath = NonEmpty(flag, Value()) },
                 "--frames" => options with { Frames = Integer(flag, Value(), 1) },
+                "--texts" => options with { TextsPath = NonEmpty(flag, Value()) },
                 "--headless" => options with { Headless = Flag(flag, inline) },
                 "--host" => options with { Host = HostModeOf(Value()) },
                 "--dev" => options with { Dev = Flag(flag, inline) },
                 "--test-screen" => options with { TestScreen = Flag(flag, inline) },
+                "--text-check" => options with { TextCheck = Flag(flag, inline) },
                 "--level" => options with { Level = Integer(flag, Value(), 1) },
                 "--open" => options with { Open = NonEmpty(flag, Value()) },
                 "--ad" => options with { Ad = AdKindOf(Value()) },
@@ -83,9 +92,18 @@ public sealed record DesktopOptions
         }
         if (options.Open != null && (!options.Dev || options.Level == null))
             throw new OptionsException("--open needs --dev and --level");
+        if (options.TextCheck && options.Headless)
+            throw new OptionsException("--text-check measures with the window's fonts and cannot run --headless");
         if (options.Ad != null && !options.Dev)
             throw new OptionsException("--ad needs --dev");
         return options;
+    }
+
+    /// <summary>Refuses a --level past the last of the <paramref name="levelCount"/> levels the game ships.</summary>
+    public void CheckLevelWithin(int levelCount)
+    {
+        if (Level is { } level && level > levelCount)
+            throw new OptionsException($"--level {level} is past the last level: the game has {levelCount} level{(levelCount == 1 ? "" : "s")}");
     }
 
     private static (string Flag, string? Inline) Split(string arg)

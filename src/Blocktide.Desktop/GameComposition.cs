@@ -7,6 +7,7 @@ using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
+using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
@@ -37,6 +38,11 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
 
     public string DataFolder { get; } = dataFolder;
 
+    /// <summary>What the process exits with when a tool run (--text-check) decides it, else null.</summary>
+    public int? ExitCode { get; private set; }
+
+    private MonoGameHost? _window;
+
     /// <summary>Builds the world; the backends are null when nothing is drawn or heard.</summary>
     public void Start(IRenderBackend? renderer, IAudioBackend? audio)
     {
@@ -50,18 +56,29 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         if (options.Dev && _ads != null) DevAds.Install(_ads, _host?.Config.Ads ?? new AdSettings(), options.Ad);
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
         else GameBootstrap.Build(World.Root, new FileCrashReporter(DataFolder), CrashAppId,
-            options.Level is { } level ? () => OpenLevel(level) : null);
+            FirstScreen());
+    }
+
+    private Action? FirstScreen()
+    {
+        if (options.TextCheck) return () => TextCheck.Start(fitted =>
+        {
+            ExitCode = fitted ? 0 : 1;
+            _window?.Exit();
+        });
+        return options.Level is { } level ? () => OpenLevel(level) : null;
     }
 
     private void OpenLevel(int level)
     {
-        LevelScreen.Open(level);
+        LevelOpening.Open(level - 1);
         if (options.Open is { } screen) DevLevelScreens.Open(screen);
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>
     public void Attach(MonoGameHost host)
     {
+        _window = host;
         var input = new WorldInputSink();
         var ads = _ads = new WindowAdPresenter();
         host.Ready += h =>
@@ -90,6 +107,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         host.Restored += () => GameBootstrap.OnPauseChanged(false);
         host.Closing += () =>
         {
+            if (options.TextsPath is { } texts) ShownTexts.Write(texts);
             GameBootstrap.OnPauseChanged(true);
             World.Settings.Save();
         };
@@ -100,6 +118,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     {
         Start(renderer: null, audio: null);
         for (var i = 0; i < frames; i++) World.Step(HeadlessFrameSeconds);
+        if (options.TextsPath is { } texts) ShownTexts.Write(texts);
         World.Settings.Save();
         Log.Info($"Headless run finished: {frames} frames, {World.Clock.Time:0.###} s of game time");
         return 0;

@@ -1,12 +1,16 @@
 using Blocktide.Desktop;
 using Blocktide.Engine;
+using Blocktide.Engine.Assets;
+using Blocktide.Game.Board;
 using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.Storage;
 
+var assets = GameFolders.AssetsFolder(AppContext.BaseDirectory, Environment.CurrentDirectory);
 DesktopOptions options;
 try
 {
     options = DesktopOptions.Parse(args);
+    if (!options.Help) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
 }
 catch (OptionsException e)
 {
@@ -34,7 +38,6 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
 using var logs = new LogSinks(dataFolder);
 try
 {
-    var assets = GameFolders.AssetsFolder(AppContext.BaseDirectory, Environment.CurrentDirectory);
     Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets ?? "(none found)"}");
     using var composition = new GameComposition(options, dataFolder, assets);
     if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
@@ -43,11 +46,12 @@ try
     {
         Frames = options.FrameLimit,
         ScreenshotPath = options.ScreenshotPath,
+        Unthrottled = options.TextCheck,
         FontFiles = GameFolders.ShippedFonts(assets),
     });
     composition.Attach(host);
     host.Run();
-    return host.ExitCode;
+    return composition.ExitCode ?? host.ExitCode;
 }
 catch (Exception e)
 {

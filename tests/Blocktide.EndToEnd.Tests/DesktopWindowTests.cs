@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Text.Json;
+using Blocktide.Desktop;
+
 namespace Blocktide.EndToEnd.Tests;
 
 public sealed class DesktopWindowTests : IDisposable
@@ -26,6 +30,40 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Contains("SDK>>>>美元概率", File.ReadAllText(Path.Combine(DataDir, "blocktide.log")));
     }
 
+    [DisplayFact]
+    public void Lives_regained_while_the_game_was_closed_are_counted_when_the_window_opens()
+    {
+        // 3 lives, 120 s to the next one, closed 700 s ago: 1 + (700 - 120) div 300 = 2 lives came back.
+        Directory.CreateDirectory(DataDir);
+        var closedAt = DateTime.Now.AddSeconds(-700).Ticks.ToString(CultureInfo.InvariantCulture);
+        File.WriteAllText(Path.Combine(DataDir, "settings.json"), $$$"""
+            {"FirstInitGame": {"int": 1}, "Hp": {"int": 3}, "HpTime": {"int": 120}, "DateTime": {"string": "{{{closedAt}}}"}}
+            """);
+        var texts = Path.Combine(_folder, "texts.txt");
+        using var x = XvfbSession.Start();
+        // 300 frames: past the loading curtain, the main menu has refreshed the lives.
+        using var game = DesktopGame.Start(x.Display, "--frames", "300", "--data-dir", DataDir, "--texts", texts);
+
+        Assert.True(game.WaitForExit(Patience), "The game did not exit after its frames:\n" + game.Output);
+        var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDir, "settings.json"))).RootElement;
+        Assert.Equal(5, settings.GetProperty("Hp").GetProperty("int").GetInt32());
+        Assert.Equal(300, settings.GetProperty("HpTime").GetProperty("int").GetInt32());
+        var shown = File.ReadAllLines(texts);
+        Assert.True(shown.Intersect(LivesFullTexts()).Any(), "No lives-full text on screen:\n" + string.Join('\n', shown));
+    }
+
+    [DisplayFact]
+    public void Every_text_of_every_screen_fits_its_box_in_every_language_with_the_fonts_drawn_with()
+    {
+        using var x = XvfbSession.Start();
+        using var game = DesktopGame.Start(x.Display, "--text-check", "--data-dir", DataDir);
+
+        Assert.True(game.WaitForExit(Patience), "The text check did not finish:\n" + game.Output);
+        var lines = game.Output.Split('\n').Where(l => l.StartsWith(TextCheck.Prefix, StringComparison.Ordinal)).ToArray();
+        Assert.True(game.ExitCode == 0 && lines.Length == 1, $"Exit code {game.ExitCode}:\n{string.Join('\n', lines)}\n{game.Output}");
+        Assert.EndsWith(" 0 texts do not fit", lines[0]);
+    }
+
     [DisplayFact("xdotool")]
     public void A_click_on_the_button_reaches_the_screen_at_its_design_position()
     {
@@ -38,5 +76,14 @@ public sealed class DesktopWindowTests : IDisposable
 
         Assert.True(game.WaitForLine("Test screen: button clicked", TimeSpan.FromSeconds(20)),
             $"The click at ({clickX},{clickY}) did not reach the button:\n{game.Output}");
+    }
+
+    // The lives-full text in every language of the shipped table.
+    private static IEnumerable<string> LivesFullTexts()
+    {
+        var table = Path.Combine(Path.GetDirectoryName(DesktopGame.AssemblyPath)!, "assets", "Localization.json");
+        var row = JsonDocument.Parse(File.ReadAllText(table)).RootElement.GetProperty("target").EnumerateArray()
+            .Single(r => r.GetProperty("Key").GetString() == "主界面-体力满");
+        return row.EnumerateObject().Where(p => p.Name != "Key").Select(p => p.Value.GetString()!).ToArray();
     }
 }

@@ -148,7 +148,6 @@ public sealed class AdOverlay : Component
     internal static void Fit(CLocalizationText text)
     {
         var label = text.Node.GetComponent<Label>()!;
-        label.BestFit = true;
         label.MinFontSize = 16;
     }
 }

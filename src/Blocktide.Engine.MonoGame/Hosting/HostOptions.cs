@@ -13,4 +13,10 @@ public sealed record HostOptions
 
     /// <summary>Fonts shipped with the game, drawn with first; the system's fonts follow for characters they lack.</summary>
     public IReadOnlyList<string> FontFiles { get; init; } = [];
+
+    /// <summary>
+    /// Runs frames as fast as the machine draws them, each one a fixed frame of virtual time, at the full design
+    /// size (as a screenshot run does): for tool runs that tour the screens.
+    /// </summary>
+    public bool Unthrottled { get; init; }
 }

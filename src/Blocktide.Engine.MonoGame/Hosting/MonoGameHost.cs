@@ -25,7 +25,8 @@ public sealed class MonoGameHost : Game
     private bool _reportedDrawError;
     private bool _resizing;
     private readonly SdlWindowState _windowState = new();
-    private bool _minimized;
+    // Null until the window has been shown: a window still opening counts as hidden, which is no trip to the background.
+    private bool? _minimized;
 
     public MonoGameHost(HostOptions options)
     {
@@ -34,13 +35,13 @@ public sealed class MonoGameHost : Game
         {
             PreferredBackBufferWidth = DesignScreen.DesignWidth,
             PreferredBackBufferHeight = DesignScreen.DesignHeight,
-            SynchronizeWithVerticalRetrace = !IsCapturing,
+            SynchronizeWithVerticalRetrace = !IsUnthrottled,
         };
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         // A capture runs as fast as it can on a fixed virtual frame, so the picture does not depend on the machine.
-        IsFixedTimeStep = !IsCapturing;
+        IsFixedTimeStep = !IsUnthrottled;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / World.Clock.TargetFrameRate);
         Activated += (_, _) => FocusGained?.Invoke();
         Deactivated += (_, _) => FocusLost?.Invoke();
@@ -51,7 +52,10 @@ public sealed class MonoGameHost : Game
     public event Action<MonoGameHost>? Ready;
     public event Action? FocusGained;
     public event Action? FocusLost;
-    /// <summary>Raised when the window is minimised (the app goes to the background), and when it comes back.</summary>
+    /// <summary>
+    /// Raised when the window, once shown, is minimised or hidden (the app goes to the background), and when it
+    /// comes back; not while the window is still opening.
+    /// </summary>
     public event Action? Minimized;
     public event Action? Restored;
     /// <summary>Raised when the window is about to close, for whatever reason.</summary>
@@ -70,10 +74,11 @@ public sealed class MonoGameHost : Game
     public int ExitCode { get; private set; }
 
     private bool IsCapturing => _options.ScreenshotPath != null;
+    private bool IsUnthrottled => IsCapturing || _options.Unthrottled;
 
     protected override void Initialize()
     {
-        if (!IsCapturing)
+        if (!IsUnthrottled)
         {
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) =
@@ -100,11 +105,11 @@ public sealed class MonoGameHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        var elapsed = IsCapturing
+        var elapsed = IsUnthrottled
             ? 1f / World.Clock.TargetFrameRate
             : Math.Min((float)_frameClock.Elapsed.TotalSeconds, MaxFrameSeconds);
         _frameClock.Restart();
-        if (!IsCapturing) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
+        if (!IsUnthrottled) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
         _input.Poll(CurrentScreen, Input, IsActive);
         FollowMinimized();
         World.Step(elapsed);
@@ -183,6 +188,11 @@ public sealed class MonoGameHost : Game
     private void FollowMinimized()
     {
         var minimized = _windowState.IsMinimized(Window.Handle);
+        if (_minimized == null)
+        {
+            if (!minimized) _minimized = false;
+            return;
+        }
         if (minimized == _minimized) return;
         _minimized = minimized;
         (minimized ? Minimized : Restored)?.Invoke();

@@ -3,9 +3,11 @@ using System.Numerics;
 namespace Blocktide.Engine.Rendering;
 
 /// <summary>
-/// Draws text in the node's rectangle: line breaks, word wrap at spaces within the rectangle's width, alignment,
-/// colour tags (see <see cref="RichText"/>) and, with <see cref="BestFit"/>, a smaller font until the text fits.
-/// A node without a size lays its text out around its position.
+/// Draws text in the node's rectangle, its box: line breaks, alignment, colour tags (see <see cref="RichText"/>) and
+/// one fit rule for a box with a width and a height. The text keeps to one line if it can, shrinking down to
+/// <see cref="MinFontSize"/>; then it wraps on word boundaries, again from its own size down to that floor; then,
+/// at the floor, what still does not fit is cut short with an ellipsis. A box with only a width wraps the text
+/// and lets it grow downwards; a node without a size lays its text out around its position.
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -19,16 +21,22 @@ public sealed class Label : Graphic
     /// <summary>Whether colour tags are read; off shows them as written.</summary>
     public bool RichText { get; set; } = true;
 
-    /// <summary>Breaks lines at spaces so they fit the rectangle's width (when it has one).</summary>
+    /// <summary>
+    /// Lets the text break into lines to fit its box; off keeps every line whole (shrinking, then cutting short).
+    /// </summary>
     public bool WordWrap { get; set; } = true;
 
     /// <summary>Line height as a multiple of the font's.</summary>
     public float LineSpacing { get; set; } = 1f;
 
-    /// <summary>Shrinks the font, down to <see cref="MinFontSize"/>, until the text fits the rectangle.</summary>
-    public bool BestFit { get; set; }
+    /// <summary>The smallest size the fit rule shrinks to: still easy to read on a phone.</summary>
+    public const float ReadableFloor = 18;
 
-    public float MinFontSize { get; set; } = 10;
+    /// <summary>The floor of the fit rule (a label whose own size is smaller keeps its size).</summary>
+    public float MinFontSize { get; set; } = ReadableFloor;
+
+    /// <summary>The size the fit rule shrinks down to at most.</summary>
+    public float Floor => Math.Min(FontSize, MinFontSize);
 
     /// <summary>A copy of the text drawn first in this colour a little below, so light text reads on any face; clear for none.</summary>
     public Color Shadow { get; set; } = Color.Clear;
@@ -42,7 +50,7 @@ public sealed class Label : Graphic
     /// <summary>The text laid out as the backend measures it (cached until something that changes it changes).</summary>
     public TextBlock Layout(IRenderBackend backend)
     {
-        var key = new LayoutKey(backend, Text, DrawAs, FontSize, Alignment, RichText, WordWrap, LineSpacing, BestFit, MinFontSize,
+        var key = new LayoutKey(backend, Text, DrawAs, FontSize, Alignment, RichText, WordWrap, LineSpacing, MinFontSize,
             Color, Node.Size, Node.Pivot);
         if (_cached != null && key == _cachedKey) return _cached;
         _cachedKey = key;
@@ -68,14 +76,21 @@ public sealed class Label : Graphic
         var text = DrawAs is { } swap ? Text.Replace(swap.Stored.ToString(), swap.Drawn) : Text;
         var runs = RichText ? Rendering.RichText.Parse(text, Color) : [new TextRun(text, Color)];
         var rect = Node.LocalRect;
-        var size = FontSize;
-        while (true)
+        TextBlock LayAt(float size, bool wrap, int? maxLines = null) =>
+            TextLayout.Lay(runs, rect, new TextLayoutOptions(size, Alignment, wrap, LineSpacing, backend.MeasureText), maxLines);
+
+        if (rect.Width <= 0 || rect.Height <= 0) return LayAt(FontSize, WordWrap);
+        foreach (var wrap in WordWrap ? [false, true] : new[] { false })
         {
-            var options = new TextLayoutOptions(size, Alignment, WordWrap, LineSpacing, backend.MeasureText);
-            var block = TextLayout.Lay(runs, rect, options);
-            if (!BestFit || size <= MinFontSize || Fits(block.Size, rect.Width, rect.Height)) return block;
-            size = Math.Max(MinFontSize, size - 1);
+            for (var size = FontSize; ; size = Math.Max(Floor, size - 1))
+            {
+                var block = LayAt(size, wrap);
+                if (Fits(block.Size, rect.Width, rect.Height)) return block;
+                if (size <= Floor) break;
+            }
         }
+        var lineHeight = backend.MeasureText("A", Floor).Y * LineSpacing;
+        return LayAt(Floor, WordWrap, Math.Max(1, (int)((rect.Height + 0.01f) / lineHeight)));
     }
 
     private static bool Fits(Vector2 block, float width, float height) =>
@@ -90,7 +105,6 @@ public sealed class Label : Graphic
         bool RichText,
         bool WordWrap,
         float LineSpacing,
-        bool BestFit,
         float MinFontSize,
         Color Color,
         Vector2 Size,

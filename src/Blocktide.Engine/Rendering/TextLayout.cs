@@ -12,17 +12,28 @@ internal readonly record struct TextLayoutOptions(
     Func<string, float, Vector2> Measure);
 
 /// <summary>
-/// Lays runs out in a rectangle: explicit line breaks, optional word wrap at spaces when the rectangle has a width,
-/// alignment of each line and of the block. Text that does not fit overflows; best fit is a loop over this.
+/// Lays runs out in a rectangle: explicit line breaks, optional word wrap when the rectangle has a width (at spaces,
+/// and between Japanese characters), alignment of each line and of the block. With <c>maxLines</c> the lines past
+/// it are dropped and the last one kept ends in an ellipsis. Text that does not fit overflows; the fit rule of
+/// <see cref="Label"/> is a loop over this.
 /// </summary>
 internal static class TextLayout
 {
-    public static TextBlock Lay(IReadOnlyList<TextRun> runs, RectF rect, TextLayoutOptions options)
+    public const string Ellipsis = "…";
+
+    public static TextBlock Lay(IReadOnlyList<TextRun> runs, RectF rect, TextLayoutOptions options, int? maxLines = null)
     {
         var size = options.FontSize;
         var lines = SplitLines(runs);
         if (options.WordWrap && rect.Width > 0)
             lines = lines.SelectMany(line => Wrap(line, rect.Width, size, options.Measure)).ToList();
+        var truncated = false;
+        if (maxLines is { } max && (lines.Count > max || lines.Any(l => Width(l, size, options.Measure) > rect.Width)))
+        {
+            lines = lines.Take(Math.Max(1, max)).ToList();
+            lines[^1] = Shorten(lines[^1], rect.Width, size, options.Measure);
+            truncated = true;
+        }
 
         var lineHeight = options.Measure("A", size).Y * options.LineSpacing;
         var height = lines.Count * lineHeight;
@@ -55,7 +66,26 @@ internal static class TextLayout
                 x += widths[r];
             }
         }
-        return new TextBlock(placed, size, lines.Count, new Vector2(widest, height));
+        return new TextBlock(placed, size, lines.Count, new Vector2(widest, height), truncated);
+    }
+
+    private static float Width(List<TextRun> line, float size, Func<string, float, Vector2> measure) =>
+        line.Sum(r => measure(r.Text, size).X);
+
+    // Drops characters from the end until the line with an ellipsis fits the width (the ellipsis alone at worst).
+    private static List<TextRun> Shorten(List<TextRun> line, float maxWidth, float size, Func<string, float, Vector2> measure)
+    {
+        var runs = line.ToList();
+        var color = runs.Count > 0 ? runs[^1].Color : Color.White;
+        while (true)
+        {
+            var candidate = runs.Count > 0 ? runs.Take(runs.Count - 1).Append(runs[^1] with { Text = runs[^1].Text.TrimEnd(' ') + Ellipsis }).ToList()
+                : [new TextRun(Ellipsis, color)];
+            if (runs.Count == 0 || Width(candidate, size, measure) <= maxWidth) return candidate;
+            var last = runs[^1].Text;
+            if (last.Length <= 1) runs.RemoveAt(runs.Count - 1);
+            else runs[^1] = runs[^1] with { Text = last[..^(char.IsLowSurrogate(last[^1]) && last.Length > 2 ? 2 : 1)] };
+        }
     }
 
     private static List<List<TextRun>> SplitLines(IReadOnlyList<TextRun> runs)
@@ -73,7 +103,7 @@ internal static class TextLayout
         return lines;
     }
 
-    // Greedy wrap at spaces; a single word wider than the rectangle stays whole on its own line.
+    // Greedy wrap at spaces and between Japanese characters; a single word wider than the rectangle stays whole on its own line.
     private static IEnumerable<List<TextRun>> Wrap(List<TextRun> line, float maxWidth, float size, Func<string, float, Vector2> measure)
     {
         var current = new List<TextRun>();
@@ -97,6 +127,8 @@ internal static class TextLayout
         yield return Merge(TrimEndSpaces(current));
     }
 
+    // Words and runs of spaces; a hyphenated word is two, and every Japanese character is a word of its own, as the
+    // language breaks anywhere.
     private static IEnumerable<(TextRun Token, bool IsSpace)> Tokens(List<TextRun> line)
     {
         foreach (var run in line)
@@ -104,12 +136,22 @@ internal static class TextLayout
             var start = 0;
             for (var i = 1; i <= run.Text.Length; i++)
             {
-                if (i < run.Text.Length && (run.Text[i] == ' ') == (run.Text[start] == ' ')) continue;
+                if (i < run.Text.Length && !IsBreakBetween(run.Text[i - 1], run.Text[i])) continue;
                 yield return (run with { Text = run.Text[start..i] }, run.Text[start] == ' ');
                 start = i;
             }
         }
     }
+
+    // Between a space and a word, after a hyphen inside a word, and around Japanese characters.
+    private static bool IsBreakBetween(char before, char after) =>
+        (before == ' ') != (after == ' ') || before == '-' && char.IsLetter(after) || (IsWide(before) || IsWide(after)) && !IsClosing(after);
+
+    // Kana, CJK ideographs and full-width forms.
+    private static bool IsWide(char c) => c is >= '\u3040' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
+
+    // Marks that never start a line.
+    private static bool IsClosing(char c) => c is '。' or '、' or '！' or '？' or '」' or '』' or '）' or 'ー' or '!' or '?' or '.' or ',' or ':';
 
     private static List<TextRun> TrimEndSpaces(List<TextRun> tokens)
     {

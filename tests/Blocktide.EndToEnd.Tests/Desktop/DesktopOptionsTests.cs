@@ -8,12 +8,12 @@ public sealed class DesktopOptionsTests
     public void Every_flag_is_read_in_both_spellings()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--headless", "--host", "none", "--dev",
+            ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--texts", "t.txt", "--headless", "--host", "none", "--dev",
              "--test-screen", "--level=4", "--ad=fullscreen"]);
 
         Assert.Equal(new DesktopOptions
         {
-            DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, Headless = true, Host = HostMode.None, Dev = true,
+            DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, TextsPath = "t.txt", Headless = true, Host = HostMode.None, Dev = true,
             TestScreen = true, Level = 4, Ad = "fullscreen",
         }, options);
     }
@@ -43,5 +43,26 @@ public sealed class DesktopOptionsTests
     {
         var e = Assert.Throws<OptionsException>(() => DesktopOptions.Parse(args));
         Assert.Contains(args[0].Split('=')[0], e.Message);
+    }
+
+    [Theory]
+    [InlineData(17, 17, false)]
+    [InlineData(18, 17, true)]
+    [InlineData(200, 17, true)]
+    [InlineData(1, 0, true)]
+    public void A_level_past_the_catalogue_is_refused_naming_its_size(int level, int levelCount, bool refused)
+    {
+        var options = DesktopOptions.Parse(["--level", $"{level}"]);
+
+        var e = Record.Exception(() => options.CheckLevelWithin(levelCount));
+
+        if (!refused)
+        {
+            Assert.Null(e);
+            return;
+        }
+        var message = Assert.IsType<OptionsException>(e).Message;
+        Assert.Contains("--level", message);
+        Assert.Contains($"{levelCount} level", message);
     }
 }

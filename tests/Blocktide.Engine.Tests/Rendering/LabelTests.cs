@@ -67,17 +67,36 @@ public sealed class LabelTests : WorldTest
         Assert.Equal(Color.White, texts[1].Color);
     }
 
-    [Fact]
-    public void Best_fit_shrinks_the_font_until_the_text_fits_and_no_further_than_the_minimum()
+    // Characters are half the size wide, lines the size high (the headless measure).
+    [Theory]
+    [InlineData("abcdefghij", 50, 40, 10, "abcdefghij", 10, false)]   // shrinks on one line
+    [InlineData("ab cd", 40, 40, 16, "ab cd", 16, false)]             // shrinks before it wraps
+    [InlineData("ab cd", 40, 40, 18, "ab|cd", 20, false)]             // past the floor it wraps, at its own size
+    [InlineData("aa bb cc dd", 30, 40, 18, "aa|bb…", 18, true)]      // too many lines at the floor: cut short
+    [InlineData("abcdefghij", 50, 40, 18, "abcd…", 18, true)]         // one long word: cut short
+    [InlineData("ab-cd", 30, 40, 18, "ab-|cd", 20, false)]            // a hyphen is a word boundary
+    [InlineData("レベルクリア", 50, 40, 18, "レベルクリ|ア", 20, false)]  // Japanese breaks between characters
+    [InlineData("レベルクリア", 40, 20, 18, "レベル…", 18, true)]
+    public void The_fit_rule_shrinks_to_the_floor_then_wraps_then_cuts_short(
+        string text, float width, float height, float floor, string lines, float size, bool truncated)
     {
-        var label = NewLabel("abcdefghij", 50, 40, fontSize: 20);
-        label.BestFit = true;
-        Assert.Equal(10, Assert.Single(Draw()).FontSize);
+        var label = NewLabel(text, width, height, fontSize: 20);
+        label.MinFontSize = floor;
 
-        label.MinFontSize = 14;
-        Assert.Equal(14, Assert.Single(Draw()).FontSize);
+        var block = label.Layout(_backend);
+        var drawn = Draw();
 
-        label.BestFit = false;
-        Assert.Equal(20, Assert.Single(Draw()).FontSize);
+        Assert.Equal(lines.Split('|'), drawn.Select(t => t.Text));
+        Assert.All(drawn, t => Assert.Equal(size, t.FontSize));
+        Assert.Equal(truncated, block.Truncated);
+    }
+
+    [Fact]
+    public void The_floor_is_never_above_the_labels_own_size()
+    {
+        var label = NewLabel("abcdefghij", 20, 10, fontSize: 12);
+
+        Assert.Equal(12, label.Floor);
+        Assert.Equal(12, label.Layout(_backend).FontSize);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Blocktide.Engine;
 using Blocktide.Engine.Audio;
+using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
@@ -102,9 +103,16 @@ public sealed partial class CBlock
         PlayEft(CacheType.EftGiftBox, () => GiftHandOff.Run(position));
     }
 
+    /// <summary>
+    /// The cell has left the board but is still drawn for a while (falling away, flying into a special piece):
+    /// presses go through it to whatever lies beneath.
+    /// </summary>
+    public void LetTapsThrough() => Node.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+
     // Spins, hops and drops off the board, then goes back to the pool with its octopus.
     private void FallAway()
     {
+        LetTapsThrough();
         var start = Node.LocalPosition;
         Node.SetAsLastSibling();
         Node.RotateTo(180, 0.1f);

@@ -318,9 +318,7 @@ public sealed partial class CUIGame
     /// <summary>Opens the game screen on the stored level, as the loading screen's callback.</summary>
     public static void LoadCallBack()
     {
-        var manager = CLevelManager.Instance;
-        var index = manager.GetLevelIndex(Progress.StoredKeys.Level.Read());
-        if (manager.GetLevelData(index) is { } level) CUIManager.Instance.OpenUI(EUITYPE.UIGame, [level]);
+        LevelOpening.Open(CLevelManager.Instance.GetLevelIndex(Progress.StoredKeys.Level.Read()));
     }
 
     // The board area holds the cells; without a template it is the screen itself.

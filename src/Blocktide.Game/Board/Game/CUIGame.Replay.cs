@@ -36,7 +36,7 @@ public sealed partial class CUIGame
         isDown = true;
 
         var manager = CLevelManager.Instance;
-        if (manager.GetLevelData(manager.GetLevelIndex(StoredKeys.Level.Read())) is { } level) InitGame(level);
-        else Log.Error("The level to replay could not be read; the board stays empty");
+        if (manager.TryGetLevel(manager.GetLevelIndex(StoredKeys.Level.Read()), out var level, out var error)) InitGame(level);
+        else LevelOpening.BackToMenu(error);
     }
 }

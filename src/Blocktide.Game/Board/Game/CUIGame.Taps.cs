@@ -286,6 +286,7 @@ public sealed partial class CUIGame
         SetHighlight(member, true);
         member.Node.SetAsLastSibling();
         listBlock.Remove(member);
+        member.LetTapsThrough();
         var kind = member.blockType;
         member.Node.MoveTo(target.Node.Position, 0.5f).SetEase(Ease.InBack).OnComplete(() =>
         {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Blocktide.Engine;
+using Blocktide.Engine.Assets;
 using Blocktide.Engine.Json;
 
 namespace Blocktide.Game.Board;
@@ -43,6 +44,14 @@ public sealed class CLevelManager
         }
         levelDatas = [.. parsed.OrderBy(l => l.levelId)];
         levelCount = levelAssets.Count;
+    }
+
+    /// <summary>Number of level files in <paramref name="assets"/>: Level1 up to the first missing number.</summary>
+    public static int CountLevelFiles(AssetStore assets)
+    {
+        var count = 0;
+        while (assets.TryLoadText(AssetPath(count + 1), out _)) count++;
+        return count;
     }
 
     /// <summary>Runs <see cref="Init"/> again and returns the fresh list.</summary>

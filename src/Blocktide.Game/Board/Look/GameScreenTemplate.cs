@@ -34,6 +34,11 @@ public static class GameScreenTemplate
     private static readonly Color Badge = Color.FromRgb(232, 64, 64);
 
     public static readonly Vector2 PropButtonSize = new(132, 112);
+    private static readonly Vector2 PropCaptionCentre = new(0, -16);
+    private static readonly Vector2 PropCaptionSize = new(124, 72);
+    private static readonly Vector2 PropIconCentre = new(0, 22);
+    private static readonly Vector2 PropCaptionUnderIcon = new(0, -30);
+    private static readonly Vector2 PropCaptionUnderIconSize = new(124, 46);
 
     public static void Register(IGameScreenServices services) =>
         ScreenTemplates.Register<CUIGame>(EUITYPE.UIGame, Build, game => game.Services = services);
@@ -81,8 +86,9 @@ public static class GameScreenTemplate
         UiLook.Button(top, "btnSetting", new Vector2(-312, 0), new Vector2(76, 76), PropFace, icon: "Settings");
         Wallet(top, "btnDollar", "txtDollar", new Vector2(-110, 0), "Dollar");
         Wallet(top, "btnCoin", "txtCoin", new Vector2(110, 0), "Coin");
-        var piggy = UiKit.Button(top, "btnPiggyBank", new Vector2(300, 0), new Vector2(80, 80), Color.White, sprite: UiLook.Token("PiggyBank"));
-        if (piggy.Node.GetComponent<Image>()!.Sprite == null) piggy.Node.GetComponent<Image>()!.Color = Color.FromRgb(236, 120, 170);
+        // Opens the redeem screen, and is captioned so.
+        CLocalizationText.Button(top, "btnPiggyBank", new Vector2(300, 0), new Vector2(100, 76), Color.FromRgb(236, 120, 170),
+            TextKeys.RedeemTitle, 24);
         return top;
     }
 
@@ -91,15 +97,18 @@ public static class GameScreenTemplate
     {
         var face = UiKit.Button(parent, button, position, new Vector2(196, 60), Panel);
         UiLook.AsWell(face.Node.GetComponent<Image>()!);
-        UiKit.Image(face.Node, "symbol", new Vector2(-82, 0), new Vector2(64, 64), Color.White, UiLook.Token(token)).RaycastTarget = false;
-        UiKit.Label(face.Node, label, "0", 30, new Vector2(18, 0), new Vector2(140, 50), Color.White).Shadow = UiLook.TextShadow;
+        var symbol = UiKit.Image(face.Node, "symbol", new Vector2(-82, 0), new Vector2(64, 64), Color.White, UiLook.Token(token));
+        symbol.RaycastTarget = false;
+        var balance = UiKit.Label(face.Node, label, "0", 30, new Vector2(18, 0), new Vector2(140, 50), Color.White);
+        balance.Shadow = UiLook.TextShadow;
+        balance.Node.KeepClearOf(symbol.Node);
     }
 
     private static void BuildGoalBar(Node root)
     {
         var bar = UiLook.Panel(root, "objTarget", new Vector2(0, 466), new Vector2(690, 160), Panel).Node;
         var moves = UiLook.Panel(bar, "moves", new Vector2(-262, 0), new Vector2(140, 140), Color.FromRgb(52, 96, 186)).Node;
-        UiKit.Label(moves, "title", "Moves", 24, new Vector2(0, 38), new Vector2(130, 30), Color.FromRgb(190, 210, 255));
+        CLocalizationText.Label(moves, "title", TextKeys.TargetMoves, 24, new Vector2(0, 38), new Vector2(124, 30), Color.FromRgb(190, 210, 255));
         UiKit.Label(moves, "txtMoves", "0", 58, new Vector2(0, -10), new Vector2(130, 70), Color.White);
         var goals = UiKit.Group(bar, "goals", new Vector2(70, 0), new Vector2(520, 130));
         GoalItemTemplate.Build(goals).SetActive(false);
@@ -160,18 +169,21 @@ public static class GameScreenTemplate
     private static void BuildProps(Node root)
     {
         var bottom = UiKit.Group(root, "transBottom", new Vector2(0, BottomBarY), new Vector2(DesignSize.X, 130));
-        (string Button, string Count, string Caption, string Icon)[] props =
+        (string Button, string Count, string CaptionKey, string Icon)[] props =
         [
-            ("btnMagic", "txtMagic", "Magic", "Magic"), ("btnHammer", "txtHammer", "Hammer", "Hammer"),
-            ("btnShuffle", "txtShuffle", "Shuffle", "Shuffle"),
+            ("btnMagic", "txtMagic", TextKeys.PropMagic, "Magic"), ("btnHammer", "txtHammer", TextKeys.PropHammer, "Hammer"),
+            ("btnShuffle", "txtShuffle", TextKeys.PropShuffle, "Shuffle"),
         ];
         for (var i = 0; i < props.Length; i++)
         {
-            var (button, count, caption, icon) = props[i];
+            var (button, count, captionKey, icon) = props[i];
             var face = UiLook.Button(bottom, button, new Vector2(PropButtonX[i], 0), PropButtonSize, PropFace);
-            var token = UiKit.Image(face.Node, "icon", new Vector2(0, 6), new Vector2(92, 92), Color.White, UiLook.Token(icon));
+            var token = UiKit.Image(face.Node, "icon", PropIconCentre, new Vector2(56, 56), Color.White, UiLook.Token(icon));
             token.RaycastTarget = false;
-            if (token.Sprite == null) UiKit.Label(face.Node, "Text", caption, 26, Vector2.Zero, PropButtonSize, Color.White);
+            token.Enabled = token.Sprite != null;
+            // The count badge sits in the top-right corner; the caption keeps to the part below the icon.
+            CLocalizationText.Label(face.Node, "Text", captionKey, 22, token.Enabled ? PropCaptionUnderIcon : PropCaptionCentre,
+                token.Enabled ? PropCaptionUnderIconSize : PropCaptionSize, Color.White).Node.GetComponent<Label>()!.Shadow = UiLook.TextShadow;
             var badge = UiLook.Badge(face.Node, "badge", new Vector2(52, 40), 50, Badge);
             PropCountLook.Attach(UiKit.Label(badge.Node, count, "3", 28, Vector2.Zero, new Vector2(50, 50), Color.White), badge);
         }
@@ -179,7 +191,8 @@ public static class GameScreenTemplate
 
     private static void BuildSkipHint(Node root)
     {
-        var skip = UiKit.Button(root, "btnSkip", new Vector2(0, -440), new Vector2(360, 56), Color.Clear, "Tap to skip", 32);
+        var skip = CLocalizationText.Button(root, "btnSkip", new Vector2(0, -440), new Vector2(360, 56), Color.Clear,
+            TextKeys.GameTapToSkip, 32);
         skip.Node.AddComponent<CanvasGroup>().Alpha = 0;
     }
 
@@ -187,6 +200,6 @@ public static class GameScreenTemplate
     {
         // Waits above the top edge; the moves tip slides it down into view.
         var tips = UiLook.Panel(root, "tips", new Vector2(0, 730), new Vector2(440, 100), Color.FromRgb(232, 96, 48)).Node;
-        UiKit.Label(tips, "text", "Only 5 moves left!", 36, Vector2.Zero, new Vector2(420, 90), Color.White);
+        CLocalizationText.Label(tips, "text", TextKeys.GameFiveMovesLeft, 36, Vector2.Zero, new Vector2(400, 90), Color.White);
     }
 }

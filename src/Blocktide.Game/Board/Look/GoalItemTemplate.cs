@@ -22,7 +22,8 @@ public static class GoalItemTemplate
         tick.RaycastTarget = false;
         UiKit.Label(tick.Node, "mark", "✓", 26, Vector2.Zero, new Vector2(30, 30), Color.White);
         tick.Node.SetActive(false);
-        UiKit.Label(item, "txtCount", "0", 30, new Vector2(0, -36), new Vector2(Size.X, 34), Color.White);
+        // Just below the icon, never over it.
+        UiKit.Label(item, "txtCount", "0", 30, new Vector2(0, -37), new Vector2(Size.X, 32), Color.White);
         GameScreenTemplate.Sparkle(item, "goal", Color.FromRgb(255, 240, 170)).Node.LocalPosition = new Vector3(0, 14, 0);
         return item;
     }

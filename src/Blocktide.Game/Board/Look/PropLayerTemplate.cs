@@ -44,7 +44,7 @@ public static class PropLayerTemplate
         }
         for (var i = 0; i < x.Length; i++)
         {
-            var cancel = UiKit.Button(layer, "btnPropOff" + i, new Vector2(x[i], y), GameScreenTemplate.PropButtonSize, CancelFace, "X", 56);
+            var cancel = UiKit.Button(layer, "btnPropOff" + i, new Vector2(x[i], y), GameScreenTemplate.PropButtonSize, CancelFace, "✕", 56);
             cancel.Node.SetActive(false);
         }
     }

@@ -74,7 +74,7 @@ public static class WinSequenceTemplate
             UiKit.Image(body, "ribbon", Vector2.Zero, new Vector2(1160, 220), Ribbon).RaycastTarget = false;
         }
         CLocalizationText.Label(body, "title", TextKeys.WinTitle, 110, new Vector2(0, 24), new Vector2(900, 170), Color.White)
-            .Node.GetComponent<Label>()!.FitWithShadow();
+            .Node.GetComponent<Label>()!.WithShadow();
         var star = UiLook.Piece("Star");
         for (var i = 0; i < 3; i++)
             UiKit.Image(body, "star" + i, new Vector2((i - 1) * 200, 210 + (i == 1 ? 40 : 0)), new Vector2(150, 150),

@@ -29,13 +29,13 @@ public static class CUIBuyMoveTemplate
 
         var ads = CLocalizationText.Button(card, "btnAds", new Vector2(0, -100), new Vector2(420, 100), UiPalette.AdOffer,
             TextKeys.MovesPlus3, 40);
-        ads.Node.Find("Text")!.LocalPosition = new Vector3(20, 0, 0);
-        UiKit.Label(ads.Node, "adMark", "▶", 34, new Vector2(-150, 0), new Vector2(50, 50), UiPalette.Gold);
+        var adMark = UiKit.Label(ads.Node, "adMark", "▶", 34, new Vector2(-150, 0), new Vector2(50, 50), UiPalette.Gold);
+        ads.Node.Find("Text")!.KeepClearOf(adMark.Node);
 
         var buy = CLocalizationText.Button(card, "btnBuy", new Vector2(0, -220), new Vector2(420, 100), UiPalette.Go,
             TextKeys.MovesPlus5, 40);
-        buy.Node.Find("Text")!.LocalPosition = new Vector3(-40, 0, 0);
         var price = UiKit.Image(buy.Node, "price", new Vector2(140, 0), new Vector2(110, 64), UiPalette.CardWell.WithAlpha(0.5f));
+        buy.Node.Find("Text")!.KeepClearOf(price.Node);
         price.RaycastTarget = false;
         UiKit.Label(price.Node, "txtPrice", "$1", 38, Vector2.Zero, price.Node.Size, Color.FromRgb(120, 230, 140));
 

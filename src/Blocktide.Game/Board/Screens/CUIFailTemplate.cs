@@ -26,8 +26,9 @@ public static class CUIFailTemplate
 
         var retry = CLocalizationText.Button(card, "btnPlay", new Vector2(0, -290), new Vector2(360, 110), UiPalette.Go,
             TextKeys.FailRetry, 44);
-        retry.Node.Find("Text")!.LocalPosition = new Vector3(-30, 0, 0);
-        UiKit.Label(retry.Node, "cost", "♥ -1", 30, new Vector2(120, 0), new Vector2(100, 50), Color.White.WithAlpha(0.8f));
+        // The life it costs stands on the right, outside the caption's box.
+        var cost = UiKit.Label(retry.Node, "cost", "♥ -1", 30, new Vector2(120, 0), new Vector2(100, 50), Color.White.WithAlpha(0.8f));
+        retry.Node.Find("Text")!.KeepClearOf(cost.Node);
         return root;
     }
 }

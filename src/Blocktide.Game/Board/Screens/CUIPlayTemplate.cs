@@ -36,8 +36,8 @@ public static class CUIPlayTemplate
         BoosterButtonTemplate.BuildRow(boosters, 180);
 
         var play = CLocalizationText.Button(card, "btnPlay", PlayButton, new Vector2(360, 110), UiPalette.Go, TextKeys.MenuPlay, 46);
-        play.Node.Find("Text")!.LocalPosition = new Vector3(-40, 0, 0);
         var slot = UiKit.Label(play.Node, "heartSlot", "♥", 52, new Vector2(56.5f, 0), new Vector2(60, 60), Color.White.WithAlpha(0.35f));
+        play.Node.Find("Text")!.KeepClearOf(slot.Node);
         slot.Node.SetAsLastSibling();
 
         var lives = UiKit.Group(card, "lives", LivesGroup);

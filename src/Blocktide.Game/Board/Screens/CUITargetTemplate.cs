@@ -32,8 +32,8 @@ public static class CUITargetTemplate
 
         var ads = CLocalizationText.Button(card, "btnAddMoves", new Vector2(-140, -150), new Vector2(250, 100), UiPalette.AdOffer,
             TextKeys.MovesPlus5, 36);
-        ads.Node.Find("Text")!.LocalPosition = new Vector3(14, 0, 0);
-        UiKit.Label(ads.Node, "adMark", "▶", 30, new Vector2(-96, 0), new Vector2(40, 40), UiPalette.Gold);
+        var adMark = UiKit.Label(ads.Node, "adMark", "▶", 30, new Vector2(-96, 0), new Vector2(40, 40), UiPalette.Gold);
+        ads.Node.Find("Text")!.KeepClearOf(adMark.Node);
         CLocalizationText.Button(card, "btnClose", new Vector2(140, -150), new Vector2(250, 100), UiPalette.Go, TextKeys.TargetGo, 38);
         return root;
     }

@@ -26,9 +26,10 @@ internal static class LevelPopupStyle
         var card = Card(root, "transBg", Vector2.Zero, cardSize);
         if (titleKey != null)
         {
-            UiLook.Ribbon(card, "ribbon", new Vector2(0, TitleY(card) + 4), new Vector2(cardSize.X - 190, 112), UiPalette.PanelHeader);
-            CLocalizationText.Label(card, "title", titleKey, 50, new Vector2(0, TitleY(card) + 10), new Vector2(cardSize.X - 330, 70),
-                Color.White).Node.GetComponent<Label>()!.FitWithShadow();
+            // The ribbon rides a little above the card's top edge, clear of the level line below the title.
+            UiLook.Ribbon(card, "ribbon", new Vector2(0, TitleY(card) + 20), new Vector2(cardSize.X - 190, 92), UiPalette.PanelHeader);
+            CLocalizationText.Label(card, "title", titleKey, 44, new Vector2(0, TitleY(card) + 20), new Vector2(cardSize.X - 330, 56),
+                Color.White).Node.GetComponent<Label>()!.WithShadow();
         }
         return (root, mask, card);
     }
@@ -57,9 +58,14 @@ internal static class LevelPopupStyle
         return well.Node;
     }
 
-    /// <summary>The close button in the card's top-right corner.</summary>
-    public static Button CloseButton(Node card) =>
-        CloseButton(card, new Vector2(card.Size.X / 2 - 50, card.Size.Y / 2 - 50));
+    /// <summary>The close button in the card's top-right corner; the texts along the card's top keep clear of it.</summary>
+    public static Button CloseButton(Node card)
+    {
+        var close = CloseButton(card, new Vector2(card.Size.X / 2 - 50, card.Size.Y / 2 - 50));
+        foreach (var text in card.Children.Where(c => c.GetComponent<Label>() != null && SharesRows(c, close.Node)).ToArray())
+            text.KeepClearOf(close.Node, centred: true);
+        return close;
+    }
 
     /// <summary>A round red close button with a cross.</summary>
     public static Button CloseButton(Node parent, Vector2 position)
@@ -68,6 +74,9 @@ internal static class LevelPopupStyle
         if (UiLook.Icon("Close") != null) button.Node.Part("Text").GetComponent<Label>()!.Text = "";
         return UiLook.Dress(button, UiLook.Icon("Close") != null ? "Close" : null, 0.4f);
     }
+
+    private static bool SharesRows(Node a, Node b) =>
+        Math.Abs(a.LocalPosition.Y - b.LocalPosition.Y) < (a.Size.Y + b.Size.Y) / 2;
 
     /// <summary>The level line "txtLevel", in gold when it is the card's title.</summary>
     public static Label LevelLabel(Node card, float y, bool asTitle) =>

@@ -15,7 +15,6 @@ public static class CUILoadingTemplate
     public const string CoverName = "imgLoading";
     public const string LogoName = "logo";
     public const string LoadingName = "loading";
-    public const string GameName = "Blocktide";
 
     private const int Dots = 8;
     private const float DotRingRadius = 34;
@@ -58,7 +57,8 @@ public static class CUILoadingTemplate
             UiKit.Image(logo, "block" + i, BlockPosition(i) + BlockDrop, BlockSize, (picture != null ? Color.White : BlockColors[i]).WithAlpha(0),
                 picture).RaycastTarget = false;
         }
-        UiKit.Label(logo, "title", GameName, 96, new Vector2(0, -30), new Vector2(560, 120), Ink).FitWithShadow();
+        CLocalizationText.Label(logo, "title", TextKeys.GameName, 96, new Vector2(0, -30), new Vector2(560, 120), Ink)
+            .Node.GetComponent<Label>()!.WithShadow();
         logo.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(LogoDrop());
 
         var spinner = UiKit.Group(root, LoadingName, new Vector2(0, -330), new Vector2(200, 160));

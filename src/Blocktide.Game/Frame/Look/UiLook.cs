@@ -111,12 +111,8 @@ public static class UiLook
         float fontSize = 36, string? icon = null) =>
         Dress(UiKit.Button(parent, name, position, size, face, caption, fontSize), icon);
 
-    /// <summary>A title on a ribbon: shrinks to fit its box, with the dark edge under it.</summary>
-    public static void FitWithShadow(this Label label)
-    {
-        label.BestFit = true;
-        label.Shadow = TextShadow;
-    }
+    /// <summary>Gives a light text the dark edge under it, so it reads on coloured faces and pictures.</summary>
+    public static void WithShadow(this Label label) => label.Shadow = TextShadow;
 
     /// <summary>The dark edge under light texts on coloured faces.</summary>
     public static readonly Color TextShadow = Color.FromRgb(0, 0, 0, 90);
@@ -128,12 +124,9 @@ public static class UiLook
         var hasCaption = caption != null && caption.Text.Length > 0 || caption?.Node.GetComponent<CLocalizationText>() != null;
         var iconSize = Math.Min(size.Y * 0.56f, 64);
         var x = hasCaption ? -size.X / 2 + iconSize * 0.5f + 18 : 0;
-        IconImage(button.Node, "icon", icon, new Vector2(x, size.Y * 0.04f), iconSize, Color.White);
-        if (!hasCaption || caption == null) return;
+        var image = IconImage(button.Node, "icon", icon, new Vector2(x, size.Y * 0.04f), iconSize, Color.White);
         // The caption takes the room right of the icon.
-        var shift = iconSize * 0.5f + 6;
-        caption.Node.LocalPosition += new Vector3(shift, 0, 0);
-        caption.Node.Size = caption.Node.Size with { X = caption.Node.Size.X - 2 * shift };
+        if (hasCaption && caption != null) caption.Node.KeepClearOf(image.Node, gap: 8);
     }
 
     private static Image Sliced(Image image, string piece, SliceBorder slices, float cornerScale)

@@ -68,10 +68,9 @@ public sealed class PlaceholderScreen : CUIBase
         var dimmer = UiKit.Blocker(root, "mask", UiPalette.Dimmer);
         dimmer.Node.AddComponent<Engine.Input.Button>();
         var panel = UiKit.Image(root, "panel", Vector2.Zero, new Vector2(560, 260), UiPalette.Panel);
+        // A screen without a title of its own in the table only says it is coming.
         if (TitleKeyOf(type) is { } key)
             CLocalizationText.Label(panel.Node, "title", key, 40, new Vector2(0, 50), new Vector2(520, 60), UiPalette.Text);
-        else
-            UiKit.Label(panel.Node, "title", type.ToString()[2..], 40, new Vector2(0, 50), new Vector2(520, 60), UiPalette.Text);
         CLocalizationText.Label(panel.Node, "note", TextKeys.CommonComingSoon, 30, new Vector2(0, -40), new Vector2(520, 50), UiPalette.TextMuted);
         return root;
     }

@@ -16,4 +16,26 @@ public static class TemplateParts
     public static T Part<T>(this Node root, string path) where T : class =>
         root.Part(path).GetComponent<T>()
         ?? throw new InvalidOperationException($"Part \"{path}\" of template {root.Name} has no {typeof(T).Name}");
+
+    /// <summary>
+    /// Narrows the box of a text so it stops <paramref name="gap"/> short of a sibling icon, badge or button on its
+    /// left or right; <paramref name="centred"/> narrows both sides alike, so a centred text stays centred.
+    /// </summary>
+    public static void KeepClearOf(this Node text, Node mark, bool centred = false, float gap = 6)
+    {
+        var centre = text.LocalPosition.X;
+        var half = text.Size.X / 2;
+        var markLeft = mark.LocalPosition.X - mark.Size.X / 2;
+        var markRight = mark.LocalPosition.X + mark.Size.X / 2;
+        var (left, right) = (centre - half, centre + half);
+        if (mark.LocalPosition.X >= centre) right = Math.Min(right, markLeft - gap);
+        else left = Math.Max(left, markRight + gap);
+        if (centred)
+        {
+            var keep = Math.Min(centre - left, right - centre);
+            (left, right) = (centre - keep, centre + keep);
+        }
+        text.Size = text.Size with { X = Math.Max(0, right - left) };
+        text.LocalPosition = text.LocalPosition with { X = (left + right) / 2 };
+    }
 }

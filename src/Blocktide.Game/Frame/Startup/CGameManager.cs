@@ -101,10 +101,9 @@ public sealed partial class CGameManager : Component
             ui.OpenUI(EUITYPE.UIMainMenu, []);
             return;
         }
-        if (CLevelManager.Instance.GetLevelData(0) is not { } firstLevel)
+        if (!CLevelManager.Instance.TryGetLevel(0, out var firstLevel, out var error))
         {
-            Log.Error("Level 1 cannot be read; the first launch opens the main menu instead.");
-            ui.OpenUI(EUITYPE.UIMainMenu, []);
+            LevelOpening.BackToMenu(error);
             return;
         }
         StoredKeys.Hp.Write(StoredKeys.Hp.Read() - 1);

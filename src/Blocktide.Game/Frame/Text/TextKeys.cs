@@ -120,6 +120,7 @@ public static class TextKeys
     public const string MovesPlus5 = "Moves-Plus5";
 
     public const string GameSkip = "Game-Skip";
+    public const string GameTapToSkip = "Game-TapToSkip";
     public const string GameFiveMovesLeft = "Game-FiveMovesLeft";
     public const string GameFirstTip = "Game-FirstTip";
 
@@ -176,6 +177,26 @@ public static class TextKeys
     public const string MateriaLocked = "Materia-Locked";
 
     public const string RiskTitle = "Risk-Title";
+
+    /// <summary>The game's name, the same in every language.</summary>
+    public const string GameName = "Game-Name";
+
+    /// <summary>A price in coins; "{0}" is the amount.</summary>
+    public const string PriceCoins = "Price-Coins";
+
+    public const string RewardKindGiftCard = "RewardKind-GiftCard";
+    public const string RewardKindPiggyBank = "RewardKind-PiggyBank";
+    public const string RewardKindPhoneChip = "RewardKind-PhoneChip";
+    public const string RewardKindJewellery = "RewardKind-Jewellery";
+    public const string RewardKindWatch = "RewardKind-Watch";
+
+    /// <summary>Reward popup: "Collect" N "worth" M; a materia piece is worth a real object.</summary>
+    public const string RewardCollectCount = "Reward-CollectCount";
+    public const string RewardWorth = "Reward-Worth";
+    public const string RewardRealObject = "Reward-RealObject";
+
+    /// <summary>Notice over the main menu when a level file is missing or broken.</summary>
+    public const string LevelCannotOpen = "Level-CannotOpen";
 
     /// <summary>Name of materia piece <paramref name="number"/>, 1 to 10.</summary>
     public static string Materia(int number) => "Materia" + number;

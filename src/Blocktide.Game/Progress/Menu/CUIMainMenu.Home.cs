@@ -42,7 +42,7 @@ public sealed partial class CUIMainMenu
         var index = catalogue.GetLevelIndex(StoredKeys.Level.Read());
         if (!catalogue.TryGetLevel(index, out var level, out var error))
         {
-            Log.Error(error);
+            LevelOpening.BackToMenu(error);
             return;
         }
         CUIManager.Instance.OpenUI(EUITYPE.UIPlay, [level]);

@@ -43,7 +43,7 @@ public static class MainMenuTemplate
         var heart = UiKit.Image(lives, "heart", new Vector2(-95, 0), new Vector2(84, 84), UiPalette.Heart, UiLook.Token("Lives")).Node;
         if (heart.GetComponent<Image>()!.Sprite != null) heart.GetComponent<Image>()!.Color = Color.White;
         UiKit.Label(heart, "txtHp", "5", 38, new Vector2(0, 2), new Vector2(76, 76), UiPalette.TextLight).Shadow = UiLook.TextShadow;
-        UiKit.Label(lives, "txtCountDown", "", 30, new Vector2(20, 0), new Vector2(160, 60), UiPalette.TextLight);
+        UiKit.Label(lives, "txtCountDown", "", 30, new Vector2(20, 0), new Vector2(160, 60), UiPalette.TextLight).Node.KeepClearOf(heart);
 
         Chip(bar, "btnCoin", "txtCoin", new Vector2(10, 0), UiPalette.Coin, "¢", "Coin");
         Chip(bar, "btnDollar", "txtDollar", new Vector2(245, 0), UiPalette.Dollar, "$", "Dollar");
@@ -99,7 +99,7 @@ public static class MainMenuTemplate
             UiKit.Image(parent, "logo", position, new Vector2(600, 260), Color.White, picture).RaycastTarget = false;
             return;
         }
-        UiKit.Label(parent, "logo", "Blocktide", 96, position, new Vector2(460, 130), UiPalette.TextLight);
+        CLocalizationText.Label(parent, "logo", TextKeys.GameName, 96, position, new Vector2(460, 130), UiPalette.TextLight);
     }
 
     // A round-cornered button with its icon over a short caption.
@@ -108,8 +108,7 @@ public static class MainMenuTemplate
         var button = UiLook.Button(parent, name, position, new Vector2(136, 124), face);
         UiLook.IconImage(button.Node, "icon", icon, new Vector2(0, 22), 52, Color.White);
         var caption = CLocalizationText.Label(button.Node, "caption", captionKey, 22, new Vector2(0, -26), new Vector2(126, 44), UiPalette.TextLight);
-        caption.Node.GetComponent<Label>()!.BestFit = true;
-        caption.Node.GetComponent<Label>()!.FitWithShadow();
+        caption.Node.GetComponent<Label>()!.WithShadow();
     }
 
     private static Node Panel(Node parent, string titleKey)
@@ -117,7 +116,7 @@ public static class MainMenuTemplate
         var panel = UiLook.Panel(parent, "panel", new Vector2(0, -5), PanelSize, UiPalette.Panel.WithAlpha(0.97f), 0.9f).Node;
         var header = UiLook.Ribbon(panel, "header", new Vector2(0, PanelSize.Y / 2 - 40), new Vector2(PanelSize.X - 60, 120), UiPalette.PanelHeader);
         CLocalizationText.Label(header.Node, "title", titleKey, 50, new Vector2(0, 8), new Vector2(PanelSize.X - 260, 80), UiPalette.TextLight)
-            .Node.GetComponent<Label>()!.FitWithShadow();
+            .Node.GetComponent<Label>()!.WithShadow();
         return panel;
     }
 
@@ -153,7 +152,7 @@ public static class MainMenuTemplate
         {
             var y = 350 - i * 95;
             CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 36, new Vector2(-80, y), new Vector2(290, 70), UiPalette.Text,
-                TextAlignment.MiddleLeft).Node.GetComponent<Label>()!.BestFit = true;
+                TextAlignment.MiddleLeft);
             UiLook.IconImage(panel, "icon" + i, SettingIcons[i], new Vector2(-270, y), 56, UiPalette.Action);
             var button = UiLook.Button(panel, toggles[i].Button, new Vector2(190, y), new Vector2(170, 84), CUIMainMenu.clickOn).Node;
             CLocalizationText.Label(button, "on", TextKeys.MenuOn, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight);
@@ -202,7 +201,7 @@ public static class MainMenuTemplate
             mark.RaycastTarget = false;
             UiLook.IconImage(face, "icon", icon, new Vector2(0, 20), 46, Color.White);
             CLocalizationText.Label(face, "caption", caption, 28, new Vector2(0, -26), new Vector2(200, 40), UiPalette.TextLight)
-                .Node.GetComponent<Label>()!.FitWithShadow();
+                .Node.GetComponent<Label>()!.WithShadow();
             var toggle = face.AddComponent<Toggle>();
             toggle.Graphic = mark;
             toggle.Group = group;

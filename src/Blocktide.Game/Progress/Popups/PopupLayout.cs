@@ -21,7 +21,7 @@ public static class PopupLayout
         var band = UiLook.Ribbon(panel, "band", new Vector2(0, (panelSize.Y - BandHeight) / 2 + 4), new Vector2(panelSize.X - 40, BandHeight + 16),
             UiPalette.PanelHeader);
         CLocalizationText.Label(band.Node, "title", titleKey, 44, new Vector2(0, 6), band.Node.Size - new Vector2(200, 16), Color.White)
-            .Node.GetComponent<Label>()!.FitWithShadow();
+            .Node.GetComponent<Label>()!.WithShadow();
         if (closeButton)
             Board.LevelPopupStyle.CloseButton(panel, new Vector2(panel.Size.X / 2 - 52, panel.Size.Y / 2 - 48));
         return (root, panel);

@@ -19,7 +19,7 @@ public static class CUIBuyPropTemplate
             var offer = PropOffers.ByPopupIndex[i];
             var item = UiKit.Group(panel, "item" + i, new Vector2(0, 40), new Vector2(520, 300));
             PropIcon.Build(item, "icon", offer, new Vector2(0, 50), 150);
-            PopupLayout.Text(item, "name", offer.TitleKey, new Vector2(0, -70), 500, 38);
+            PopupLayout.Text(item, "name", offer.TitleKey, new Vector2(0, -75), 500, 38);
             UiKit.Label(item, "count", "x" + CUIBuyProp.BoughtCount, 34, new Vector2(0, -120), new Vector2(200, 50), UiPalette.TextMuted);
         }
         UiKit.Button(panel, "btnBuy", new Vector2(0, -200), new Vector2(320, 96), UiPalette.Go, "", 38);

@@ -21,7 +21,7 @@ public sealed record PropOffer(string TitleKey, StoredInt Count, PropCurrency Cu
 
     /// <summary>The price as the shop shows it.</summary>
     public string PriceText => Currency == PropCurrency.Coin
-        ? Price.ToString("N0", CultureInfo.InvariantCulture) + " coins"
+        ? string.Format(CultureInfo.InvariantCulture, CLocalization.GetValue(TextKeys.PriceCoins), Price.ToString("N0", CultureInfo.InvariantCulture))
         : MoneyText.Dollars(Price);
 
     /// <summary>Pays the price from the wallet.</summary>

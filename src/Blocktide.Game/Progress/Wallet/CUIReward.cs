@@ -126,7 +126,7 @@ public sealed class CUIReward : CUIBase
         Core_GameBrigdeMgr.AddRewardCount(slotType, _slotInfo.num);
         var balance = Core_GameBrigdeMgr.GetPayInfos(slotType);
         _txtNeedCount.Text = Number(balance.needCount);
-        _txtRewardCount.Text = RewardKinds.IsMateria(slotType) ? "Real Object" : Number(balance.rewardCount);
+        _txtRewardCount.Text = RewardKinds.IsMateria(slotType) ? CLocalization.GetValue(TextKeys.RewardRealObject) : Number(balance.rewardCount);
         _imgFill.FillAmount = balance.needCount > 0 ? Math.Clamp((int)balance.collectCount / (float)balance.needCount, 0, 1) : 0;
         _txtCollect.Text = Number(balance.collectCount);
         _txtNeed.Text = "/" + Number(balance.needCount);

@@ -22,9 +22,9 @@ public static class CUIRewardTemplate
 
         var progress = UiKit.Group(panel, "objProgress", new Vector2(0, -60), new Vector2(520, 200));
         // "Collect 10 · worth 50"
-        UiKit.Label(progress, "txtCollectLabel", "Collect", 30, new Vector2(-190, 70), new Vector2(120, 44), UiPalette.TextMuted);
+        CLocalizationText.Label(progress, "txtCollectLabel", TextKeys.RewardCollectCount, 30, new Vector2(-190, 70), new Vector2(120, 44), UiPalette.TextMuted);
         UiKit.Label(progress, "txtNeedCount", "0", 38, new Vector2(-95, 70), new Vector2(80, 44), UiPalette.Text);
-        UiKit.Label(progress, "txtWorthLabel", "worth", 30, new Vector2(15, 70), new Vector2(100, 44), UiPalette.TextMuted);
+        CLocalizationText.Label(progress, "txtWorthLabel", TextKeys.RewardWorth, 30, new Vector2(15, 70), new Vector2(100, 44), UiPalette.TextMuted);
         UiKit.Label(progress, "txtRewardCount", "", 38, new Vector2(165, 70), new Vector2(200, 44), UiPalette.Text);
 
         var track = UiKit.Image(progress, "imgTrack", new Vector2(0, 0), new Vector2(440, 36), UiPalette.BarTrack);

@@ -26,21 +26,23 @@ public static class RewardSprites
         return World.Assets.HasSprite(path) ? World.Assets.LoadSprite(path) : RewardTokens.For(reward.slotType);
     }
 
-    /// <summary>A readable name for a reward whose picture is missing.</summary>
-    public static string Caption(SlotType slotType) => slotType switch
+    /// <summary>The reward's name in the chosen language, for a reward whose picture is missing.</summary>
+    public static string Caption(SlotType slotType) => CaptionKey(slotType) is { } key ? CLocalization.GetValue(key) : "";
+
+    private static string? CaptionKey(SlotType slotType) => slotType switch
     {
-        SlotType.Amazon => "Gift card",
-        SlotType.PiggyBank => "Piggy bank",
-        SlotType.PhoneChip => "Phone piece",
-        SlotType.Jewlry => "Jewellery",
-        SlotType.Watch => "Watch",
-        SlotType.Propscene1 => "Bomb",
-        SlotType.Propscene2 => "Rocket",
-        SlotType.Propscene3 => "Shuffle",
-        SlotType.Propscene4 => "Colour ball",
-        SlotType.Propscene5 => "Magic wand",
-        SlotType.Propscene6 => "Hammer",
-        >= SlotType.Materia1 and <= SlotType.Materia10 => "Puzzle piece " + (slotType - SlotType.Materia1 + 1),
-        _ => slotType.ToString(),
+        SlotType.Amazon => TextKeys.RewardKindGiftCard,
+        SlotType.PiggyBank => TextKeys.RewardKindPiggyBank,
+        SlotType.PhoneChip => TextKeys.RewardKindPhoneChip,
+        SlotType.Jewlry => TextKeys.RewardKindJewellery,
+        SlotType.Watch => TextKeys.RewardKindWatch,
+        SlotType.Propscene1 => TextKeys.PropBoom,
+        SlotType.Propscene2 => TextKeys.PropRocket,
+        SlotType.Propscene3 => TextKeys.PropShuffle,
+        SlotType.Propscene4 => TextKeys.PropColorBall,
+        SlotType.Propscene5 => TextKeys.PropMagic,
+        SlotType.Propscene6 => TextKeys.PropHammer,
+        >= SlotType.Materia1 and <= SlotType.Materia10 => TextKeys.Materia(slotType - SlotType.Materia1 + 1),
+        _ => null,
     };
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Blocktide.Game.Board;
 
 namespace Blocktide.Game.Tests.Board;
@@ -93,5 +94,26 @@ public class ObstacleTurnTests : BoardFixture
         Assert.DoesNotContain(first, Game.listBlock);
         Assert.Same(second, At(-0.5f, -0.5f));
         Assert.Equal([block, second], Game.octopusBlock);
+    }
+
+    [Fact]
+    public void A_cleared_octopus_falling_away_lets_taps_through_to_the_cell_beneath()
+    {
+        // The rocket clears its row with the octopus in it; the row above falls into it, the greens stay below.
+        Open(Level("14*50", "P P P P P", "B Y Y G P", "Rocket_H Octopus B B Y", "G G G G G", "G G G G G", "G G G G G"));
+        var octopus = CellAt(-1.5f, 0);
+
+        Tap(CellAt(-2.5f, 0));
+        Headless.RunUntil(() => Game.canClick && Game.isDown, 5, "the board to take taps again");
+        Assert.True(octopus.Node.ActiveInHierarchy, "the octopus should still be falling away");
+        var moves = Game.moveTimes;
+        var drawnAt = new Vector2(octopus.Node.Position.X, octopus.Node.Position.Y);
+        var beneath = Game.listBlock.Single(c => c.Node.ContainsWorldPoint(drawnAt));
+
+        Headless.Tap(drawnAt);
+        RunFor(0.1f);
+
+        Assert.DoesNotContain(beneath, Game.listBlock);
+        Assert.Equal(moves - 1, Game.moveTimes);
     }
 }
