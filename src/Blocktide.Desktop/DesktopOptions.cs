@@ -26,7 +26,7 @@ public sealed record DesktopOptions
           --host local|none   attach the local host (default) or run with the built-in defaults
           --level N           open the game screen on level N (1-based) as the first screen
           --dev               development shortcuts
-          --open SCREEN       with --dev and --level: open UIPlay, UIWin, UIBuyMove or UIFail over the level
+          --open SCREEN       with --dev and --level: open a screen (an EUITYPE name: UIWin, UISlot, ...) over the level
           --ad KIND           with --dev: show an ad overlay (rewarded, fullscreen) or the no-ad notice
                               (unavailable) over the first screen, 2 s after start
           --test-screen       open the engine test screen instead of the game

@@ -5,8 +5,9 @@ using Blocktide.Game.Frame;
 namespace Blocktide.Desktop;
 
 /// <summary>
-/// Development only (--dev --open): opens one of the screens around a level over the game screen, with the
-/// game screen's own goals (and three stars on the win screen), so it can be looked at without playing up to it.
+/// Development only (--dev --open): opens a screen over the game screen so it can be looked at without playing up
+/// to it: the screens around a level with the game screen's own goals (and three stars on the win screen), any
+/// other screen with its first sample opening.
 /// </summary>
 public static class DevLevelScreens
 {
@@ -28,9 +29,10 @@ public static class DevLevelScreens
             EUITYPE.UIWin => [game.dicMove, new[] { true, true, true }, SampleScore, true],
             EUITYPE.UIBuyMove => [game.dicMove],
             EUITYPE.UIFail => [],
-            _ => null,
+            EUITYPE.UIGame => null,
+            _ => ScreenSamples.For(type).FirstOrDefault(),
         };
-        if (param == null) Log.Error($"--open: {screen} is not one of UIPlay, UIWin, UIBuyMove, UIFail");
+        if (param == null) Log.Error($"--open: {screen} cannot be opened over a level");
         else ui.OpenUI(type, param);
     }
 }

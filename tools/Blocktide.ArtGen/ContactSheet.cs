@@ -5,8 +5,8 @@ namespace Blocktide.ArtGen;
 /// <summary>Lays screenshots out in a grid, each scaled down and captioned with its file name, as one PNG.</summary>
 internal static class ContactSheet
 {
-    private const int Columns = 6;
-    private const float Scale = 0.3f;
+    private const int Columns = 8;
+    private const float Scale = 0.25f;
     private const int Gap = 16;
     private const int CaptionHeight = 34;
 
