@@ -166,20 +166,25 @@ public sealed class ParticleEmitter : Component
     {
         for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
         {
-            var angle = (Direction + RandomSource.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;
+            var angle = (Direction + Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var origin = WorldSpace ? new Vector2(Node.Position.X, Node.Position.Y) : Vector2.Zero;
             _particles.Add(new Particle
             {
-                Position = origin + (SpawnRadius > 0 ? direction * RandomSource.Range(0f, SpawnRadius) : Vector2.Zero),
-                Velocity = direction * StartSpeed * (SpeedVariation > 0 ? 1 - SpeedVariation * RandomSource.NextFloat() : 1),
+                Position = origin + (SpawnRadius > 0 ? direction * Range(0f, SpawnRadius) : Vector2.Zero),
+                Velocity = direction * StartSpeed * (SpeedVariation > 0 ? 1 - SpeedVariation * Looks.NextSingle() : 1),
                 Lifetime = Math.Max(Lifetime, 1e-3f),
-                Scale = SizeVariation > 0 ? 1 - SizeVariation * RandomSource.NextFloat() : 1,
-                Rotation = MaxSpin > 0 ? RandomSource.Range(0f, 360f) : 0,
-                Spin = MaxSpin > 0 ? RandomSource.Range(-MaxSpin, MaxSpin) : 0,
+                Scale = SizeVariation > 0 ? 1 - SizeVariation * Looks.NextSingle() : 1,
+                Rotation = MaxSpin > 0 ? Range(0f, 360f) : 0,
+                Spin = MaxSpin > 0 ? Range(-MaxSpin, MaxSpin) : 0,
             });
         }
     }
+
+    // Particles draw from the looks' own random stream, never from the game's.
+    private static Random Looks => RandomSource.Looks;
+
+    private static float Range(float min, float max) => min + (max - min) * Looks.NextSingle();
 
     internal void Draw(DrawContext context)
     {

@@ -113,4 +113,22 @@ public sealed class ParticleEmitterTests : WorldTest
         Assert.Equal(100, centre.X, 2);
         Assert.Equal(50, centre.Y, 2);
     }
+
+    [Fact]
+    public void Particles_take_nothing_from_the_games_random_stream_so_a_seed_replays_the_same_game_whatever_they_throw()
+    {
+        RandomSource.Seed(42);
+        var expected = RandomSource.Next(0, 1_000_000);
+
+        RandomSource.Seed(42);
+        var emitter = NewEmitter(loop: true);
+        emitter.BurstCount = 50;
+        emitter.SpeedVariation = emitter.SizeVariation = 0.5f;
+        emitter.SpawnRadius = 10;
+        emitter.MaxSpin = 90;
+        _game.RunFor(0.5f);
+
+        Assert.True(emitter.ParticleCount > 0);
+        Assert.Equal(expected, RandomSource.Next(0, 1_000_000));
+    }
 }
