@@ -6,6 +6,7 @@ root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 
 packages=(
   xvfb xauth xdotool                                   # a virtual display and input injection for tests
+  zip                                                  # the Windows package (scripts/package.sh)
   fontconfig fonts-dejavu-core fonts-ipafont-gothic    # fc-match, Latin/Cyrillic and Japanese text
   libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libegl-mesa0   # OpenGL, software-rendered where no GPU is
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxinerama1   # what SDL loads for X11

@@ -21,7 +21,7 @@ Console.WriteLine($"{"path",-36} {"median ms",10} {"p95 ms",10} {"alloc B/frame"
 foreach (var stats in game.Results)
     Console.WriteLine($"{stats.Name,-36} {stats.Median,10:0.000} {stats.P95,10:0.000} {stats.AllocatedBytesPerFrame,14:0}");
 Console.WriteLine($"engine draw calls per frame: {game.EngineDrawCalls}");
-Console.WriteLine($"ratio engine/direct: median {engine.Median / direct.Median:0.00}, p95 {engine.P95 / direct.P95:0.00} (target at most 1.30)");
+Console.WriteLine($"ratio engine/direct: median {engine.Median / direct.Median:0.00}, p95 {engine.P95 / direct.P95:0.00} (target at most 1.10)");
 return 0;
 
 string? Arg(string name)

@@ -26,7 +26,13 @@ public sealed record DesktopOptions
           --host local|none   attach the local host (default) or run with the built-in defaults
           --level N           open the game screen on level N (1-based) as the first screen
           --dev               development shortcuts
-          --open SCREEN       with --dev and --level: open a screen (an EUITYPE name: UIWin, UISlot, ...) over the level
+          --open SCREEN       with --dev and --level: open a screen over the level (UIPlay, UIWin, UIBuyMove,
+                              UIFail, UISlot, UISlotReward, UILuckySpin, UIOpenBox, or any other by its EUITYPE
+                              name with its tour sample); with --dev alone: open a
+                              redeem, puzzle-event, risk or test-console screen over the menu
+          --record FILE       write the seed, the player's files and every input to FILE, for a replay
+          --replay FILE       play a recording back (in the window, or with --headless without one) in a
+                              fresh data folder, and report whether it reaches the recorded end
           --ad KIND           with --dev: show an ad overlay (rewarded, fullscreen) or the no-ad notice
                               (unavailable) over the first screen, 2 s after start
           --test-screen       open the engine test screen instead of the game
@@ -54,6 +60,10 @@ public sealed record DesktopOptions
     /// <summary>An ad overlay to show shortly after start (development only), or null.</summary>
     public string? Ad { get; init; }
     public bool Help { get; init; }
+    /// <summary>Where to write a recording of this run, or null.</summary>
+    public string? Record { get; init; }
+    /// <summary>A recording to play back, or null.</summary>
+    public string? Replay { get; init; }
 
     /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
     public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : ScreenshotPath != null ? DefaultScreenshotFrames : null);
@@ -85,13 +95,19 @@ public sealed record DesktopOptions
                 "--text-check" => options with { TextCheck = Flag(flag, inline) },
                 "--level" => options with { Level = Integer(flag, Value(), 1) },
                 "--open" => options with { Open = NonEmpty(flag, Value()) },
+                "--record" => options with { Record = NonEmpty(flag, Value()) },
+                "--replay" => options with { Replay = NonEmpty(flag, Value()) },
                 "--ad" => options with { Ad = AdKindOf(Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };
         }
-        if (options.Open != null && (!options.Dev || options.Level == null))
-            throw new OptionsException("--open needs --dev and --level");
+        if (options.Open != null && !options.Dev)
+            throw new OptionsException("--open needs --dev");
+        if (options.Open != null && options.Level == null && !DevRewardScreens.Opens(options.Open))
+            throw new OptionsException("--open " + options.Open + " needs --level (or is not a screen --open knows)");
+        if (options.Record != null && options.Replay != null)
+            throw new OptionsException("--record and --replay cannot be used together");
         if (options.TextCheck && options.Headless)
             throw new OptionsException("--text-check measures with the window's fonts and cannot run --headless");
         if (options.Ad != null && !options.Dev)

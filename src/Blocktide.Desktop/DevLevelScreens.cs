@@ -1,5 +1,7 @@
 using Blocktide.Engine;
 using Blocktide.Game.Board;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Desktop;
@@ -7,11 +9,15 @@ namespace Blocktide.Desktop;
 /// <summary>
 /// Development only (--dev --open): opens a screen over the game screen so it can be looked at without playing up
 /// to it: the screens around a level with the game screen's own goals (and three stars on the win screen), any
-/// other screen with its first sample opening.
+/// other screen with its first sample opening of the screen tour.
 /// </summary>
 public static class DevLevelScreens
 {
     private const int SampleScore = 12345;
+    private const int SampleStars = 3;
+
+    /// <summary>The screens --open shows with the level's own state; any other but the game screen opens with its tour sample.</summary>
+    public const string Screens = "UIPlay, UIWin, UIBuyMove, UIFail, UISlot, UISlotReward, UILuckySpin, UIOpenBox";
 
     public static void Open(string screen)
     {
@@ -29,6 +35,11 @@ public static class DevLevelScreens
             EUITYPE.UIWin => [game.dicMove, new[] { true, true, true }, SampleScore, true],
             EUITYPE.UIBuyMove => [game.dicMove],
             EUITYPE.UIFail => [],
+            EUITYPE.UISlot => [SampleStars, new List<Core_SlotInfoBean>()],
+            EUITYPE.UISlotReward => [Core_GameBrigdeMgr.GetSlotReward(true, game.levelData.levelId, SlotType.Dollor), SampleStars,
+                new List<Core_SlotInfoBean>()],
+            EUITYPE.UILuckySpin => [],
+            EUITYPE.UIOpenBox => [false, SampleStars],
             EUITYPE.UIGame => null,
             _ => ScreenSamples.For(type).FirstOrDefault(),
         };

@@ -18,6 +18,9 @@ public sealed class FileCrashReporter(string dataFolder) : ICrashReporter
 
     public string Folder { get; } = Path.Combine(dataFolder, FolderName);
 
+    /// <summary>The recording of the running game, named in every report so the crash can be replayed; null when none runs.</summary>
+    public string? RecordingPath { get; set; }
+
     public void Init(string appId) => _appId = appId;
 
     public void EnableExceptionHandler()
@@ -40,7 +43,9 @@ public sealed class FileCrashReporter(string dataFolder) : ICrashReporter
         var report = new StringBuilder()
             .AppendLine(CultureInfo.InvariantCulture, $"app: {_appId}")
             .AppendLine(CultureInfo.InvariantCulture, $"time: {now:O}")
-            .AppendLine(CultureInfo.InvariantCulture, $"runtime: {Environment.Version} on {Environment.OSVersion}")
+            .AppendLine(CultureInfo.InvariantCulture, $"runtime: {Environment.Version} on {Environment.OSVersion}");
+        if (RecordingPath != null) report.AppendLine(CultureInfo.InvariantCulture, $"recording: {RecordingPath}");
+        report
             .AppendLine()
             .AppendLine(exception.ToString());
         try

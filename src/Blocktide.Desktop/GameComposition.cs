@@ -4,6 +4,7 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.MonoGame.Input;
+using Blocktide.Engine.MonoGame.Sdl;
 using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
@@ -13,6 +14,7 @@ using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Host;
 using Blocktide.Host.Config;
+using Blocktide.Desktop.Replays;
 
 namespace Blocktide.Desktop;
 
@@ -21,8 +23,12 @@ namespace Blocktide.Desktop;
 /// that decides where progress is kept, which host answers, what the first screen is, where input goes and where
 /// crash reports are written.
 /// </summary>
-public sealed class GameComposition(DesktopOptions options, string dataFolder, string? assetsFolder) : IDisposable
+public sealed class GameComposition(DesktopOptions options, string dataFolder, string? assetsFolder, RecordingFile? replay = null)
+    : IDisposable
 {
+    // A recorded or replayed frame waits this long at most for the local host's callbacks of that frame.
+    private static readonly TimeSpan HostCallbackWait = TimeSpan.FromSeconds(2);
+
     private const float HeadlessFrameSeconds = 1f / 60f;
 
     /// <summary>Environment variable that overrides the crash-reporting application id of a deployment.</summary>
@@ -32,31 +38,47 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     /// <summary>Shows ads in the window; without a window the host finishes them by itself.</summary>
     private WindowAdPresenter? _ads;
     private readonly ILinkOpener _links = new XdgLinkOpener();
+    private readonly FileCrashReporter _crashReporter = new(dataFolder);
+    private readonly ReplayPlayer? _player = replay == null ? null : new ReplayPlayer(replay);
+    private InputRecorder? _recorder;
+    private bool _finished;
+    // A recording needs a seed to replay by: one is drawn when none is given.
+    private readonly int? _seed = options.Seed ?? (options.Record != null ? Random.Shared.Next() : null);
 
     private static string CrashAppId =>
         Environment.GetEnvironmentVariable(CrashAppIdVariable) is { Length: > 0 } id ? id : CClient.DefaultCrashAppId;
 
     public string DataFolder { get; } = dataFolder;
 
-    /// <summary>What the process exits with when a tool run (--text-check) decides it, else null.</summary>
+    /// <summary>
+    /// What the process exits with when this run decides it, else null: a tool run (--text-check) by its finding, a
+    /// replay with 1 when it did not reach its recorded end.
+    /// </summary>
     public int? ExitCode { get; private set; }
 
     private MonoGameHost? _window;
 
+    /// <summary>The frame a replay ends after, or null when this run is no replay.</summary>
+    public int? ReplayFrames => _player == null ? null : (int)_player.LastFrame;
+
+    /// <summary>The recording being written, or null.</summary>
+    public string? RecordingPath => _recorder?.Path;
+
     /// <summary>Builds the world; the backends are null when nothing is drawn or heard.</summary>
     public void Start(IRenderBackend? renderer, IAudioBackend? audio)
     {
-        GameWorld.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder), options.Seed);
+        GameWorld.Reset(new AssetStore(assetsFolder) { Renderer = renderer, Audio = audio }, new FileSettingsStore(DataFolder), _seed);
         PUtil.Instance.PersistentDataPath = DataFolder;
         PUtil.Instance.vibrator = new ScreenShakeVibrator();
         DevMode.Enabled = options.Dev;
+        StartRecording();
         AttachHost();
+        if (_recorder != null || _player != null) World.FrameStepped += WaitForHostCallbacks;
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
-            + (options.Seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + ")");
+            + (_seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + (_player != null ? ", replay" : "") + ")");
         if (options.Dev && _ads != null) DevAds.Install(_ads, _host?.Config.Ads ?? new AdSettings(), options.Ad);
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
-        else GameBootstrap.Build(World.Root, new FileCrashReporter(DataFolder), CrashAppId,
-            FirstScreen());
+        else GameBootstrap.Build(World.Root, _crashReporter, CrashAppId, FirstScreen());
     }
 
     private Action? FirstScreen()
@@ -66,7 +88,37 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             ExitCode = fitted ? 0 : 1;
             _window?.Exit();
         });
-        return options.Level is { } level ? () => OpenLevel(level) : null;
+        if (options.Level is { } level) return () => OpenLevel(level);
+        return options.Open is { } screen ? () => DevRewardScreens.Open(screen) : null;
+    }
+
+    // The files are taken before the local host opens its ledger, as they were when the run started.
+    private void StartRecording()
+    {
+        if (options.Record == null || _recorder != null) return;
+        _recorder = new InputRecorder(options.Record, new RecordingHeader
+        {
+            Seed = _seed!.Value,
+            Host = options.Host,
+            Level = options.Level,
+            Dev = options.Dev,
+            Files = DataFolderFiles.Capture(DataFolder),
+        });
+        _crashReporter.RecordingPath = _recorder.Path;
+    }
+
+    // The local host answers from its own threads; a recorded or replayed run lets every answer of a frame arrive
+    // before the next, so each reaches the game on the same frame every time.
+    private void WaitForHostCallbacks() => _host?.DrainCallbacks(HostCallbackWait);
+
+    /// <summary>Ends a recording or a replay where the run stands; a replay that differs sets <see cref="ExitCode"/>.</summary>
+    private void Finish()
+    {
+        if ((_recorder == null && _player == null) || _finished) return;
+        _finished = true;
+        var snapshot = RunSnapshot.Take(DataFolder);
+        _recorder?.Finish(snapshot);
+        if (_player != null && !_player.Report(snapshot)) ExitCode = 1;
     }
 
     private void OpenLevel(int level)
@@ -85,46 +137,107 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         {
             ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
             Start(h.Renderer, h.Audio);
+            if (WindowPlacementStore.Read(World.Settings) is { } placement) h.Place(placement);
+            ScreenModes.Current = h;
+            World.Input.Keyboard.Clipboard = new SdlClipboard();
             h.DrawScene = renderer => World.Renderer.Render(renderer);
-            h.Input = new InputSink(input.OnPointer, (key, pressed) =>
+            if (_player != null)
             {
-                // While an ad is up, Escape is its close control.
-                if (options.Dev && pressed && key == "Escape" && !World.Input.Keyboard.IsCaptured) h.Exit();
+                // A replay takes no input of its own: the recording's inputs go in before each frame.
+                _player.SendDue();
+                World.FrameStepped += () =>
+                {
+                    _player.SendDue();
+                    if (!_player.IsOver) return;
+                    Finish();
+                    // A screenshot of a replay is taken by the window once it has drawn the replay's last frame.
+                    if (options.ScreenshotPath == null) h.Exit();
+                };
+                return;
+            }
+            h.Input = new InputSink((phase, point) =>
+            {
+                Record(RecordedInput.OfPointer(phase, point));
+                input.OnPointer(phase, point);
+            }, (key, pressed) =>
+            {
+                // Escape closes an ad that is up, then backs out of a pop-up; with neither, it quits in development.
+                if (options.Dev && pressed && key == "Escape" && !World.Input.Keyboard.IsCaptured && KeyboardPlay.BackButton() == null)
+                    h.Exit();
+                if (pressed && key == "F11") h.SetFullScreen(!h.IsFullScreen);
+                if (WorldInputSink.ToEngineKey(key) is { } engineKey)
+                    Record(new RecordedInput(0, pressed ? RecordedInputKind.KeyDown : RecordedInputKind.KeyUp, Key: engineKey));
                 input.OnKey(key, pressed);
-            }, input.OnText);
+            }, character =>
+            {
+                Record(new RecordedInput(0, RecordedInputKind.Text, Character: character));
+                input.OnText(character);
+            });
         };
         host.FocusLost += () =>
         {
             ads.WindowHasFocus = false;
-            GameBootstrap.OnFocusChanged(false);
+            Lifecycle(RecordedInputKind.FocusLost);
         };
         host.FocusGained += () =>
         {
             ads.WindowHasFocus = true;
-            GameBootstrap.OnFocusChanged(true);
+            Lifecycle(RecordedInputKind.FocusGained);
         };
-        host.Minimized += () => GameBootstrap.OnPauseChanged(true);
-        host.Restored += () => GameBootstrap.OnPauseChanged(false);
+        host.Minimized += () => Lifecycle(RecordedInputKind.Paused);
+        host.Restored += () => Lifecycle(RecordedInputKind.Resumed);
         host.Closing += () =>
         {
+            Finish();
+            ScreenModes.Current = null;
+            if (options.ScreenshotPath == null && !options.TextCheck) WindowPlacementStore.Write(World.Settings, host.Placement);
             if (options.TextsPath is { } texts) ShownTexts.Write(texts);
             GameBootstrap.OnPauseChanged(true);
             World.Settings.Save();
         };
     }
 
-    /// <summary>Runs the world for a number of frames without a window.</summary>
-    public int RunHeadless(int frames)
+    /// <summary>
+    /// Runs the world for a number of frames without a window (a replay: until its recorded end); <paramref name="drive"/>,
+    /// when given, runs before each frame with its number and may send input through <see cref="SendInput"/>.
+    /// </summary>
+    public int RunHeadless(int frames, Action<int>? drive = null)
     {
         Start(renderer: null, audio: null);
-        for (var i = 0; i < frames; i++) World.Step(HeadlessFrameSeconds);
+        if (_player != null) frames = (int)_player.LastFrame;
+        for (var i = 0; i < frames; i++)
+        {
+            _player?.SendDue();
+            drive?.Invoke(i);
+            World.Step(HeadlessFrameSeconds);
+        }
         if (options.TextsPath is { } texts) ShownTexts.Write(texts);
         World.Settings.Save();
+        Finish();
         Log.Info($"Headless run finished: {frames} frames, {World.Clock.Time:0.###} s of game time");
-        return 0;
+        return ExitCode ?? 0;
     }
 
-    public void Dispose() => _host?.Dispose();
+    /// <summary>The input sink of a headless run driven from code (tests, tools): what it is given is recorded like the window's input.</summary>
+    public void SendInput(RecordedInput input)
+    {
+        Record(input);
+        input.Send(World.Input);
+    }
+
+    public void Dispose()
+    {
+        _recorder?.Dispose();
+        _host?.Dispose();
+    }
+
+    private void Record(RecordedInput input) => _recorder?.Record(input);
+
+    // The window's focus and background changes reach the game like input: recorded, and in a replay the recorded ones count.
+    private void Lifecycle(RecordedInputKind change)
+    {
+        if (_player == null) SendInput(new RecordedInput(0, change));
+    }
 
     // The local host keeps balances in the data folder; if it cannot start, the game runs on the default answers.
     private void AttachHost()
@@ -137,7 +250,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         }
         try
         {
-            _host = LocalHost.Attach(DataFolder, assetsFolder ?? "", _ads, options.Seed);
+            _host = LocalHost.Attach(DataFolder, assetsFolder ?? "", _ads, _seed);
             _host.SdkCenter.LinkRequested += link => _links.Open(DesktopLinks.AddressOf(link));
             Core_HostSwitch.IsHostAttached = true;
         }

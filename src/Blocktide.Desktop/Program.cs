@@ -1,4 +1,5 @@
 using Blocktide.Desktop;
+using Blocktide.Desktop.Replays;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Game.Board;
@@ -25,9 +26,16 @@ if (options.Help)
 }
 
 string dataFolder;
+RecordingFile? recording = null;
 try
 {
-    dataFolder = DataFolders.Resolve(options.DataDir);
+    if (options.Replay != null) (options, dataFolder, recording) = ReplaySetup.Prepare(options);
+    else dataFolder = DataFolders.Resolve(options.DataDir);
+}
+catch (Exception e) when (e is InvalidDataException or FormatException)
+{
+    Console.Error.WriteLine($"The recording cannot be replayed: {e.Message}");
+    return 2;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
 {
@@ -39,14 +47,15 @@ using var logs = new LogSinks(dataFolder);
 try
 {
     Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets ?? "(none found)"}");
-    using var composition = new GameComposition(options, dataFolder, assets);
+    using var composition = new GameComposition(options, dataFolder, assets, recording);
     if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
 
     using var host = new MonoGameHost(new HostOptions
     {
-        Frames = options.FrameLimit,
+        Frames = composition.ReplayFrames ?? options.FrameLimit,
         ScreenshotPath = options.ScreenshotPath,
         Unthrottled = options.TextCheck,
+        FixedFrames = options.Record != null || recording != null,
         FontFiles = GameFolders.ShippedFonts(assets),
     });
     composition.Attach(host);

@@ -10,11 +10,14 @@ namespace Blocktide.Desktop;
 
 /// <summary>
 /// A stand-in first screen built from engine nodes: a title, a row of cells that bob, a turning piece and a button
-/// that counts clicks. It checks the window, drawing, text, tweens and input paths on their own (--test-screen).
+/// that counts clicks, and a second button that opens a pop-up over the first which closes as soon as it is pressed.
+/// It checks the window, drawing, text, tweens and input paths on their own (--test-screen).
 /// </summary>
 public static class TestScreen
 {
     public const string ButtonClickedLine = "Test screen: button clicked";
+    public const string PopUpOpenedLine = "Test screen: pop-up opened";
+    public const string PopUpClosedLine = "Test screen: pop-up closed on its press";
 
     private static readonly Color Background = Color.FromRgb(0x1B, 0x2A, 0x4A);
     private static readonly Color[] CellColours =
@@ -54,8 +57,28 @@ public static class TestScreen
             Log.Info(ButtonClickedLine);
         });
 
+        var popUp = UiKit.Blocker(root, "popUp", Color.Black.WithAlpha(0.6f)).Node;
+        UiKit.Image(popUp, "panel", new Vector2(0, -310), new Vector2(500, 300), Color.FromRgb(0x3A, 0x7B, 0xE0));
+        popUp.AddComponent<CloseOnPress>();
+        popUp.SetActive(false);
+        var open = UiKit.Button(root, "openPopUp", new Vector2(0, -480), new Vector2(300, 100), ButtonColours[1], "Pop-up", 40);
+        open.OnClick.AddListener(() =>
+        {
+            popUp.SetActive(true);
+            Log.Info(PopUpOpenedLine);
+        });
+
         if (dev) Text(root, "dev", "dev", 24, new Vector2(0, -600), Color.Gray);
         return root;
+    }
+
+    private sealed class CloseOnPress : Component, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEvent e)
+        {
+            Node.SetActive(false);
+            Log.Info(PopUpClosedLine);
+        }
     }
 
     private static Label Text(Node parent, string name, string text, float size, Vector2 position, Color colour) =>

@@ -100,13 +100,14 @@ public static class World
     private static readonly List<Component> LiveComponents = new();
     private static int _stepDepth;
 
-    // The frame's components are gathered first, so hooks that add or destroy nodes don't disturb the walk.
+    // The frame's components are gathered first, so hooks that add or destroy nodes don't disturb the walk. Hidden
+    // subtrees and those without a per-frame hook are skipped whole, so parked and still objects cost nothing.
     private static void CollectLive(Node node, List<Component> live)
     {
-        if (!node.ActiveInHierarchy) return;
+        if (!node.ActiveInHierarchy || !node.HasFramedComponents) return;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i].IsActiveAndEnabled) live.Add(components[i]);
+            if (components[i].HasFrameHook && components[i].IsActiveAndEnabled) live.Add(components[i]);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             CollectLive(children[i], live);

@@ -68,13 +68,20 @@ public sealed class DesktopGame : IDisposable
     /// <summary>How many lines written so far contain the text.</summary>
     public int CountLines(string text) => _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
 
-    public void Dispose()
+    /// <summary>Ends the game if it still runs, and waits until all its output is in.</summary>
+    public void Stop()
     {
         if (!_process.HasExited)
         {
             _process.Kill();
             _process.WaitForExit(10_000);
         }
+        _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Stop();
         _process.Dispose();
     }
 

@@ -68,14 +68,44 @@ public sealed class DesktopWindowTests : IDisposable
     public void A_click_on_the_button_reaches_the_screen_at_its_design_position()
     {
         using var x = XvfbSession.Start();
-        using var game = DesktopGame.Start(x.Display, "--test-screen", "--frames", "1800", "--data-dir", DataDir);
+        using var game = StartTestScreen(x);
+        var window = GameWindow.Find(x.Display);
+
+        // Two clicks with no pause at all: both start and end between two frames, and neither may be lost.
+        window.Click(0, ButtonY, times: 2, holdSeconds: 0);
+
+        Assert.True(game.WaitForLines(TestScreen.ButtonClickedLine, 2, TimeSpan.FromSeconds(20)),
+            $"The clicks at design y {ButtonY} in a {window} window did not both reach the button:\n{game.Output}");
+    }
+
+    [DisplayFact("xdotool")]
+    public void A_pop_up_that_closes_on_its_press_lets_nothing_through_to_the_button_beneath()
+    {
+        using var x = XvfbSession.Start();
+        using var game = StartTestScreen(x);
+        var window = GameWindow.Find(x.Display);
+
+        window.Click(0, OpenPopUpY);
+        Assert.True(game.WaitForLine(TestScreen.PopUpOpenedLine, Patience), "The pop-up did not open:\n" + game.Output);
+        window.Click(0, ButtonY, holdSeconds: 0.2);
+        Assert.True(game.WaitForLine(TestScreen.PopUpClosedLine, Patience), "The pop-up did not close:\n" + game.Output);
+        window.Click(0, ButtonY);
+
+        // Clicks are handled in order: had the first gone through, its line would come before the second's.
+        Assert.True(game.WaitForLine(TestScreen.ButtonClickedLine, Patience), "The button did not answer:\n" + game.Output);
+        game.Stop();
+        Assert.Single(game.Output.Split('\n'), l => l.Contains(TestScreen.ButtonClickedLine, StringComparison.Ordinal));
+    }
+
+    // Where the test screen's buttons are centred, in design units.
+    private const int ButtonY = -310;
+    private const int OpenPopUpY = -480;
+
+    private DesktopGame StartTestScreen(XvfbSession x)
+    {
+        var game = DesktopGame.Start(x.Display, "--test-screen", "--frames", "3600", "--data-dir", DataDir);
         Assert.True(game.WaitForLine("World started", Patience), "The game did not start:\n" + game.Output);
-
-        // The test screen's button is centred at design (0, -310).
-        var (clickX, clickY) = GameWindow.Find(x.Display).Click(0, -310);
-
-        Assert.True(game.WaitForLine("Test screen: button clicked", TimeSpan.FromSeconds(20)),
-            $"The click at ({clickX},{clickY}) did not reach the button:\n{game.Output}");
+        return game;
     }
 
     // The lives-full text in every language of the shipped table.

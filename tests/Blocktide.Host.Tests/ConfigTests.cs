@@ -114,11 +114,4 @@ public sealed class ConfigTests : HostTest
             host.Dispose();
         }
     }
-
-    private static string RepositoryAssets()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Blocktide.slnx"))) folder = folder.Parent;
-        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("repository root"), "assets");
-    }
 }

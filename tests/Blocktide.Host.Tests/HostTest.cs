@@ -47,6 +47,14 @@ public abstract class HostTest : IDisposable
     /// <summary>Writes the assets' host.json; it is layered over the built-in configuration like the real one.</summary>
     protected void WriteHostJson(string json) => File.WriteAllText(Path.Combine(AssetsFolder, "host.json"), json);
 
+    /// <summary>The repository's assets folder, with the shipped host.json, levels and textures.</summary>
+    protected static string RepositoryAssets()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Blocktide.slnx"))) folder = folder.Parent;
+        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("repository root"), "assets");
+    }
+
     protected void WriteOverrides(string json) => File.WriteAllText(Path.Combine(DataFolder, "host-overrides.json"), json);
 
     protected LocalHost Attach(IAdPresenter? presenter = null, int seed = 7)

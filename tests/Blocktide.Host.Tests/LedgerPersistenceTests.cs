@@ -91,4 +91,27 @@ public sealed class LedgerPersistenceTests : HostTest
 
         Assert.Equal(1, host.Ledger.RedeemRequestCount());
     }
+
+    [Fact]
+    public void A_ledger_from_before_requests_carried_their_value_keeps_its_requests_and_takes_new_ones()
+    {
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(DataFolder, HostDatabase.FileName)))
+        {
+            old.Open();
+            using var create = old.CreateCommand();
+            create.CommandText = """
+                CREATE TABLE redeem_requests (id INTEGER PRIMARY KEY AUTOINCREMENT, time_utc TEXT NOT NULL, pay_id TEXT NOT NULL);
+                INSERT INTO redeem_requests (time_utc, pay_id) VALUES ('2026-01-01T00:00:00Z', 'old@mail.com');
+                """;
+            create.ExecuteNonQuery();
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+
+        var host = Attach();
+        Rules.Call("ResetReward", 3);
+        Rules.Call("Apply", "new@mail.com");
+
+        var requests = host.Ledger.RedeemRequests(10);
+        Assert.Equal([("new@mail.com", 3, 50.0), ("old@mail.com", -1, 0.0)], requests.Select(r => (r.PayId, r.Kind, r.Value)));
+    }
 }

@@ -70,7 +70,6 @@ public sealed class LevelRunner
                 foreach (var screen in CUIManager.Instance.VisibleScreens(layer).ToList())
                     CUIManager.Instance.CloseUI(screen);
             CUIManager.Instance.CloseUI(Game);
-            CCacheManager.instance.Clear();
         }
         _game = (CUIGame)CUIManager.Instance.OpenUI(EUITYPE.UIGame, [level])!;
         _world.Headless.StepFrames(1);
@@ -86,7 +85,6 @@ public sealed class LevelRunner
             if (CUIGame.isComplete) return FinishWin();
             if (BotWorld.Shown(EUITYPE.UIBuyMove) is CUIBuyMove offer) return DeclineMoves(offer);
             if (!(RandomSource.NextFloat() < PropChance && TryProp())) TapCell();
-            CCacheManager.instance.Clear();
         }
     }
 

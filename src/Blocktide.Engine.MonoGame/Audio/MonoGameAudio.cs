@@ -13,6 +13,8 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
     private SoundEffectInstance? _music;
     private float _musicVolume = 1f;
     private bool _paused;
+    private bool _suspended;
+    private bool _applied;
 
     public bool IsSilent { get; private set; }
 
@@ -40,7 +42,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
     /// <summary>Plays an effect once; while the sound is paused, new effects are not heard at all.</summary>
     public void PlayEffect(IAudioClip clip, float volume)
     {
-        if (_paused || Effect(clip) is not { } effect) return;
+        if (_applied || Effect(clip) is not { } effect) return;
         Guard(() =>
         {
             ForgetFinishedEffects();
@@ -62,7 +64,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
             _music.IsLooped = loop;
             _music.Volume = _musicVolume;
             _music.Play();
-            if (_paused) _music.Pause();
+            if (_applied) _music.Pause();
         });
     }
 
@@ -92,8 +94,26 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public void SetPaused(bool paused)
     {
-        if (_paused == paused) return;
         _paused = paused;
+        ApplyPause();
+    }
+
+    /// <summary>Holds every sound while the window is in the background, whatever the game paused itself.</summary>
+    public bool Suspended
+    {
+        get => _suspended;
+        set
+        {
+            _suspended = value;
+            ApplyPause();
+        }
+    }
+
+    private void ApplyPause()
+    {
+        var paused = _paused || _suspended;
+        if (_applied == paused) return;
+        _applied = paused;
         ForgetFinishedEffects();
         Guard(() =>
         {

@@ -15,6 +15,12 @@ public sealed record HostOptions
     public IReadOnlyList<string> FontFiles { get; init; } = [];
 
     /// <summary>
+    /// When set, every frame gives the world exactly one frame of the target rate, whatever time really passed, so a
+    /// run can be played back frame by frame (recordings and replays; screenshots always run so).
+    /// </summary>
+    public bool FixedFrames { get; init; }
+
+    /// <summary>
     /// Runs frames as fast as the machine draws them, each one a fixed frame of virtual time, at the full design
     /// size (as a screenshot run does): for tool runs that tour the screens.
     /// </summary>

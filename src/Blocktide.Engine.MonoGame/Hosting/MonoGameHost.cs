@@ -1,7 +1,10 @@
 using System.Diagnostics;
+using System.Globalization;
 using Blocktide.Engine.MonoGame.Audio;
 using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Engine.MonoGame.Rendering;
+using Blocktide.Engine.MonoGame.Sdl;
+using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -11,8 +14,9 @@ namespace Blocktide.Engine.MonoGame.Hosting;
 /// <summary>
 /// The desktop window: steps the world once per frame, lets the plugged-in scene draw, and forwards input.
 /// Frames are paced at the world's target frame rate; the world is given the real time that passed, at most 0.1 s.
+/// While the window is in the background (it lost the focus) the world stands still and the sound is held.
 /// </summary>
-public sealed class MonoGameHost : Game
+public sealed class MonoGameHost : Game, IScreenMode
 {
     private const float MaxFrameSeconds = 0.1f;
 
@@ -27,6 +31,12 @@ public sealed class MonoGameHost : Game
     private readonly SdlWindowState _windowState = new();
     // Null until the window has been shown: a window still opening counts as hidden, which is no trip to the background.
     private bool? _minimized;
+    private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
+    private PictureFingerprint? _fingerprint;
+    private int? _shownPicture;
+    private readonly Stopwatch _sinceDrawn = new();
+    private bool _inBackground;
+    private ScreenRect _windowed;
 
     public MonoGameHost(HostOptions options)
     {
@@ -43,8 +53,8 @@ public sealed class MonoGameHost : Game
         // A capture runs as fast as it can on a fixed virtual frame, so the picture does not depend on the machine.
         IsFixedTimeStep = !IsUnthrottled;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / World.Clock.TargetFrameRate);
-        Activated += (_, _) => FocusGained?.Invoke();
-        Deactivated += (_, _) => FocusLost?.Invoke();
+        Activated += (_, _) => SetBackground(false);
+        Deactivated += (_, _) => SetBackground(true);
         Exiting += (_, _) => Closing?.Invoke();
     }
 
@@ -76,6 +86,51 @@ public sealed class MonoGameHost : Game
     private bool IsCapturing => _options.ScreenshotPath != null;
     private bool IsUnthrottled => IsCapturing || _options.Unthrottled;
 
+    // A capture, tool run, recording or replay must not depend on the machine's speed or on where the focus is.
+    private bool IsFixedFrame => IsUnthrottled || _options.FixedFrames;
+
+    /// <summary>The window's last windowed rectangle (kept while full screen) and whether it is full screen now.</summary>
+    public WindowPlacement Placement => new(_windowed, _graphics.IsFullScreen);
+
+    public const string PlacedLine = "Window placed:";
+    public const string BackgroundLine = "Window in the background: the game stands still";
+    public const string FrontLine = "Window in front again: the game goes on";
+
+    /// <summary>Puts the window where a placement says, brought onto a display if it lies off every one.</summary>
+    public void Place(WindowPlacement placement)
+    {
+        if (IsUnthrottled) return;
+        var fitted = placement.FitOnto(SdlDisplays.Bounds());
+        _graphics.PreferredBackBufferWidth = fitted.Bounds.Width;
+        _graphics.PreferredBackBufferHeight = fitted.Bounds.Height;
+        _graphics.ApplyChanges();
+        Window.Position = new Point(fitted.Bounds.X, fitted.Bounds.Y);
+        _windowed = fitted.Bounds;
+        if (fitted.FullScreen) SetFullScreen(true);
+        Log.Info($"{PlacedLine} {fitted.Bounds.Width}x{fitted.Bounds.Height} at ({fitted.Bounds.X},{fitted.Bounds.Y})"
+            + (fitted.FullScreen ? ", full screen" : ""));
+    }
+
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    /// <summary>Switches between full screen (the desktop's resolution, without a mode change) and the window.</summary>
+    public void SetFullScreen(bool fullScreen)
+    {
+        if (IsUnthrottled || _graphics.IsFullScreen == fullScreen) return;
+        if (fullScreen) _windowed = CurrentBounds;
+        _graphics.HardwareModeSwitch = false;
+        _graphics.IsFullScreen = fullScreen;
+        if (!fullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = _windowed.Width;
+            _graphics.PreferredBackBufferHeight = _windowed.Height;
+        }
+        _graphics.ApplyChanges();
+        if (!fullScreen) Window.Position = new Point(_windowed.X, _windowed.Y);
+    }
+
+    private ScreenRect CurrentBounds => new(Window.Position.X, Window.Position.Y, Window.ClientBounds.Width, Window.ClientBounds.Height);
+
     protected override void Initialize()
     {
         if (!IsUnthrottled)
@@ -86,7 +141,7 @@ public sealed class MonoGameHost : Game
             _graphics.ApplyChanges();
         }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
-        Window.TextInput += (_, e) => Input.OnText(e.Character);
+        _input.Attach(Window, () => Input);
         base.Initialize();
     }
 
@@ -99,22 +154,62 @@ public sealed class MonoGameHost : Game
 
     protected override void UnloadContent()
     {
+        Log.Info($"Frames drawn: {_framesDrawn}, not drawn because the picture had not changed: {FramesSkipped}");
+        _input.Dispose();
         Audio.Dispose();
         _renderer?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        var elapsed = IsUnthrottled
+        var elapsed = IsFixedFrame
             ? 1f / World.Clock.TargetFrameRate
             : Math.Min((float)_frameClock.Elapsed.TotalSeconds, MaxFrameSeconds);
         _frameClock.Restart();
         if (!IsUnthrottled) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
-        _input.Poll(CurrentScreen, Input, IsActive);
         FollowMinimized();
-        World.Step(elapsed);
+        if (!_graphics.IsFullScreen && Window.ClientBounds.Width > 0) _windowed = CurrentBounds;
+        if (!_inBackground || IsFixedFrame)
+        {
+            _input.Poll(CurrentScreen, Input);
+            World.Step(elapsed);
+        }
+        if (PictureUnchanged()) SuppressDraw();
         base.Update(gameTime);
     }
+
+    // A frame that would look exactly like the one on screen is not drawn: under a software rasteriser drawing is
+    // most of a frame's cost. The picture is still drawn once a second, and whenever the window comes back.
+    private bool PictureUnchanged()
+    {
+        if (IsFixedFrame || _options.Frames != null || _renderer == null) return false;
+        var (width, height) = BackBufferSize;
+        _fingerprint ??= new PictureFingerprint(_renderer);
+        _fingerprint.Begin(width, height);
+        try
+        {
+            DrawScene(_fingerprint);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+        var picture = _fingerprint.Value;
+        if (picture == _shownPicture && _sinceDrawn.Elapsed < RedrawAtLeastEvery)
+        {
+            FramesSkipped++;
+            return true;
+        }
+        _shownPicture = picture;
+        _sinceDrawn.Restart();
+        return false;
+    }
+
+    /// <summary>Frames not drawn because they would have looked like the last one.</summary>
+    public long FramesSkipped { get; private set; }
+
+    /// <summary>Forgets the picture on screen, so the next frame is drawn whatever it shows.</summary>
+    public void Redraw() => _shownPicture = null;
 
     protected override void Draw(GameTime gameTime)
     {
@@ -185,6 +280,20 @@ public sealed class MonoGameHost : Game
         }
     }
 
+    private void SetBackground(bool inBackground)
+    {
+        if (_inBackground == inBackground) return;
+        _inBackground = inBackground;
+        if (!inBackground) Redraw();
+        if (!IsFixedFrame)
+        {
+            Audio.Suspended = inBackground;
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"{(inBackground ? BackgroundLine : FrontLine)} at game time {World.Clock.Time:0.000} s"));
+        }
+        (inBackground ? FocusLost : FocusGained)?.Invoke();
+    }
+
     private void FollowMinimized()
     {
         var minimized = _windowState.IsMinimized(Window.Handle);
@@ -195,6 +304,7 @@ public sealed class MonoGameHost : Game
         }
         if (minimized == _minimized) return;
         _minimized = minimized;
+        if (!minimized) Redraw();
         (minimized ? Minimized : Restored)?.Invoke();
     }
 

@@ -1,47 +1,60 @@
 using Blocktide.Engine.MonoGame.Rendering;
+using Blocktide.Engine.MonoGame.Sdl;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
 namespace Blocktide.Engine.MonoGame.Input;
 
 /// <summary>
-/// Turns the window's mouse and keyboard state into pointer and key events once per frame. Touches arrive as
-/// the mouse: SDL turns the first finger into left-button events. A press and release within one frame is
-/// not seen, which is why injected clicks need a short pause between the two.
+/// Passes the window's input on as it happened: every mouse press, release and move in order (two clicks within one
+/// frame included) and every key transition, as the window reports them. Touches arrive as the mouse: SDL turns the
+/// first finger into left-button events. Where SDL's event stream cannot be reached, the mouse is sampled once per
+/// frame instead, and a click shorter than a frame is lost.
 /// </summary>
-internal sealed class InputReader
+internal sealed class InputReader : IDisposable
 {
-    private bool _pointerDown;
-    private (int X, int Y) _lastPosition;
-    private HashSet<Keys> _keysDown = new();
+    private readonly PointerTransition[] _drained = new PointerTransition[SdlPointerEvents.Capacity];
+    private SdlPointerEvents? _events;
+    private bool _sampledDown;
+    private (int X, int Y) _sampledPosition;
 
-    public void Poll(DesignScreen screen, IInputSink sink, bool windowActive)
+    /// <summary>Starts listening to the window; key transitions go to the sink as the window raises them.</summary>
+    public void Attach(GameWindow window, Func<IInputSink> sink)
     {
-        PollPointer(screen, sink);
-        PollKeys(sink, windowActive);
+        _events = SdlPointerEvents.Listen(window.Handle);
+        if (_events == null) Log.Warning("SDL's event stream cannot be read; the mouse is sampled once per frame.");
+        window.KeyDown += (_, e) => sink().OnKey(e.Key.ToString(), true);
+        window.KeyUp += (_, e) => sink().OnKey(e.Key.ToString(), false);
+        window.TextInput += (_, e) => sink().OnText(e.Character);
     }
 
-    // The pointer is read whether or not the window has keyboard focus: without a window manager (Xvfb)
-    // the window may never be told it is active, yet clicks on it are real.
-    private void PollPointer(DesignScreen screen, IInputSink sink)
+    /// <summary>Passes the pointer events since the last frame to the sink, in design units of the current screen.</summary>
+    public void Poll(DesignScreen screen, IInputSink sink)
+    {
+        if (_events == null)
+        {
+            Sample(screen, sink);
+            return;
+        }
+        var count = _events.Drain(_drained);
+        for (var i = 0; i < count; i++)
+        {
+            var t = _drained[i];
+            sink.OnPointer(t.Phase, screen.WindowToDesign(t.X, t.Y));
+        }
+    }
+
+    public void Dispose() => _events?.Dispose();
+
+    private void Sample(DesignScreen screen, IInputSink sink)
     {
         var mouse = Mouse.GetState();
         var position = (mouse.X, mouse.Y);
         var down = mouse.LeftButton == ButtonState.Pressed;
         var point = screen.WindowToDesign(mouse.X, mouse.Y);
-        if (down && !_pointerDown) sink.OnPointer(PointerPhase.Down, point);
-        else if (down && position != _lastPosition) sink.OnPointer(PointerPhase.Move, point);
-        else if (!down && _pointerDown) sink.OnPointer(PointerPhase.Up, point);
-        _pointerDown = down;
-        _lastPosition = position;
-    }
-
-    private void PollKeys(IInputSink sink, bool windowActive)
-    {
-        var now = windowActive ? new HashSet<Keys>(Keyboard.GetState().GetPressedKeys()) : new HashSet<Keys>();
-        foreach (var key in now)
-            if (!_keysDown.Contains(key)) sink.OnKey(key.ToString(), true);
-        foreach (var key in _keysDown)
-            if (!now.Contains(key)) sink.OnKey(key.ToString(), false);
-        _keysDown = now;
+        if (down != _sampledDown) sink.OnPointer(down ? PointerPhase.Down : PointerPhase.Up, point);
+        else if (position != _sampledPosition) sink.OnPointer(PointerPhase.Move, point);
+        _sampledDown = down;
+        _sampledPosition = position;
     }
 }

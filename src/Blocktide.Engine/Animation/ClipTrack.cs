@@ -36,9 +36,8 @@ public sealed class ClipTrack
         return Keys[^1].Value;
     }
 
-    internal void Apply(Node root, float time)
+    internal void Apply(Node? node, float time)
     {
-        var node = Path.Length == 0 ? root : root.Find(Path);
         if (node == null) return;
         var v = Sample(time);
         switch (Property)
@@ -53,8 +52,9 @@ public sealed class ClipTrack
                 node.LocalRotation = v.X;
                 break;
             default:
-                foreach (var graphic in node.GetComponents<Graphic>())
-                    graphic.Color = graphic.Color with { A = v.X };
+                var components = node.Components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is Graphic graphic) graphic.Color = graphic.Color with { A = v.X };
                 break;
         }
     }

@@ -11,7 +11,11 @@ public sealed class SkeletonAnimation : Component
     // Bounds the passes reported in one frame when a very short looping clip meets a very long frame.
     private const int MaxPassesPerFrame = 100;
 
-    private readonly SortedDictionary<int, TrackState> _tracks = new();
+    private readonly SortedList<int, TrackState> _tracks = new();
+    private readonly List<int> _trackOrder = new();
+    private TrackTargets? _targets;
+
+    private TrackTargets Targets => _targets ??= new TrackTargets(Node);
 
     public SkeletonData? Data { get; set; }
 
@@ -32,7 +36,7 @@ public sealed class SkeletonAnimation : Component
         state.Queue.Clear();
         var entry = new TrackEntry(track, clip, loop, 0);
         state.Current = entry;
-        clip.Apply(Node, 0);
+        clip.Apply(Targets, 0);
         return entry;
     }
 
@@ -51,7 +55,7 @@ public sealed class SkeletonAnimation : Component
             if (entry.WaitLeft <= 0)
             {
                 state.Current = entry;
-                clip.Apply(Node, 0);
+                clip.Apply(Targets, 0);
                 return entry;
             }
         }
@@ -70,8 +74,11 @@ public sealed class SkeletonAnimation : Component
     {
         var dt = (UnscaledTime ? World.Clock.UnscaledDeltaTime : World.Clock.DeltaTime) * TimeScale;
         if (dt <= 0) return;
-        foreach (var track in _tracks.Keys.ToArray())
+        // Completion callbacks may start or clear tracks, so the frame walks a copy of the track numbers.
+        _trackOrder.AddRange(_tracks.Keys);
+        foreach (var track in _trackOrder)
             if (_tracks.TryGetValue(track, out var state)) Advance(track, state, dt);
+        _trackOrder.Clear();
     }
 
     private void Advance(int track, TrackState state, float dt)
@@ -99,12 +106,12 @@ public sealed class SkeletonAnimation : Component
                 state.Queue.Dequeue();
                 state.Current = next;
                 next.Time = entry.Time - startAt;
-                next.Clip.Apply(Node, next.ClipTime);
+                next.Clip.Apply(Targets, next.ClipTime);
                 ReportCompletions(track, state, next);
                 return;
             }
         }
-        entry.Clip.Apply(Node, entry.ClipTime);
+        entry.Clip.Apply(Targets, entry.ClipTime);
     }
 
     private void ReportCompletions(int track, TrackState state, TrackEntry entry)
@@ -114,7 +121,7 @@ public sealed class SkeletonAnimation : Component
             if (!entry.Loop && entry.CompletionsFired > 0) return;
             entry.CompletionsFired++;
             entry.NextCompletion += Math.Max(entry.Clip.Duration, 1e-3f);
-            if (!entry.Loop) entry.Clip.Apply(Node, entry.Clip.Duration);
+            if (!entry.Loop) entry.Clip.Apply(Targets, entry.Clip.Duration);
             RaiseComplete(track, entry.Name);
         }
     }

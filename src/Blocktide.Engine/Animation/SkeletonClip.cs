@@ -1,5 +1,3 @@
-using Blocktide.Engine.Scene;
-
 namespace Blocktide.Engine.Animation;
 
 /// <summary>A named animation: keyframe tracks over the animated node's children, lasting <see cref="Duration"/> seconds.</summary>
@@ -24,9 +22,9 @@ public sealed class SkeletonClip(string name, float duration)
         return this;
     }
 
-    internal void Apply(Node root, float time)
+    internal void Apply(TrackTargets targets, float time)
     {
         foreach (var track in _tracks)
-            track.Apply(root, time);
+            track.Apply(targets.Of(track), time);
     }
 }

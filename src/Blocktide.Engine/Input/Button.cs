@@ -50,7 +50,10 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
         if (TargetGraphic != null) TargetGraphic.MaterialTint = Interactable ? Color.White : DisabledTint;
     }
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Press();
+
+    /// <summary>What a click does, for a press that comes from elsewhere (the keyboard): nothing while not interactable.</summary>
+    public void Press()
     {
         if (IsInteractable) OnClick.Invoke();
     }

@@ -8,11 +8,17 @@ namespace Blocktide.Engine.Input;
 /// Routes pointer presses to the scene. Backends send pointer events in design coordinates whenever they see them;
 /// they are handled at the start of the next frame, in order. A press goes to the top-most drawable (last in drawing
 /// order) that catches presses under the pointer, then to the first handler from that node up through its
-/// ancestors; a drawable without any handler above it swallows the press.
+/// ancestors; a drawable without any handler above it swallows the press. A gesture belongs to the node that took
+/// its press: the drags and the release go to the handlers found then, never to what the pointer is over later. When
+/// that node closes before the release (a pop-up dismissed by the press), the rest of the gesture is swallowed and
+/// nothing beneath it reacts.
 /// </summary>
 public sealed class InputRouter
 {
     private readonly List<(PointerPhase Phase, Vector2 Position)> _queue = new();
+    private readonly List<(PointerPhase Phase, Vector2 Position)> _processing = new();
+    private bool _gestureOpen;
+    private Node? _pressOwner;
     private Node? _pressTarget;
     private Node? _clickTarget;
     private Node? _dragTarget;
@@ -24,6 +30,9 @@ public sealed class InputRouter
     public Vector2 PointerPosition { get; private set; }
 
     public bool IsPointerDown { get; private set; }
+
+    /// <summary>How many moves the backend has reported, with or without a press; for whoever hides a keyboard cursor.</summary>
+    public int PointerMoves { get; private set; }
 
     /// <summary>The control that has the focus (an input field being edited), if any.</summary>
     public Selectable? Selected { get; private set; }
@@ -42,22 +51,29 @@ public sealed class InputRouter
     }
 
     /// <summary>The top-most node under <paramref name="point"/> whose drawable catches presses, or null.</summary>
-    public Node? Raycast(Vector2 point) => Raycast(World.Root, point, null);
+    public Node? Raycast(Vector2 point) => Raycast(World.Root, Matrix3x2.Identity, point, null);
 
     internal void ProcessFrame()
     {
         Keyboard.BeginFrame();
-        var events = _queue.ToArray();
+        if (_queue.Count == 0) return;
+        // Handlers may queue more input, which waits for the next frame; a frame stepped inside a handler gets its own list.
+        var events = _processing.Count == 0 ? _processing : new List<(PointerPhase, Vector2)>();
+        events.AddRange(_queue);
         _queue.Clear();
         foreach (var (phase, position) in events)
         {
             switch (phase)
             {
                 case PointerPhase.Down: Down(position); break;
-                case PointerPhase.Move: Move(position); break;
+                case PointerPhase.Move:
+                    PointerMoves++;
+                    Move(position);
+                    break;
                 default: Up(position); break;
             }
         }
+        events.Clear();
     }
 
     private void Down(Vector2 position)
@@ -70,6 +86,8 @@ public sealed class InputRouter
             Select(null);
 
         var e = new PointerEvent { Position = position, PressPosition = position, Hit = hit };
+        _gestureOpen = true;
+        _pressOwner = hit;
         _pressTarget = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
         _clickTarget = FindHandler<IPointerClickHandler>(hit);
         _dragTarget = FindHandler<IDragHandler>(hit);
@@ -80,7 +98,7 @@ public sealed class InputRouter
     {
         var delta = position - PointerPosition;
         PointerPosition = position;
-        if (!IsPointerDown || _dragTarget == null || delta == Vector2.Zero) return;
+        if (!IsPointerDown || _dragTarget == null || delta == Vector2.Zero || !PressOwnerIsLive) return;
         var e = new PointerEvent { Position = position, PressPosition = _pressPosition, Delta = delta, Hit = Raycast(position) };
         Send<IDragHandler>(_dragTarget, h => h.OnDrag(e), "OnDrag");
     }
@@ -89,33 +107,55 @@ public sealed class InputRouter
     {
         Move(position);
         IsPointerDown = false;
+        // A release whose press this router never saw belongs to nobody.
+        if (!_gestureOpen) return;
         var hit = Raycast(position);
         var e = new PointerEvent { Position = position, PressPosition = _pressPosition, Hit = hit };
         var press = _pressTarget;
         var click = _clickTarget;
-        _pressTarget = _clickTarget = _dragTarget = null;
+        var ownerLive = PressOwnerIsLive;
+        _gestureOpen = false;
+        _pressOwner = _pressTarget = _clickTarget = _dragTarget = null;
         Send<IPointerUpHandler>(press, h => h.OnPointerUp(e), "OnPointerUp");
-        if (click != null && FindHandler<IPointerClickHandler>(hit) == click)
+        if (ownerLive && click != null && FindHandler<IPointerClickHandler>(hit) == click)
             Send<IPointerClickHandler>(click, h => h.OnPointerClick(e), "OnPointerClick");
     }
 
-    private static Node? Raycast(Node node, Vector2 point, Node? best)
+    // The node that took the press is still there to be released over: not closed, hidden or destroyed since.
+    private bool PressOwnerIsLive => _pressOwner == null || _pressOwner.ActiveInHierarchy;
+
+    /// <summary>Whether a click at the centre of the control's rectangle would reach it: shown, not covered, answering.</summary>
+    public bool IsReachable(Selectable control)
+    {
+        if (!control.IsInteractable) return false;
+        var centre = Vector2.Transform(control.Node.LocalRect.Center, control.Node.WorldMatrix);
+        return FindHandler<IPointerClickHandler>(Raycast(centre)) == control.Node;
+    }
+
+    // The world matrix is carried down the walk, so each node costs one multiplication however deep it sits.
+    private static Node? Raycast(Node node, Matrix3x2 parentWorld, Vector2 point, Node? best)
     {
         if (!node.ActiveInHierarchy) return best;
-        foreach (var group in node.GetComponents<CanvasGroup>())
-            if (group.IsActiveAndEnabled && !group.BlocksRaycasts) return best;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { IsActiveAndEnabled: true, BlocksRaycasts: false }) return best;
+        var world = node.LocalMatrix * parentWorld;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } && node.ContainsWorldPoint(point))
+            if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } && Contains(node, world, point))
             {
                 best = node;
                 break;
             }
         }
-        foreach (var child in node.Children)
-            best = Raycast(child, point, best);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            best = Raycast(children[i], world, point, best);
         return best;
     }
+
+    private static bool Contains(Node node, Matrix3x2 world, Vector2 point) =>
+        Matrix3x2.Invert(world, out var inverse) && node.LocalRect.Contains(Vector2.Transform(point, inverse));
 
     private static Node? FindHandler<T>(Node? from) where T : class
     {

@@ -1,6 +1,6 @@
 namespace Blocktide.Engine.Input;
 
-/// <summary>Keyboard keys the game reads (development shortcuts, text entry); backends map their own keys onto these.</summary>
+/// <summary>Keyboard keys the game reads (keyboard play, development shortcuts, text entry); backends map their own keys onto these.</summary>
 public enum Key
 {
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
@@ -15,4 +15,11 @@ public enum Key
     Down,
     Left,
     Right,
+    LeftShift,
+    RightShift,
+    Home,
+    End,
+    Delete,
+    LeftControl,
+    RightControl,
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Blocktide.Engine.Platform;
 
 namespace Blocktide.Engine.Input;
 
@@ -17,11 +18,20 @@ public sealed class Keyboard
     private readonly StringBuilder _queuedText = new();
     private readonly List<KeyCapture> _captures = new();
 
+    /// <summary>Where pasted text comes from; the backend sets the system's clipboard, tests their own.</summary>
+    public IClipboard Clipboard { get; set; } = NoClipboard.Instance;
+
+    /// <summary>Whether either control key is down.</summary>
+    public bool IsControlHeld => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl);
+
     /// <summary>Whether a modal layer has the keyboard.</summary>
     public bool IsCaptured => _captures.Count > 0;
 
     /// <summary>Whether the key is down now.</summary>
     public bool IsHeld(Key key) => _held.Contains(key);
+
+    /// <summary>Whether either shift key is down now.</summary>
+    public bool IsShiftHeld => _held.Contains(Key.LeftShift) || _held.Contains(Key.RightShift);
 
     /// <summary>Whether the key went down during this frame.</summary>
     public bool WasPressed(Key key) => _pressed.Contains(key);

@@ -55,9 +55,11 @@ public sealed class Image : Graphic
         var source = Sprite?.PixelRect ?? new RectF(0, 0, texture.Width, texture.Height);
         var rect = Node.LocalRect;
         if (PreserveAspect && Sprite != null) rect = Fit(rect, Sprite.NativeSize);
-        if (Sprite != null && !Slices.IsEmpty && FillAmount >= 1f)
+        // A whole image, the common case, is drawn without walking the fill's parts.
+        if (FillAmount >= 1)
         {
-            NineSlice.Draw(context, texture, source, Slices, SliceScale, rect, color);
+            if (Sprite != null && !Slices.IsEmpty) NineSlice.Draw(context, texture, source, Slices, SliceScale, rect, color);
+            else context.DrawRect(texture, source, rect, color);
             return;
         }
         foreach (var part in ImageFill.Parts(FillMethod, FillOrigin, FillClockwise, FillAmount))

@@ -61,14 +61,15 @@ public sealed class Label : Graphic
     {
         if (Text.Length == 0) return;
         var block = Layout(context.Backend);
+        var runs = block.Runs;
         if (Shadow.A > 0)
         {
             var drop = new Vector2(0, -Math.Max(1.5f, block.FontSize * 0.06f));
-            foreach (var run in block.Runs)
-                context.DrawText(run.Text, block.FontSize, run.TopLeft + drop, context.Fade(Shadow with { A = Shadow.A * run.Color.A }));
+            for (var i = 0; i < runs.Count; i++)
+                context.DrawText(runs[i].Text, block.FontSize, runs[i].TopLeft + drop, context.Fade(Shadow with { A = Shadow.A * runs[i].Color.A }));
         }
-        foreach (var run in block.Runs)
-            context.DrawText(run.Text, block.FontSize, run.TopLeft, context.Fade(run.Color));
+        for (var i = 0; i < runs.Count; i++)
+            context.DrawText(runs[i].Text, block.FontSize, runs[i].TopLeft, context.Fade(runs[i].Color));
     }
 
     private TextBlock Build(IRenderBackend backend)

@@ -119,22 +119,21 @@ public sealed class ParticleEmitter : Component
 
     protected internal override void Update() => Simulate(World.Clock.DeltaTime);
 
+    // Spent particles are dropped in one pass that keeps the others in their drawing order.
     private void Move(float dt)
     {
-        for (var i = _particles.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < _particles.Count; i++)
         {
             var p = _particles[i];
             p.Age += dt;
-            if (p.Age >= p.Lifetime)
-            {
-                _particles.RemoveAt(i);
-                continue;
-            }
+            if (p.Age >= p.Lifetime) continue;
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
-            _particles[i] = p;
+            _particles[kept++] = p;
         }
+        _particles.RemoveRange(kept, _particles.Count - kept);
     }
 
     private void RunEmission(float dt)

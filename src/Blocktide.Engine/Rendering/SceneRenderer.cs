@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Blocktide.Engine.Scene;
 
 namespace Blocktide.Engine.Rendering;
@@ -9,8 +10,8 @@ namespace Blocktide.Engine.Rendering;
 /// </summary>
 public sealed class SceneRenderer
 {
-    private IRenderBackend? _whiteOwner;
-    private ITexture? _white;
+    // One white texture per backend: a host may draw the same scene into more than one (a fingerprint, then the window).
+    private readonly ConditionalWeakTable<IRenderBackend, ITexture> _white = new();
 
     /// <summary>Draws the whole world.</summary>
     public void Render(IRenderBackend backend) => Render(World.Root, backend);
@@ -30,12 +31,12 @@ public sealed class SceneRenderer
     /// <summary>A 1 x 1 white texture of the backend, for drawables without a picture.</summary>
     public ITexture WhiteTexture(IRenderBackend backend)
     {
-        if (_white == null || !ReferenceEquals(_whiteOwner, backend))
+        if (!_white.TryGetValue(backend, out var white))
         {
-            _white = backend.CreateTexture(1, 1, [255, 255, 255, 255]);
-            _whiteOwner = backend;
+            white = backend.CreateTexture(1, 1, [255, 255, 255, 255]);
+            _white.Add(backend, white);
         }
-        return _white;
+        return white;
     }
 
     private void DrawNode(Node node, DrawContext parent)

@@ -7,6 +7,9 @@ namespace Blocktide.Engine.Routines;
 public sealed class RoutineScheduler
 {
     private readonly List<Routine> _running = new();
+    // The frame walks a copy, as routines start and stop others while it runs; the copy is kept from frame to frame.
+    private readonly List<Routine> _stepping = new();
+    private int _stepDepth;
     private readonly Time.GameClock _clock;
 
     internal RoutineScheduler(Time.GameClock clock) => _clock = clock;
@@ -23,6 +26,7 @@ public sealed class RoutineScheduler
             return routine;
         }
         _running.Add(routine);
+        owner.RunningRoutines++;
         Advance(routine);
         return routine;
     }
@@ -30,35 +34,50 @@ public sealed class RoutineScheduler
     internal void Stop(Routine routine)
     {
         routine.IsDone = true;
-        _running.Remove(routine);
+        if (_running.Remove(routine)) routine.Owner.RunningRoutines--;
     }
 
-    internal void StopByName(Component owner, string name)
-    {
-        foreach (var r in _running.Where(r => r.Owner == owner && r.Name == name).ToArray())
-            Stop(r);
-    }
+    internal void StopByName(Component owner, string name) => StopWhere(owner, name);
 
-    internal void StopAll(Component owner)
+    internal void StopAll(Component owner) => StopWhere(owner, null);
+
+    private void StopWhere(Component owner, string? name)
     {
-        if (_running.Count == 0) return;
-        foreach (var r in _running.Where(r => r.Owner == owner).ToArray())
-            Stop(r);
+        for (var i = _running.Count - 1; i >= 0 && owner.RunningRoutines > 0; i--)
+        {
+            if (i >= _running.Count) continue;
+            var r = _running[i];
+            if (r.Owner == owner && (name == null || r.Name == name)) Stop(r);
+        }
     }
 
     internal void Clear()
     {
-        foreach (var r in _running) r.IsDone = true;
+        foreach (var r in _running)
+        {
+            r.IsDone = true;
+            r.Owner.RunningRoutines = 0;
+        }
         _running.Clear();
     }
 
     /// <summary>Resumes every routine whose wait is over. Routines started during this step wait for the next.</summary>
     internal void Step()
     {
-        foreach (var routine in _running.ToArray())
+        var batch = _stepDepth++ == 0 ? _stepping : new List<Routine>();
+        batch.AddRange(_running);
+        try
         {
-            if (routine.IsDone || routine.LastAdvancedFrame == _clock.FrameCount || !IsWaitOver(routine)) continue;
-            Advance(routine);
+            foreach (var routine in batch)
+            {
+                if (routine.IsDone || routine.LastAdvancedFrame == _clock.FrameCount || !IsWaitOver(routine)) continue;
+                Advance(routine);
+            }
+        }
+        finally
+        {
+            batch.Clear();
+            _stepDepth--;
         }
     }
 

@@ -16,6 +16,12 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
     internal bool HasStarted { get; set; }
 
+    /// <summary>Whether the component's type has a Start or Update of its own, so the frame has to call it.</summary>
+    internal bool HasFrameHook { get; set; }
+
+    /// <summary>Routines of this component that are running, so stopping them all costs nothing when there are none.</summary>
+    internal int RunningRoutines { get; set; }
+
     public string Name => Node.Name;
 
     public bool Enabled

@@ -13,6 +13,18 @@ public sealed class Node
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
 
+    // Components with a per-frame hook in this node and everything under it: the frame walk skips subtrees without one.
+    private int _framedInTree;
+
+    /// <summary>Whether this node or one under it holds a component that runs every frame.</summary>
+    internal bool HasFramedComponents => _framedInTree > 0;
+
+    private void AddFramed(int count)
+    {
+        if (count == 0) return;
+        for (var n = this; n != null; n = n.Parent) n._framedInTree += count;
+    }
+
     /// <summary>Creates a node under the scene root (or detached while no world runs).</summary>
     public Node(string name = "Node") : this(name, World.IsRunning ? World.Root : null)
     {
@@ -110,8 +122,10 @@ public sealed class Node
         var worldScale = LossyScale;
         var worldRot = WorldRotation;
         Parent?._children.Remove(this);
+        Parent?.AddFramed(-_framedInTree);
         Parent = parent;
         parent?._children.Add(this);
+        parent?.AddFramed(_framedInTree);
         if (worldPositionStays && parent != null)
         {
             Position = worldPos;
@@ -135,12 +149,22 @@ public sealed class Node
     public Node? Find(string path)
     {
         var node = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
-            node = node._children.FirstOrDefault(c => c.Name == part);
-            if (node == null) return null;
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            node = node.ChildNamed(part);
+            if (node == null || slash < 0) return node;
+            rest = rest[(slash + 1)..];
         }
-        return node;
+    }
+
+    private Node? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+            if (name.SequenceEqual(child.Name)) return child;
+        return null;
     }
 
     /// <summary>Finds a descendant with the given name at any depth (depth-first, in drawing order).</summary>
@@ -224,6 +248,8 @@ public sealed class Node
         if (component.Node != null) throw new InvalidOperationException("Component already attached.");
         component.Node = this;
         _components.Add(component);
+        component.HasFrameHook = FrameHooks.Has(component.GetType());
+        if (component.HasFrameHook) AddFramed(1);
         component.RunAwake();
         component.OnActivationChanged();
     }
@@ -257,7 +283,10 @@ public sealed class Node
         return null;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && component.HasFrameHook) AddFramed(-1);
+    }
 
     // ---- destruction ----
 
@@ -273,6 +302,7 @@ public sealed class Node
             c.RunDestroy(wasActive);
         World.OnNodeDestroyed(this);
         Parent?._children.Remove(this);
+        Parent?.AddFramed(-_framedInTree);
         Parent = null;
         _activeInHierarchy = false;
     }

@@ -19,4 +19,7 @@ public sealed class HostConfig
     public Dictionary<int, int> PieceCounts { get; set; } = [];
 
     public List<RewardBand> Bands { get; set; } = [];
+
+    /// <summary>Outcomes forced in place of the rolls; none by default.</summary>
+    public ForcedOutcomes Forced { get; set; } = new();
 }

@@ -18,6 +18,7 @@ internal static class HostConfigValidator
         config.Balances = ValidBalances(config.Balances, defaults.Balances);
         config.PieceCounts = ValidPieceCounts(config.PieceCounts, defaults.PieceCounts);
         config.Bands = ValidBands(config.Bands, defaults.Bands);
+        config.Forced ??= new();
         return config;
     }
 

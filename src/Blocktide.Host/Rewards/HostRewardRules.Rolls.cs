@@ -34,13 +34,19 @@ public sealed partial class HostRewardRules
 
     public void GetBlockGiftReward(JavaProxy callback) => DeliverPlain(callback, _roller.Roll(CurrentBand.Gift));
 
-    public void GetBoxReward(JavaProxy callback) => DeliverPlain(callback, _roller.Roll(CurrentBand.Box));
+    public void GetBoxReward(JavaProxy callback)
+    {
+        var forced = _config.Forced.Box;
+        DeliverPlain(callback, forced is { Count: > 0 } ? _roller.Roll(forced[_boxCardsDealt++ % forced.Count]) : _roller.Roll(CurrentBand.Box));
+    }
 
     /// <summary>A slot machine outcome; a known <paramref name="type"/> asks for a prize of that kind.</summary>
     public void GetSlotReward(bool isAgain, int level, JavaProxy callback, int type)
     {
         var band = BandOf(level);
-        var reward = HostCodes.IsKnown(type) ? _roller.Roll(EntryOfKind(band, type)) : _roller.Roll(band.Slot);
+        var reward = HostCodes.IsKnown(type) ? _roller.Roll(EntryOfKind(band, type))
+            : _config.Forced.Slot is { } forced ? _roller.Roll(forced)
+            : _roller.Roll(band.Slot);
         GameCallbacks.Deliver(callback, SlotCallback, reward.Type, reward.Amount, _roller.DoubleUnit(band.DoubleUnits),
             reward.IsBig, _roller.Chance(band.NeedRewardChance));
     }
@@ -60,7 +66,7 @@ public sealed partial class HostRewardRules
             var prize = _roller.Roll(segment, piecesTaken: piecesTaken);
             args.AddRange([prize.Type, prize.Amount, prize.IsBig]);
         }
-        args.Add(_roller.SpinIndex(spin));
+        args.Add(_config.Forced.SpinIndex is { } index and >= 0 and < SpinConfig.SegmentCount ? index : _roller.SpinIndex(spin));
         GameCallbacks.Deliver(callback, "OnSpanCallback", args.ToArray());
     }
 

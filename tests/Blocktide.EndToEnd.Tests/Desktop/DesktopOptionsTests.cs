@@ -9,13 +9,14 @@ public sealed class DesktopOptionsTests
     {
         var options = DesktopOptions.Parse(
             ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--texts", "t.txt", "--headless", "--host", "none", "--dev",
-             "--test-screen", "--level=4", "--ad=fullscreen"]);
+             "--test-screen", "--level=4", "--ad=fullscreen", "--record", "r.jsonl"]);
 
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, TextsPath = "t.txt", Headless = true, Host = HostMode.None, Dev = true,
-            TestScreen = true, Level = 4, Ad = "fullscreen",
+            TestScreen = true, Level = 4, Ad = "fullscreen", Record = "r.jsonl",
         }, options);
+        Assert.Equal("p.jsonl", DesktopOptions.Parse(["--replay=p.jsonl"]).Replay);
     }
 
     [Theory]
@@ -39,6 +40,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--open", "UIWin", "--dev")]
     [InlineData("--ad", "rewarded")]
     [InlineData("--ad", "banner", "--dev")]
+    [InlineData("--record", "a.jsonl", "--replay", "b.jsonl")]
+    [InlineData("--replay")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => DesktopOptions.Parse(args));

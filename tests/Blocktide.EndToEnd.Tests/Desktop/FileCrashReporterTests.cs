@@ -8,10 +8,12 @@ public sealed class FileCrashReporterTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [Fact]
-    public void A_report_names_the_application_and_the_exception_in_the_data_folder()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("/home/player/bug.jsonl")]
+    public void A_report_names_the_application_the_exception_and_the_running_recording(string? recording)
     {
-        var reporter = new FileCrashReporter(_folder);
+        var reporter = new FileCrashReporter(_folder) { RecordingPath = recording };
         reporter.Init("0b1d7c3e5a");
         var path = reporter.Write(new InvalidOperationException("the board fell over"));
 
@@ -19,6 +21,7 @@ public sealed class FileCrashReporterTests : IDisposable
         var text = File.ReadAllText(path!);
         Assert.Contains("app: 0b1d7c3e5a", text);
         Assert.Contains("InvalidOperationException: the board fell over", text);
+        Assert.Equal(recording != null, text.Contains($"recording: {recording}\n", StringComparison.Ordinal));
     }
 
     [Fact]

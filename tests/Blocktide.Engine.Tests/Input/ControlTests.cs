@@ -120,6 +120,53 @@ public sealed class ControlTests : WorldTest
     }
 
     [Fact]
+    public void The_caret_moves_with_the_arrows_and_typing_and_deleting_happen_at_it()
+    {
+        var field = NewField();
+        _game.Tap(0, 0);
+        _game.TypeText("mail.com");
+        _game.PressKey(Key.Home);
+        _game.TypeText("me@");
+        Assert.Equal("me@mail.com", field.Text);
+        Assert.Equal(3, field.CaretPosition);
+
+        _game.PressKey(Key.Right);
+        _game.PressKey(Key.Delete);
+        _game.TypeText("\b");
+        Assert.Equal("me@il.com", field.Text);
+        _game.PressKey(Key.Left);
+        _game.PressKey(Key.Left);
+        _game.PressKey(Key.Left);
+        _game.PressKey(Key.Left);
+        _game.TypeText("\b");
+        Assert.Equal("me@il.com", field.Text);
+        _game.PressKey(Key.End);
+        Assert.Equal(9, field.CaretPosition);
+    }
+
+    [Fact]
+    public void Control_V_pastes_the_clipboard_as_one_line_at_the_caret_within_the_length_limit()
+    {
+        var field = NewField(maxLength: 12);
+        World.Input.Keyboard.Clipboard = new FixedClipboard("jo@x.com\r\nsecond line");
+        _game.Tap(0, 0);
+        _game.TypeText("<>");
+        _game.PressKey(Key.Left);
+
+        World.Input.Keyboard.SendKeyDown(Key.LeftControl);
+        _game.PressKey(Key.V);
+        World.Input.Keyboard.SendKeyUp(Key.LeftControl);
+
+        Assert.Equal("<jo@x.comse>", field.Text);
+        Assert.True(field.IsFocused);
+    }
+
+    private sealed class FixedClipboard(string text) : Platform.IClipboard
+    {
+        public string? GetText() => text;
+    }
+
+    [Fact]
     public void Keys_count_as_pressed_for_one_frame_and_held_until_released()
     {
         var keyboard = World.Input.Keyboard;

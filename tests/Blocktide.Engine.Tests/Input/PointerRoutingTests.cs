@@ -118,6 +118,93 @@ public sealed class PointerRoutingTests : WorldTest
         Assert.Single(clicks);
     }
 
+    // A pop-up that closes as soon as it is pressed.
+    private sealed class CloseOnPress : Component, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEvent e) => Node.SetActive(false);
+    }
+
+    // A board that takes taps on its own node, with a button on it and a pop-up over both, all under one root:
+    // whatever the pop-up lets through reaches the board's handler or the button.
+    private (List<string> Clicks, Recorder Below, Recorder Board) PopUpOverTheBoard(bool closesOnPress)
+    {
+        var board = Rect("board", null, 0, 0, 720, 1280);
+        var boardCalls = board.AddComponent<Recorder>();
+        Image("cells", board, 0, 0, 720, 1280);
+        var (button, clicks) = ClickableButton("below", board, 0, 200);
+        var below = button.Node.AddComponent<Recorder>();
+        var popUp = Image("popUp", board, 0, 0, 400, 400);
+        if (closesOnPress) popUp.Node.AddComponent<CloseOnPress>();
+        return (clicks, below, boardCalls);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_pop_up_that_closes_on_the_press_swallows_the_rest_of_the_gesture(int framesHeld)
+    {
+        var (clicks, below, board) = PopUpOverTheBoard(closesOnPress: true);
+
+        World.Input.PointerDown(new(0, 0));
+        if (framesHeld > 0) _game.StepFrames(framesHeld);
+        World.Input.PointerMove(new(150, 5));
+        World.Input.PointerUp(new(150, 5));
+        _game.StepFrames(1);
+
+        Assert.False(World.Root.FindDeep("popUp")!.ActiveSelf);
+        Assert.Empty(clicks);
+        Assert.Empty(below.Calls);
+        Assert.Empty(board.Calls);
+
+        _game.Tap(0, 0);
+        Assert.Equal(["below"], clicks);
+    }
+
+    [Fact]
+    public void A_pop_up_closed_while_held_takes_the_release_with_it()
+    {
+        var (clicks, below, board) = PopUpOverTheBoard(closesOnPress: false);
+
+        World.Input.PointerDown(new(150, 0));
+        _game.StepFrames(1);
+        World.Root.FindDeep("popUp")!.SetActive(false);
+        World.Input.PointerUp(new(150, 0));
+        _game.StepFrames(1);
+
+        Assert.Empty(clicks);
+        Assert.Empty(below.Calls);
+        Assert.Equal(["down popUp", "up"], board.Calls);
+    }
+
+    [Fact]
+    public void A_release_without_its_press_reaches_nobody()
+    {
+        var (clicks, below, board) = PopUpOverTheBoard(closesOnPress: true);
+        World.Input.PointerDown(new(0, 0));
+        _game.StepFrames(1);
+        // A second release, or one whose press came before the pop-up closed, finds the button beneath uncovered.
+        World.Input.PointerUp(new(0, 0));
+        World.Input.PointerUp(new(0, 0));
+        _game.StepFrames(1);
+
+        Assert.Empty(clicks);
+        Assert.Empty(below.Calls);
+        Assert.Empty(board.Calls);
+    }
+
+    [Fact]
+    public void Two_clicks_within_one_frame_both_count()
+    {
+        var (_, clicks) = ClickableButton("button", null, 0, 200);
+        World.Input.PointerDown(new(0, 0));
+        World.Input.PointerUp(new(0, 0));
+        World.Input.PointerDown(new(0, 0));
+        World.Input.PointerUp(new(0, 0));
+        _game.StepFrames(1);
+        Assert.Equal(["button", "button"], clicks);
+    }
+
     [Fact]
     public void Disabled_drawables_and_non_interactable_buttons_take_no_clicks()
     {

@@ -12,12 +12,8 @@ public sealed class FacadeRewardRollTests : FacadeTest
         [SlotType.Amazon, SlotType.PiggyBank, SlotType.PhoneChip, SlotType.Jewlry, SlotType.Watch];
 
     // The kinds of the shipped slot table; the default roll is a dollar prize.
-    private static readonly SlotType[] SlotTableKinds =
-    [
-        SlotType.Empty, SlotType.Dollor, SlotType.Coin, SlotType.Amazon, SlotType.PiggyBank, SlotType.PhoneChip,
-        SlotType.Jewlry, SlotType.Watch, SlotType.Propscene1, SlotType.Propscene2, SlotType.Propscene3,
-        SlotType.Propscene4, SlotType.Propscene5, SlotType.Propscene6, SlotType.Materia1, SlotType.Materia5,
-    ];
+    // The shipped slot table reaches every kind, so the slot machine can show each of its cases.
+    private static readonly SlotType[] SlotTableKinds = Enum.GetValues<SlotType>();
 
     // Bubbles hold the first nine materia pieces; the tenth only comes from the luck board.
     private static bool IsBubblePiece(Core_SlotInfoBean reward) => reward.slotType is >= SlotType.Materia1 and <= SlotType.Materia9;

@@ -13,7 +13,21 @@ public sealed partial class CBlock : Component
 {
     /// <summary>The cell's record; its <c>blockType</c> is the live kind and changes during play.</summary>
     public BlockData blockData = new();
-    public Vector2 blockIndex;
+    private Vector2 _blockIndex;
+
+    /// <summary>The cell's board index; every move is counted so the board's lookup by index knows to rebuild.</summary>
+    public Vector2 blockIndex
+    {
+        get => _blockIndex;
+        set
+        {
+            _blockIndex = value;
+            IndexMoves++;
+        }
+    }
+
+    /// <summary>How many times any cell's index was set.</summary>
+    internal static int IndexMoves { get; private set; }
     /// <summary>The game screen's services; set by the screen that lays the cell.</summary>
     public IGameScreenServices services = null!;
     /// <summary>The chain overlay, shown while the cell is chained.</summary>

@@ -33,6 +33,8 @@ public sealed partial class CUIGame
     public void InitGame(LevelData data)
     {
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_START, data.levelId.ToString(CultureInfo.InvariantCulture));
+        // A new level starts from an empty pool, so no level keeps what an earlier one parked.
+        CCacheManager.instance.Clear();
         SetSkipAlpha(0);
         Services.ClearPassLevel();
         clickTimes = 0;
@@ -250,12 +252,7 @@ public sealed partial class CUIGame
     }
 
     /// <summary>The first cell of the board at an index, or null.</summary>
-    public CBlock? CheckIsExistBlock(Vector2 index)
-    {
-        foreach (var cell in listBlock)
-            if (cell.blockIndex == index) return cell;
-        return null;
-    }
+    public CBlock? CheckIsExistBlock(Vector2 index) => listBlock.FirstAt(index);
 
     /// <summary>A border tile under every laid cell.</summary>
     public void CreateMap()
@@ -290,17 +287,23 @@ public sealed partial class CUIGame
         PBroadcast.SendEnevt(Msg.Begin);
     }
 
+    private readonly HashSet<CBlock> _previewed = new();
+
     /// <summary>Shows on every free group of five or more the special piece a tap would make of it.</summary>
     public void RefreshChunk()
     {
+        // The groups found so far, for a quick test; hasCheckBlocks keeps their order.
         hasCheckBlocks.Clear();
-        foreach (var cell in listBlock.ToArray())
+        _previewed.Clear();
+        for (var i = 0; i < listBlock.Count; i++)
         {
-            if (!cell.isNormalBlock() || hasCheckBlocks.Contains(cell) || !cell.Node.ActiveSelf) continue;
+            var cell = listBlock[i];
+            if (!cell.isNormalBlock() || _previewed.Contains(cell) || !cell.Node.ActiveSelf) continue;
             needClearBlocks.Clear();
             CheckNeedClearBlock(cell);
             if (needClearBlocks.Count == 0) needClearBlocks.Add(cell);
             hasCheckBlocks.AddRange(needClearBlocks);
+            _previewed.UnionWith(needClearBlocks);
             var state = PreviewState(needClearBlocks.Count);
             foreach (var member in needClearBlocks) member.ChangeTexture(state);
         }

@@ -198,16 +198,16 @@ public sealed partial class CUIGame
     /// <summary>The first cell at the index that is not an empty placeholder.</summary>
     public CBlock? CheckIsExistBlockByNone(Vector2 index)
     {
-        foreach (var cell in listBlock)
-            if (cell.blockIndex == index && cell.blockType != BlockType.None) return cell;
+        foreach (var cell in listBlock.At(index))
+            if (cell.blockType != BlockType.None) return cell;
         return null;
     }
 
     /// <summary>The first non-empty cell at the index that belongs to another block than the given cell.</summary>
     public CBlock? CheckIsExistBlockByBig(Vector2 index, CBlock block)
     {
-        foreach (var cell in listBlock)
-            if (cell.blockIndex == index && cell.blockType != BlockType.None && cell.blockData.bigIndex != block.blockData.bigIndex)
+        foreach (var cell in listBlock.At(index))
+            if (cell.blockType != BlockType.None && cell.blockData.bigIndex != block.blockData.bigIndex)
                 return cell;
         return null;
     }
@@ -215,8 +215,7 @@ public sealed partial class CUIGame
     private void CellsAt(Vector2 index, List<CBlock> into)
     {
         into.Clear();
-        foreach (var cell in listBlock)
-            if (cell.blockIndex == index) into.Add(cell);
+        foreach (var cell in listBlock.At(index)) into.Add(cell);
     }
 
     // ---- the fall sequence ----
@@ -274,6 +273,8 @@ public sealed partial class CUIGame
         // A won level winds down on its own: no shuffle may reopen the board under the win sequence.
         if (!isComplete) CheckCanClick();
         isDown = true;
+        // Every sequence of the move is over: what it gave back may be handed out again.
+        CCacheManager.instance.Recycle();
         PBroadcast.SendEnevt(Msg.IsDown);
     }
 

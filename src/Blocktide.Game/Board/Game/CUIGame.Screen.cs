@@ -69,6 +69,7 @@ public sealed partial class CUIGame
             if (!big.Node.IsDestroyed) big.Node.Destroy();
         listBigBlocks.Clear();
         PBroadcast.SendEnevt(Msg.ReleaseFrame);
+        CCacheManager.instance.Clear();
         foreach (var (button, handler) in ButtonHandlers()) button.OnClick.RemoveListener(handler);
         RemoveListeners();
     }

@@ -72,9 +72,9 @@ public sealed partial class CUIGame
     public void Check(Vector2 index, CBlock origin)
     {
         if (index.Y > maxY || index.Y < minY) return;
-        foreach (var cell in listBlock.ToArray())
+        foreach (var cell in listBlock.At(index))
         {
-            if (cell.blockIndex == index && cell.blockType == origin.blockType && IsShown(cell)
+            if (cell.blockType == origin.blockType && IsShown(cell)
                 && !needClearBlocks.Contains(cell))
                 CheckNeedClearBlock(cell);
         }

@@ -29,7 +29,7 @@ public sealed partial class CUIGame : CUIBase
     public LevelData levelData = new();
     public float minX, maxX, minY, maxY;
     /// <summary>Every live cell, cells waiting above the board included: layout order, then creation order.</summary>
-    public readonly List<CBlock> listBlock = new();
+    public readonly BoardCells listBlock = new();
     public readonly List<CBigBlock> listBigBlocks = new();
     public readonly List<Vector2> AirPos = new();
     /// <summary>Indices whose column needs a new cell.</summary>

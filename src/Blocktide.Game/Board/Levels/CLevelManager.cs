@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
-using Blocktide.Engine.Json;
 
 namespace Blocktide.Game.Board;
 
@@ -39,7 +38,7 @@ public sealed class CLevelManager
         for (var number = 1; World.Assets.TryLoadText(AssetPath(number), out var text); number++)
         {
             levelAssets.Add(text);
-            if (TryParse(number, text, out var level, out var error)) parsed.Add(level);
+            if (TryRead(number, text, out var level, out var error)) parsed.Add(level);
             else Log.Error(error);
         }
         levelDatas = [.. parsed.OrderBy(l => l.levelId)];
@@ -90,7 +89,7 @@ public sealed class CLevelManager
             error = $"Level {number}: the level file {AssetPath(number)} is missing";
             return false;
         }
-        return TryParse(number, text, out level, out error);
+        return TryRead(number, text, out level, out error);
     }
 
     /// <summary>
@@ -108,13 +107,17 @@ public sealed class CLevelManager
 
     private static string AssetPath(int number) => "Level/Level" + number;
 
-    private static bool TryParse(int number, string text, [NotNullWhen(true)] out LevelData? level, out string error)
+    /// <summary>
+    /// Reads the text of level file <paramref name="number"/> (1-based) and checks it can be built; on failure
+    /// <paramref name="error"/> names the level and what is wrong with it.
+    /// </summary>
+    public static bool TryRead(int number, string text, [NotNullWhen(true)] out LevelData? level, out string error)
     {
         level = null;
         LevelData parsed;
         try
         {
-            parsed = JsonRecords.FromJson<LevelData>(text);
+            parsed = LevelReader.Read(text);
         }
         catch (JsonException e)
         {

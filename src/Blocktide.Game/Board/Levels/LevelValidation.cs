@@ -1,27 +1,43 @@
 namespace Blocktide.Game.Board;
 
-/// <summary>Whether a level record can be built into a board.</summary>
+/// <summary>Whether a level record can be built into a board that plays; the error says what is wrong.</summary>
 public static class LevelValidation
 {
-    /// <summary>Checks the size, the goal list and that there is one record per cell; the error says what is wrong.</summary>
+    /// <summary>The most columns or rows the game screen shows; taps on cells beyond would land off the screen.</summary>
+    public const int MaxBoardSide = 11;
+
     public static bool TryValidate(LevelData level, out string error)
     {
         if (!LevelGrammar.TryParseSize(level.levelSize, out var width, out var height, out error)) return false;
-        if (!LevelGrammar.TryParseTarget(level.target, out _, out error)) return false;
-        var needed = (long)width * height;
+        if (width > MaxBoardSide || height > MaxBoardSide)
+        {
+            error = $"board {level.levelSize} is larger than the {MaxBoardSide}*{MaxBoardSide} the screen shows";
+            return false;
+        }
+        if (!LevelGrammar.TryParseTarget(level.target, out var goals, out error)) return false;
+        var empty = goals.FindIndex(g => g.Count <= 0);
+        if (empty >= 0)
+        {
+            error = $"goal {goals[empty].Kind} asks for {goals[empty].Count}; a goal needs a count of at least 1";
+            return false;
+        }
+        if (level.moveTimes <= 0)
+        {
+            error = $"move count {level.moveTimes} is missing or not positive";
+            return false;
+        }
+        if (level.score <= 0)
+        {
+            error = $"score {level.score} for a full score bar is missing or not positive";
+            return false;
+        }
+        var needed = width * height;
         var count = level.blocks?.Count ?? 0;
         if (count < needed)
         {
             error = $"board {level.levelSize} needs {needed} cell records but the file has {count}";
             return false;
         }
-        var missing = level.blocks!.FindIndex(b => b is null);
-        if (missing >= 0)
-        {
-            error = $"cell record {missing} is empty";
-            return false;
-        }
-        error = "";
-        return true;
+        return CellValidation.TryValidate(level.blocks!, width, height, out error);
     }
 }

@@ -117,9 +117,10 @@ public static class BlastEffectTemplates
 
         protected override void Update()
         {
-            if (Node.Parent is not { } area) return;
+            if (Node.Parent is not { } area || !Matrix3x2.Invert(area.WorldMatrix, out var toArea)) return;
+            var bounds = area.LocalRect;
             foreach (var rocket in _rockets)
-                if (rocket.ActiveSelf && !area.ContainsWorldPoint(new Vector2(rocket.Position.X, rocket.Position.Y)))
+                if (rocket.ActiveSelf && !bounds.Contains(Vector2.Transform(new Vector2(rocket.Position.X, rocket.Position.Y), toArea)))
                     rocket.SetActive(false);
         }
 

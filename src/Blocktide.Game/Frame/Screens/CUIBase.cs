@@ -1,6 +1,7 @@
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
+using Blocktide.Engine.Input;
 using Blocktide.Engine.Scene;
 
 namespace Blocktide.Game.Frame;
@@ -33,6 +34,9 @@ public abstract class CUIBase : Component
 
     /// <summary>True while the screen accepts input; button handlers ignore clicks while it is false.</summary>
     public bool _handleAble;
+
+    /// <summary>The button that closes the screen, which Escape presses on a pop-up: the template's "btnClose" if it has one.</summary>
+    public virtual Button? BackButton => Node.FindDeep("btnClose")?.GetComponent<Button>();
 
     /// <summary>Takes the opening parameters; runs once per instance, before <see cref="OnEnter"/>.</summary>
     public virtual void Init(object[] param)

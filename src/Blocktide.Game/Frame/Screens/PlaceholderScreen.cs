@@ -77,11 +77,6 @@ public sealed class PlaceholderScreen : CUIBase
 
     private static string? TitleKeyOf(EUITYPE type) => type switch
     {
-        EUITYPE.UIOpenBox => TextKeys.MenuRewardBox,
-        EUITYPE.UILuckySpin => TextKeys.MenuLuckySpin,
-        EUITYPE.UIRedeem => TextKeys.RedeemTitle,
-        EUITYPE.UIMateria or EUITYPE.UIMateriaTips => TextKeys.MateriaTitle,
-        EUITYPE.UIRisk => TextKeys.RiskTitle,
         EUITYPE.UIWin => TextKeys.WinTitle,
         EUITYPE.UIBuyMove => TextKeys.BuyMoveTitle,
         EUITYPE.UIFail => TextKeys.FailTitle,

@@ -3,12 +3,13 @@ using Blocktide.Engine.Platform;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Rewards;
 
 namespace Blocktide.Game.Frame;
 
 /// <summary>
 /// Builds the game's scene: the screen root with the screen manager, the object pool, the audio manager, then
-/// the start-up component and the game manager, which opens the first screen on the first frame.
+/// the start-up component and the game manager, which opens the first screen on the first frame, and keyboard play.
 /// </summary>
 public static class GameBootstrap
 {
@@ -35,6 +36,7 @@ public static class GameBootstrap
             CrashAppId = crashAppId,
         });
         new Node("GameManager", game).AttachComponent(new CGameManager { FirstScreen = firstScreen });
+        new Node("KeyboardPlay", game).AddComponent<KeyboardPlay>();
         return game;
     }
 
@@ -52,10 +54,11 @@ public static class GameBootstrap
         CUIWinTemplate.Register();
         CUIBuyMoveTemplate.Register();
         CUIFailTemplate.Register();
-        // Last: stand-ins only for the reward screens that have no template yet; the slot and box stand-ins first,
-        // because they carry the flow on as their screens would.
-        RewardScreenStandIns.Register();
-        ProgressScreens.RegisterPlaceholders();
+        MateriaScreens.Register();
+        RedeemScreens.Register();
+        CUIRisk.Register();
+        CUITestApi.Register();
+        RewardScreens.Register();
     }
 
     /// <summary>The window gained or lost focus.</summary>

@@ -73,6 +73,7 @@ public static class TextKeys
     public const string MenuSound = "Menu-Sound";
     public const string MenuMusic = "Menu-Music";
     public const string MenuVibration = "Menu-Vibration";
+    public const string MenuFullScreen = "Menu-FullScreen";
     public const string MenuReduceMotion = "Menu-ReduceMotion";
     public const string MenuOn = "Menu-On";
     public const string MenuOff = "Menu-Off";
@@ -165,6 +166,24 @@ public static class TextKeys
     public const string SlotOnceMore = "Slot-OnceMore";
     public const string SlotClaimMore = "Slot-ClaimMore";
     public const string SlotDouble = "Slot-Double";
+    public const string SlotTitle = "Slot-Title";
+    public const string SlotFreeRetry = "Slot-FreeRetry";
+    public const string SlotAdRetry = "Slot-AdRetry";
+    public const string SlotAdDouble = "Slot-AdDouble";
+    public const string LuckySpinTop = "LuckySpin-Top";
+    public const string BoxTop = "Box-Top";
+
+    // ---- the slot machine's test panel (development only) ----
+    public const string SlotTestEmpty = "SlotTest-Empty";
+    public const string SlotTestProp = "SlotTest-Prop";
+    public const string SlotTestRandom = "SlotTest-Random";
+    public const string SlotTestDollar = "SlotTest-Dollar";
+    public const string SlotTestCoin = "SlotTest-Coin";
+    public const string SlotTestGiftCard = "SlotTest-GiftCard";
+    public const string SlotTestPiggyBank = "SlotTest-PiggyBank";
+    public const string SlotTestPhone = "SlotTest-Phone";
+    public const string SlotTestJewellery = "SlotTest-Jewellery";
+    public const string SlotTestWatch = "SlotTest-Watch";
 
     public const string RedeemTitle = "Redeem-Title";
     public const string RedeemHistory = "Redeem-History";
@@ -172,11 +191,35 @@ public static class TextKeys
     public const string RedeemEnterEmail = "Redeem-EnterEmail";
     public const string RedeemSubmit = "Redeem-Submit";
     public const string RedeemReceived = "Redeem-Received";
+    public const string RedeemRedeem = "Redeem-Redeem";
+    public const string RedeemCashOut = "Redeem-CashOut";
+    public const string RedeemVouchers = "Redeem-Vouchers";
+    public const string RedeemEmailPlaceholder = "Redeem-EmailPlaceholder";
+    public const string RedeemPhoneTitle = "Redeem-PhoneTitle";
+    public const string RedeemWatchTitle = "Redeem-WatchTitle";
+    public const string RedeemJewelryTitle = "Redeem-JewelryTitle";
 
     public const string MateriaTitle = "Materia-Title";
     public const string MateriaLocked = "Materia-Locked";
 
+    public const string MateriaSpin = "Materia-Spin";
+    public const string MateriaRefresh = "Materia-Refresh";
+    public const string MateriaBox = "Materia-Box";
+    public const string MateriaHelpTitle = "Materia-HelpTitle";
+    public const string MateriaHelpText = "Materia-HelpText";
+    public const string MateriaHelpRiskText = "Materia-HelpRiskText";
+    public const string MateriaContact = "Materia-Contact";
+
     public const string RiskTitle = "Risk-Title";
+    public const string RiskText = "Risk-Text";
+
+    public const string TestApiTitle = "TestApi-Title";
+    public const string TestApiEnterAmount = "TestApi-EnterAmount";
+    public const string TestApiNotANumber = "TestApi-NotANumber";
+    public const string TestApiDone = "TestApi-Done";
+
+    /// <summary>Caption of a test-console control, by the control's name.</summary>
+    public static string TestApiControl(string control) => "TestApi-" + control;
 
     /// <summary>The game's name, the same in every language.</summary>
     public const string GameName = "Game-Name";

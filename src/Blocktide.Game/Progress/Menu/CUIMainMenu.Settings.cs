@@ -1,4 +1,5 @@
 using Blocktide.Engine.Input;
+using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Bridge;
@@ -6,13 +7,15 @@ using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Progress;
 
-// The settings panel: sound, music and vibration, the language, and the privacy, terms and contact links.
+// The settings panel: sound, music and vibration, full screen where the platform has it, reduced motion, the language, and the
+// privacy, terms and contact links.
 public sealed partial class CUIMainMenu
 {
     public const int SfxIndex = 0;
     public const int BgmIndex = 1;
     public const int VibrationIndex = 2;
-    public const int MotionIndex = 3;
+    public const int FullScreenIndex = 3;
+    public const int MotionIndex = 4;
 
     /// <summary>The selector's languages, in its order.</summary>
     public static readonly IReadOnlyList<(int Language, string Name)> Languages =
@@ -25,6 +28,7 @@ public sealed partial class CUIMainMenu
     public Button btnSfx = null!;
     public Button btnBgm = null!;
     public Button btnVibration = null!;
+    public Button btnFullScreen = null!;
     public Button btnMotion = null!;
     public Button btnPrivacy = null!;
     public Button btnTerms = null!;
@@ -43,11 +47,12 @@ public sealed partial class CUIMainMenu
         btnSfx = Node.Part<Button>("btnSfx");
         btnBgm = Node.Part<Button>("btnBgm");
         btnVibration = Node.Part<Button>("btnVibration");
+        btnFullScreen = Node.Part<Button>("btnFullScreen");
         btnMotion = Node.Part<Button>("btnMotion");
         btnPrivacy = Node.Part<Button>("btnPrivacy");
         btnTerms = Node.Part<Button>("btnTerms");
         btnContactUs = Node.Part<Button>("btnContactUs");
-        Button[] toggles = [btnSfx, btnBgm, btnVibration, btnMotion];
+        var toggles = Toggles;
         objTextOn = [.. toggles.Select(b => b.Node.Part("on"))];
         objTextOff = [.. toggles.Select(b => b.Node.Part("off"))];
         language = [.. Languages.Select(l => Node.Part<Toggle>("lang" + l.Language))];
@@ -58,6 +63,7 @@ public sealed partial class CUIMainMenu
         btnSfx.OnClick.AddListener(() => FlipVolume(StoredKeys.SFX, CAudioManager.Instance.SetSFXVolume, SfxIndex));
         btnBgm.OnClick.AddListener(() => FlipVolume(StoredKeys.BGM, CAudioManager.Instance.SetBGMVolume, BgmIndex));
         btnVibration.OnClick.AddListener(() => FlipVolume(StoredKeys.Vibration, StoredKeys.Vibration.Write, VibrationIndex));
+        btnFullScreen.OnClick.AddListener(FlipFullScreen);
         btnMotion.OnClick.AddListener(() => FlipVolume(StoredKeys.ReduceMotion, StoredKeys.ReduceMotion.Write, MotionIndex));
         btnPrivacy.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2PrivacyCenter));
         btnTerms.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2TermsUseCenter));
@@ -87,6 +93,18 @@ public sealed partial class CUIMainMenu
         ShowToggle(BgmIndex, StoredKeys.BGM.Read() == 1);
         ShowToggle(VibrationIndex, StoredKeys.Vibration.Read() == 1);
         ShowToggle(MotionIndex, StoredKeys.ReduceMotion.Read() == 1);
+        var screenMode = ScreenModes.Current;
+        btnFullScreen.Node.SetActive(screenMode != null);
+        Node.Part("label" + FullScreenIndex).SetActive(screenMode != null);
+        if (screenMode != null) ShowToggle(FullScreenIndex, screenMode.IsFullScreen);
+    }
+
+    private void FlipFullScreen()
+    {
+        if (!_handleAble || ScreenModes.Current is not { } screenMode) return;
+        PlayClipBtn();
+        screenMode.SetFullScreen(!screenMode.IsFullScreen);
+        ShowToggle(FullScreenIndex, screenMode.IsFullScreen);
     }
 
     // 1 becomes 0, anything else becomes 1.
@@ -101,11 +119,12 @@ public sealed partial class CUIMainMenu
 
     private void ShowToggle(int index, bool on)
     {
-        Button[] toggles = [btnSfx, btnBgm, btnVibration, btnMotion];
-        toggles[index].Node.GetComponent<Image>()!.Color = on ? clickOn : clickOff;
+        Toggles[index].Node.GetComponent<Image>()!.Color = on ? clickOn : clickOff;
         objTextOn[index].SetActive(on);
         objTextOff[index].SetActive(!on);
     }
+
+    private Button[] Toggles => [btnSfx, btnBgm, btnVibration, btnFullScreen, btnMotion];
 
     private void Link(Action open)
     {

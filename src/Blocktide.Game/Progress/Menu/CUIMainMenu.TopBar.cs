@@ -62,8 +62,7 @@ public sealed partial class CUIMainMenu
         Log.Info("SDK>>>>是否开启实物功能:" + materiaOpen + "***isOpenAB:" + isOpenAB + "*****SpandAB:" + spandAB);
         btnMateria.Node.SetActive(materiaOpen && isOpenAB);
         btnSpin.Node.SetActive(spandAB > 0 && isOpenAB);
-        txtSpin.Text = StoredKeys.StarCount.Read().ToString(CultureInfo.InvariantCulture) + "/"
-            + spandAB.ToString(CultureInfo.InvariantCulture);
+        ShowStarCount();
         ShowBalances();
     }
 

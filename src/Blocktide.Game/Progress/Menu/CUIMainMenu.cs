@@ -83,6 +83,8 @@ public sealed partial class CUIMainMenu : CUIBase
         base.OnEnter();
         curDT = DateTime.Now;
         CGameManager.instance.ChangeGameState(GameState.Home);
+        // Back on the menu nothing of a level is needed any more: what the pool parked goes.
+        CCacheManager.instance?.Clear();
         CUIManager.Instance.CloseUI(EUITYPE.UISetting);
         CUIManager.Instance.CloseUI(EUITYPE.UISlot);
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.S_INDEX);

@@ -4,6 +4,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Rewards;
 
 namespace Blocktide.Game.Progress;
 
@@ -17,7 +18,7 @@ public static class MainMenuTemplate
     private const float TabBarY = -580;
     private static readonly Vector2 PanelSize = new(680, 1000);
 
-    private static readonly string[] SettingIcons = ["Sound", "Music", "Vibration", "Motion"];
+    private static readonly string[] SettingIcons = ["Sound", "Music", "Vibration", "FullScreen", "Motion"];
 
     public static Node Build()
     {
@@ -78,8 +79,9 @@ public static class MainMenuTemplate
         var fill = UiKit.Image(box, "boxBar", new Vector2(-40 - CUIMainMenu.BoxBarWidth / 2, -12),
             new Vector2(0, CUIMainMenu.BoxBarHeight), UiPalette.Star).Node;
         fill.Pivot = new Vector2(0, 0.5f);
-        var chest = UiKit.Image(box, "boxIcon", new Vector2(170, 0), new Vector2(84, 84), Color.White, UiLook.Token("Gift")).Node;
-        UiKit.Label(chest, "txtBoxProgress", "", 32, Vector2.Zero, new Vector2(76, 70), UiPalette.TextLight);
+        var chest = UiKit.Group(box, "boxIcon", new Vector2(170, 0), new Vector2(76, 70));
+        BoxRig.Build(chest, "sgBox", new Vector2(0, 4), 76);
+        UiKit.Label(chest, "txtBoxProgress", "", 30, new Vector2(0, -12), new Vector2(60, 40), UiPalette.TextLight);
 
         SideButton(home, "btnSpin", TextKeys.MenuLuckySpin, new Vector2(-270, 120), UiPalette.Star, "Star");
         var spins = UiLook.AsPill(UiKit.Image(home.Part("btnSpin"), "spins", new Vector2(0, -76), new Vector2(100, 36), UiPalette.Chip));
@@ -126,7 +128,7 @@ public static class MainMenuTemplate
         for (var i = 0; i < CUIMainMenu.ShopRows.Count; i++)
         {
             var (name, offer) = CUIMainMenu.ShopRows[i];
-            var row = UiLook.Panel(panel, "row" + name, new Vector2(0, 330 - i * 138), new Vector2(620, 128), Color.White).Node;
+            var row = UiLook.Panel(panel, "row" + name, new Vector2(0, 330 - i * 122), new Vector2(620, 112), Color.White).Node;
             PropIcon.Build(row, "icon", offer, new Vector2(-245, 0), 96);
             CLocalizationText.Label(row, "name", offer.TitleKey, 32, new Vector2(-75, 14), new Vector2(230, 46), UiPalette.Text,
                 TextAlignment.MiddleLeft);
@@ -138,6 +140,7 @@ public static class MainMenuTemplate
             risk.Node.Part("Text").AddComponent<CLocalizationText>().Key = TextKeys.CommonFree;
             risk.Node.SetActive(false);
         }
+        FreePropLook.Build(panel, new Vector2(0, -410), new Vector2(620, 120));
     }
 
     private static void BuildSettings(Node settings)
@@ -146,21 +149,21 @@ public static class MainMenuTemplate
         (string Button, string Caption)[] toggles =
         [
             ("btnSfx", TextKeys.MenuSound), ("btnBgm", TextKeys.MenuMusic), ("btnVibration", TextKeys.MenuVibration),
-            ("btnMotion", TextKeys.MenuReduceMotion),
+            ("btnFullScreen", TextKeys.MenuFullScreen), ("btnMotion", TextKeys.MenuReduceMotion),
         ];
         for (var i = 0; i < toggles.Length; i++)
         {
-            var y = 350 - i * 95;
-            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 36, new Vector2(-80, y), new Vector2(290, 70), UiPalette.Text,
+            var y = 360 - i * 80;
+            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 34, new Vector2(-80, y), new Vector2(290, 64), UiPalette.Text,
                 TextAlignment.MiddleLeft);
-            UiLook.IconImage(panel, "icon" + i, SettingIcons[i], new Vector2(-270, y), 56, UiPalette.Action);
-            var button = UiLook.Button(panel, toggles[i].Button, new Vector2(190, y), new Vector2(170, 84), CUIMainMenu.clickOn).Node;
+            UiLook.IconImage(panel, "icon" + i, SettingIcons[i], new Vector2(-270, y), 52, UiPalette.Action);
+            var button = UiLook.Button(panel, toggles[i].Button, new Vector2(190, y), new Vector2(170, 74), CUIMainMenu.clickOn).Node;
             CLocalizationText.Label(button, "on", TextKeys.MenuOn, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight);
             CLocalizationText.Label(button, "off", TextKeys.MenuOff, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight)
                 .Node.SetActive(false);
         }
 
-        CLocalizationText.Label(panel, "languageTitle", TextKeys.MenuLanguage, 38, new Vector2(0, -20), new Vector2(600, 60), UiPalette.Text);
+        CLocalizationText.Label(panel, "languageTitle", TextKeys.MenuLanguage, 36, new Vector2(0, -30), new Vector2(600, 50), UiPalette.Text);
         var group = UiKit.Group(panel, "language").AddComponent<ToggleGroup>();
         for (var i = 0; i < CUIMainMenu.Languages.Count; i++)
         {

@@ -42,6 +42,8 @@ public sealed class CUISetting : CUIBase
 
     private float Home => btnSetting.Node.LocalPosition.X;
 
+    public override Button? BackButton => btnSetting;
+
     protected override void Awake()
     {
         btnSetting = Node.Part<Button>("btnSetting");

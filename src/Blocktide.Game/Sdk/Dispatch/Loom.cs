@@ -15,6 +15,8 @@ public sealed class Loom : Component
     private static volatile Loom? _current;
     private static volatile bool initialized;
 
+    // Work waiting in either queue; read without the locks so an empty frame costs no lock and no allocation.
+    private static int _queued;
     private static readonly List<Action> _actions = new();
     private static readonly List<DelayedQueueItem> _delayed = new();
     private readonly List<Action> _currentActions = new();
@@ -48,11 +50,19 @@ public sealed class Loom : Component
     {
         if (seconds != 0)
         {
-            lock (_delayed) _delayed.Add(new DelayedQueueItem(World.Clock.Time + seconds, action));
+            lock (_delayed)
+            {
+                _delayed.Add(new DelayedQueueItem(World.Clock.Time + seconds, action));
+                Interlocked.Increment(ref _queued);
+            }
         }
         else
         {
-            lock (_actions) _actions.Add(action);
+            lock (_actions)
+            {
+                _actions.Add(action);
+                Interlocked.Increment(ref _queued);
+            }
         }
     }
 
@@ -84,6 +94,7 @@ public sealed class Loom : Component
     {
         lock (_actions) _actions.Clear();
         lock (_delayed) _delayed.Clear();
+        Volatile.Write(ref _queued, 0);
         _current = null;
         initialized = false;
     }
@@ -108,27 +119,36 @@ public sealed class Loom : Component
 
     protected override void Update()
     {
+        if (Volatile.Read(ref _queued) == 0) return;
         lock (_actions)
         {
             _currentActions.AddRange(_actions);
+            Interlocked.Add(ref _queued, -_actions.Count);
             _actions.Clear();
         }
-        RunAll(_currentActions);
+        foreach (var action in _currentActions) Run(action);
+        _currentActions.Clear();
 
-        var now = World.Clock.Time;
-        lock (_delayed)
-        {
-            _currentDelayed.AddRange(_delayed.Where(item => item.time <= now));
-            _delayed.RemoveAll(item => item.time <= now);
-        }
+        TakeDue(World.Clock.Time);
         foreach (var item in _currentDelayed) Run(item.action);
         _currentDelayed.Clear();
     }
 
-    private static void RunAll(List<Action> batch)
+    // Moves the delayed work that is due into this frame's batch, keeping the rest in order.
+    private void TakeDue(double now)
     {
-        foreach (var action in batch) Run(action);
-        batch.Clear();
+        lock (_delayed)
+        {
+            var kept = 0;
+            for (var i = 0; i < _delayed.Count; i++)
+            {
+                var item = _delayed[i];
+                if (item.time <= now) _currentDelayed.Add(item);
+                else _delayed[kept++] = item;
+            }
+            Interlocked.Add(ref _queued, -(_delayed.Count - kept));
+            _delayed.RemoveRange(kept, _delayed.Count - kept);
+        }
     }
 
     // One failing callback must not swallow the rest of the batch.

@@ -12,7 +12,7 @@ using Blocktide.Host.Ads;
 namespace Blocktide.EndToEnd.Tests.Desktop.Ads;
 
 /// <summary>The window's ad presenter run headless on the virtual clock, driven by real presses and keys.</summary>
-[Collection(OverlayCollection.Name)]
+[Collection(InProcessWorldCollection.Name)]
 public sealed class AdOverlayTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -146,10 +146,4 @@ public sealed class AdOverlayTests : IDisposable
         Assert.Equal(1, _gameButtonClicks);
         Assert.Null(World.Root.Find(AdNotice.NodeName));
     }
-}
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class OverlayCollection
-{
-    public const string Name = "Ad overlay";
 }

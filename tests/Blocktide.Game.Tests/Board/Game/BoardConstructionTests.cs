@@ -177,7 +177,7 @@ public class BoardConstructionTests : BoardFixture
     }
 
     [Fact]
-    public void Leaving_the_screen_returns_cells_and_border_tiles_to_the_pool()
+    public void Leaving_the_screen_gives_cells_and_border_tiles_back_and_empties_the_pool()
     {
         Open(Level("43*1", "Fruit:7:0 Fruit:7:1", "Fruit:7:2 Fruit:7:3"));
         var cells = Game.listBlock.ToList();
@@ -187,7 +187,8 @@ public class BoardConstructionTests : BoardFixture
         CUIManager.Instance.CloseUI(EUITYPE.UIGame);
 
         Assert.Equal(4, tiles.Count);
-        Assert.All(cells.Select(c => c.Node).Concat(tiles.Select(t => t.Node)), n => Assert.Same(CCacheManager.instance.Node, n.Parent));
+        Assert.All(cells.Select(c => c.Node).Concat(tiles.Select(t => t.Node)), n => Assert.True(n.IsDestroyed));
+        Assert.Equal(0, CCacheManager.instance.ParkedCount);
         Assert.True(bigNode.IsDestroyed);
         Assert.Empty(Game.listBlock);
     }

@@ -43,14 +43,17 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
             Assert.True(RunUntil(Settled, MoveBound), $"move {stats.Moves} on level {stats.Level} did not settle");
             Assert.Equal((0, 0, 0), (Game.itemCount, Game.refreshCount, Game.animCount));
             if (Game.canClickCount == 0) stats.DeadBoards++;
-            // Parked pool objects are never handed out again; dropping them keeps the scene, and the frames, small.
-            CCacheManager.instance.Clear();
+            stats.Observe(World.Root.SelfAndDescendants().Count(), CCacheManager.instance.ParkedCount, stats.Moves > Moves / 2);
         }
 
         output.WriteLine($"{stats.Moves} moves on {stats.Levels} levels ({stats.Won} won, {stats.OutOfMoves} ran out of moves, "
             + $"{stats.Stuck} left without a pair, {stats.DeadBoards} dead boards shuffled) "
             + $"in {(DateTime.UtcNow - started).TotalSeconds:0.0} s real, {World.Clock.Time:0} s game time, "
-            + $"{World.Root.SelfAndDescendants().Count()} nodes at the end");
+            + $"{World.Root.SelfAndDescendants().Count()} nodes at the end; most nodes {stats.MostNodes[0]} then {stats.MostNodes[1]}, "
+            + $"most parked {stats.MostParked[0]} then {stats.MostParked[1]} (first half, second half)");
+        // The pool hands back what it parks, so the second half of a long session needs no more room than the first.
+        Assert.True(stats.MostNodes[1] <= stats.MostNodes[0] * 1.25, "the scene kept growing");
+        Assert.True(stats.MostParked[1] <= Math.Max(stats.MostParked[0] * 1.25, 300), "the pool kept growing");
     }
 
     // Settled: nothing falls or bounces any more and the board either takes taps, is won, is out of moves, or is
@@ -112,7 +115,6 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
                 CUIManager.Instance.CloseUI(screen);
         Game.StopAllRoutines();
         PBroadcast.SendEnevt(Msg.ReleaseFrame);
-        CCacheManager.instance.Clear();
         Game.InitGame(level);
         Game.infoBean = Core_BlockInfoBean.Create(0.05, 2, 0.05, 3, 0.02, 1);
         Headless.StepFrames(1);
@@ -121,5 +123,13 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
     private sealed class SoakStats
     {
         public int Moves, Levels, Level, Won, OutOfMoves, Stuck, DeadBoards;
+        public readonly int[] MostNodes = new int[2], MostParked = new int[2];
+
+        public void Observe(int nodes, int parked, bool secondHalf)
+        {
+            var half = secondHalf ? 1 : 0;
+            MostNodes[half] = Math.Max(MostNodes[half], nodes);
+            MostParked[half] = Math.Max(MostParked[half], parked);
+        }
     }
 }

@@ -5,9 +5,20 @@ namespace Blocktide.Game.Tests.Board;
 
 public class CLevelManagerTests : GameTest
 {
-    private static string Level(int id, string size = "2*2", string target = "14*5", int records = 4) =>
-        $$"""{"levelId":{{id}},"target":"{{target}}","moveTimes":20,"score":1000,"levelSize":"{{size}}","blocks":[{{
-            string.Join(",", Enumerable.Repeat("""{"blockType":14,"isLock":false}""", records))}}]}""";
+    private const string Red = """{"blockType":14,"isLock":false}""";
+
+    private static string Level(int id, string size = "2*2", string target = "14*5", int records = 4, string moves = "20",
+        string score = "1000", string? cells = null) =>
+        $$"""{"levelId":{{id}},"target":"{{target}}","moveTimes":{{moves}},"score":{{score}},"levelSize":"{{size}}","blocks":[{{
+            cells ?? string.Join(",", Enumerable.Repeat(Red, records))}}]}""";
+
+    // A 2*2 board whose records, in layout order, are given as kind/part pairs; "B" marks a cell of block 1.
+    private static string Cells(string pattern) => string.Join(",", pattern.Split(' ').Select(cell =>
+    {
+        var bits = cell.Split('/');
+        var big = bits.Length > 1 ? $$""","isBig":true,"bigIndex":1,"part":{{bits[1]}}""" : "";
+        return $$"""{"blockType":{{bits[0]}},"isLock":false{{big}}}""";
+    }));
 
     [Theory]
     [InlineData(400, 0, 0)]
@@ -83,6 +94,27 @@ public class CLevelManagerTests : GameTest
     [InlineData("target:", "goal list is empty")]
     [InlineData("target:14*x", "goal \"14*x\"")]
     [InlineData("records:3", "needs 4 cell records but the file has 3")]
+    [InlineData("size:12*3", "larger than the 11*11 the screen shows")]
+    [InlineData("size:1*400", "larger than the 11*11")]
+    [InlineData("size:-2*3", "at least 1*1")]
+    [InlineData("target:14*0", "goal Red asks for 0")]
+    [InlineData("target:14*5#19*-3", "goal Yellow asks for -3")]
+    [InlineData("target:99*5", "unknown kind 99")]
+    [InlineData("moves:0", "move count 0 is missing or not positive")]
+    [InlineData("moves:-4", "move count -4")]
+    [InlineData("{\"levelId\":4,\"target\":\"14*5\",\"score\":1000,\"levelSize\":\"1*1\",\"blocks\":[{}]}", "move count 0 is missing")]
+    [InlineData("moves:[20]", "not a valid level record")]
+    [InlineData("score:0", "score 0 for a full score bar")]
+    [InlineData("cells:14 99 14 14", "cell record 1 has unknown block kind 99")]
+    [InlineData("cells:14 14 -1 14", "cell record 2 has unknown block kind -1")]
+    [InlineData("cells:14 14 14 55", "cell record 3 is a snail box piece")]
+    [InlineData("cells:43 14 14 14", "cell record 0 is a Fruit, a multi-cell kind, but is not marked")]
+    [InlineData("cells:14/2 14 14 14", "cell record 0 is marked as part of a multi-cell block but is a Red")]
+    [InlineData("cells:43/2 43/0 43/3 43/7", "cell record 3 has part 7")]
+    [InlineData("cells:43/2 43/0 43/3 14", "multi-cell block 1 (Fruit) has 3 cells instead of 4")]
+    [InlineData("cells:43/2 43/0 43/1 43/3", "cell record 2 has part 1 where part 3 belongs")]
+    [InlineData("cells:43/2 44/0 43/3 43/1", "multi-cell block 1 mixes Fruit and Gift_Big")]
+    [InlineData("cells:null,null,null,null", "cell record 0 is empty")]
     public void A_broken_level_gives_a_clear_error_naming_its_number(string? file, string problem)
     {
         using var folder = new TempAssetFolder();
@@ -105,6 +137,9 @@ public class CLevelManagerTests : GameTest
             "size" => Level(4, size: value),
             "target" => Level(4, target: value),
             "records" => Level(4, records: int.Parse(value)),
+            "moves" => Level(4, moves: value),
+            "score" => Level(4, score: value),
+            "cells" => Level(4, cells: value.Contains(',') ? value : Cells(value)),
             _ => recipe,
         };
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Scene;
+using Blocktide.Engine.Tweens;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Tests.Frame;
@@ -39,7 +40,7 @@ public sealed class CCacheManagerTests : GameTest
     }
 
     [Fact]
-    public void Objects_are_always_new_and_given_back_ones_stay_parked_until_cleared()
+    public void A_given_back_object_waits_for_a_recycle_then_is_handed_out_again_for_its_own_kind_and_clear_destroys_the_parked()
     {
         var first = _pool.LoadCache(CacheType.EftProp, _board);
         var second = _pool.LoadCache(CacheType.EftProp, _board);
@@ -48,17 +49,77 @@ public sealed class CCacheManagerTests : GameTest
         Assert.Equal("EftProp(Clone)", first.Name);
 
         _pool.AddCache(CacheType.EftBoom, first);
-        var third = _pool.LoadCache(CacheType.EftProp, _board);
-
-        Assert.NotSame(first, third);
         Assert.Same(CCacheManager.instance.Node, first.Parent);
         Assert.False(first.ActiveSelf);
+        Assert.NotSame(first, _pool.LoadCache(CacheType.EftProp, _board));
+        _pool.Recycle();
 
+        var other = _pool.LoadCache(CacheType.EftBoom, _board);
+        Assert.NotSame(first, other);
+        var again = _pool.LoadCache(CacheType.EftProp, _board);
+        Assert.Same(first, again);
+        Assert.Same(_board, again.Parent);
+        Assert.True(again.ActiveSelf);
+
+        _pool.AddCache(CacheType.EftProp, second);
         _pool.Clear();
 
-        Assert.True(first.IsDestroyed);
-        Assert.False(second.IsDestroyed);
-        Assert.False(third.IsDestroyed);
+        Assert.True(second.IsDestroyed);
+        Assert.False(again.IsDestroyed);
+        Assert.False(other.IsDestroyed);
+        Assert.NotSame(second, _pool.LoadCache(CacheType.EftProp, _board));
+    }
+
+    [Fact]
+    public void A_reused_object_comes_back_as_new_and_the_objects_it_carried_go_back_to_their_own_kinds()
+    {
+        var cell = _pool.LoadCache(CacheType.Block, _board);
+        var fresh = (cell.LocalPosition, cell.LocalScale);
+        var fire = _pool.LoadCache(CacheType.EftFire, cell);
+        var stray = new Node("stray", cell);
+        cell.LocalPosition = new Vector3(5, 6, 0);
+        cell.LocalScale = new Vector3(0.2f);
+        cell.LocalMoveYTo(300, 1f);
+
+        _pool.AddCache(CacheType.Block, cell);
+        _pool.Recycle();
+        Assert.Same(_pool.Node, fire.Parent);
+        var reused = _pool.LoadCache(CacheType.Block, _board);
+        World.Run(1f);
+
+        Assert.Same(cell, reused);
+        Assert.Equal(fresh, (reused.LocalPosition, reused.LocalScale));
+        Assert.True(stray.IsDestroyed);
+        Assert.Empty(reused.Children);
+        Assert.Same(fire, _pool.LoadCache(CacheType.EftFire, _board));
+    }
+
+    [Fact]
+    public void Giving_the_same_object_back_twice_parks_it_once()
+    {
+        var obj = _pool.LoadCache(CacheType.EftRed, _board);
+        _pool.AddCache(CacheType.EftRed, obj);
+        _pool.AddCache(CacheType.EftRed, obj);
+        _pool.Recycle();
+
+        Assert.Same(obj, _pool.LoadCache(CacheType.EftRed, _board));
+        Assert.NotSame(obj, _pool.LoadCache(CacheType.EftRed, _board));
+    }
+
+    [Fact]
+    public void A_timed_take_back_leaves_alone_an_object_given_back_early_and_handed_out_again()
+    {
+        var obj = CUtil.LoadTempObj(CacheType.EftBoom, _board, Vector3.Zero, 2f, null);
+        World.Run(0.5f);
+        _pool.AddCache(CacheType.EftBoom, obj);
+        _pool.Recycle();
+        var reused = _pool.LoadCache(CacheType.EftBoom, _board);
+
+        World.Run(3f);
+
+        Assert.Same(obj, reused);
+        Assert.Same(_board, reused.Parent);
+        Assert.True(reused.ActiveSelf);
     }
 
     [Fact]

@@ -12,14 +12,18 @@ public sealed partial class EveryTextLocalisedTests : GameTest
 {
     // Texts a label may show besides the table's: each language's own name in the language selector, and what is
     // left of a text once the table's texts are taken out when that is a number or a format: amounts, counts,
-    // prices, times, multipliers ("x3"), symbols.
+    // prices, times, multipliers and prize amounts ("x3", "X2", "x $0.5"), symbols.
     private static readonly IReadOnlyList<string> OwnNames = [.. LanguageChoices.Entries.Select(e => e.Name)];
 
     [GeneratedRegex(@"<color=[^>]*>|</color>")]
     private static partial Regex ColourTags();
 
-    [GeneratedRegex(@"(?<![\p{L}])[x×]\d+")]
+    [GeneratedRegex(@"(?<![\p{L}])[xX×] ?\$?\d+")]
     private static partial Regex Multipliers();
+
+    // Clock readings written with unit letters, such as "09d:08h:04m", "59m59s" or "999d".
+    [GeneratedRegex(@"\d+[dhms](?![\p{L}])")]
+    private static partial Regex ClockUnits();
 
     [Fact]
     public void Every_screen_in_every_language_shows_only_texts_of_the_table()
@@ -62,6 +66,6 @@ public sealed partial class EveryTextLocalisedTests : GameTest
     {
         var rest = ColourTags().Replace(text, " ");
         foreach (var piece in tableTexts) rest = rest.Replace(piece, " ", StringComparison.Ordinal);
-        return Multipliers().Replace(rest, " ").Trim();
+        return ClockUnits().Replace(Multipliers().Replace(rest, " "), " ").Trim();
     }
 }

@@ -99,9 +99,8 @@ public sealed class MainMenuTests : MenuTest
         Assert.EndsWith(" 6", menu.txtLevel.Text);
 
         menu.OpenTestApi();
-        Assert.IsType<PlaceholderScreen>(Visible(EUITYPE.UITestApi));
-        // the stand-in closes by itself and hands out nothing
-        World.Run(PlaceholderScreen.ShowSeconds + 0.1f);
+        var console = Assert.IsType<Blocktide.Game.Rewards.CUITestApi>(Visible(EUITYPE.UITestApi));
+        console.Close();
         Assert.Null(Visible(EUITYPE.UITestApi));
     }
 

@@ -1,0 +1,12 @@
+#!/usr/bin/env bash
+# Headless benchmarks: settled moves per second per core on boards of random colours (small, 9x9 and the largest
+# the screen shows) at the game's frame step, what a move and an idle frame allocate, the most nodes and pooled
+# objects seen; then the whole level catalogue read cold, in a fresh process. Arguments: [MOVES per board].
+set -euo pipefail
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+
+dotnet build "$root/bench/Blocktide.Bench.Play" -c Release --nologo -v quiet >&2
+cd "$root"
+bench="$root/bench/Blocktide.Bench.Play/bin/Release/net10.0/Blocktide.Bench.Play.dll"
+dotnet "$bench" play "$@"
+for run in 1 2 3; do dotnet "$bench" catalogue; done

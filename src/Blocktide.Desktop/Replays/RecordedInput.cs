@@ -1,0 +1,54 @@
+using System.Numerics;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.MonoGame.Input;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Desktop.Replays;
+
+/// <summary>What kind of input one recorded event is.</summary>
+public enum RecordedInputKind
+{
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    KeyDown,
+    KeyUp,
+    Text,
+    FocusLost,
+    FocusGained,
+    Paused,
+    Resumed,
+}
+
+/// <summary>
+/// One input as the world's input router received it, or a change of the app's lifecycle (focus, background), with
+/// the frame it arrived after: a replay hands it over after the same frame.
+/// </summary>
+public readonly record struct RecordedInput(long Frame, RecordedInputKind Kind, Vector2 Position = default, Key Key = default, char Character = '\0')
+{
+    /// <summary>A pointer event of the window, in design units.</summary>
+    public static RecordedInput OfPointer(PointerPhase phase, Vector2 position) => new(0, phase switch
+    {
+        PointerPhase.Down => RecordedInputKind.PointerDown,
+        PointerPhase.Up => RecordedInputKind.PointerUp,
+        _ => RecordedInputKind.PointerMove,
+    }, position);
+
+    /// <summary>Hands the input to the world's router, or the lifecycle change to the game, as the window did when it was recorded.</summary>
+    public void Send(InputRouter router)
+    {
+        switch (Kind)
+        {
+            case RecordedInputKind.PointerDown: router.PointerDown(Position); break;
+            case RecordedInputKind.PointerMove: router.PointerMove(Position); break;
+            case RecordedInputKind.PointerUp: router.PointerUp(Position); break;
+            case RecordedInputKind.KeyDown: router.Keyboard.SendKeyDown(Key); break;
+            case RecordedInputKind.KeyUp: router.Keyboard.SendKeyUp(Key); break;
+            case RecordedInputKind.Text: router.Keyboard.SendText(Character); break;
+            case RecordedInputKind.FocusLost: GameBootstrap.OnFocusChanged(false); break;
+            case RecordedInputKind.FocusGained: GameBootstrap.OnFocusChanged(true); break;
+            case RecordedInputKind.Paused: GameBootstrap.OnPauseChanged(true); break;
+            case RecordedInputKind.Resumed: GameBootstrap.OnPauseChanged(false); break;
+        }
+    }
+}

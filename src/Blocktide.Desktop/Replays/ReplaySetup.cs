@@ -1,0 +1,27 @@
+namespace Blocktide.Desktop.Replays;
+
+/// <summary>Prepares a replay: the recording, its flags, and a fresh data folder holding the files it started from.</summary>
+public static class ReplaySetup
+{
+    /// <summary>
+    /// Reads the recording of <paramref name="options"/>; the options come back with the recorded seed, host, level
+    /// and development mode. Throws <see cref="InvalidDataException"/> or an I/O error when the recording cannot be used.
+    /// </summary>
+    public static (DesktopOptions Options, string DataFolder, RecordingFile Recording) Prepare(DesktopOptions options)
+    {
+        var recording = RecordingFile.Read(options.Replay!);
+        var header = recording.Header;
+        var folder = Directory.CreateTempSubdirectory("blocktide-replay-").FullName;
+        try
+        {
+            DataFolderFiles.Restore(header.Files, folder);
+        }
+        catch
+        {
+            Directory.Delete(folder, recursive: true);
+            throw;
+        }
+        var replayed = options with { Seed = header.Seed, Host = header.Host, Level = header.Level, Dev = header.Dev };
+        return (replayed, folder, recording);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Collections.ObjectModel;
+using System.Numerics;
+
+namespace Blocktide.Game.Board;
+
+/// <summary>
+/// The board's cells in list order (the order the rules read), with a lookup by grid position: the cells at an
+/// index come back in list order without scanning the list. The lookup is rebuilt, in one pass, the first time it
+/// is asked after the list changed or a cell moved.
+/// </summary>
+public sealed class BoardCells : Collection<CBlock>
+{
+    private readonly Dictionary<long, int> _first = new();
+    private int[] _next = [];
+    private int _version;
+    private int _builtVersion = -1;
+    private int _builtMoves = -1;
+
+    /// <summary>The first cell at <paramref name="index"/> in list order, or null.</summary>
+    public CBlock? FirstAt(Vector2 index)
+    {
+        foreach (var cell in At(index)) return cell;
+        return null;
+    }
+
+    /// <summary>Every cell at <paramref name="index"/>, in list order. The list must not change during the walk.</summary>
+    public CellsAtIndex At(Vector2 index)
+    {
+        Refresh();
+        return new CellsAtIndex(this, _first.TryGetValue(Key(index), out var i) ? i : -1);
+    }
+
+    // Indices are whole or half numbers (odd boards are centred), so twice them is a whole grid position.
+    private static long Key(Vector2 index) =>
+        ((long)MathF.Round(index.X * 2) << 32) ^ (uint)(int)MathF.Round(index.Y * 2);
+
+    private void Refresh()
+    {
+        if (_builtVersion == _version && _builtMoves == CBlock.IndexMoves) return;
+        _first.Clear();
+        if (_next.Length < Count) _next = new int[Math.Max(Count, _next.Length * 2)];
+        for (var i = Count - 1; i >= 0; i--)
+        {
+            var key = Key(Items[i].blockIndex);
+            _next[i] = _first.TryGetValue(key, out var later) ? later : -1;
+            _first[key] = i;
+        }
+        _builtVersion = _version;
+        _builtMoves = CBlock.IndexMoves;
+    }
+
+    protected override void InsertItem(int index, CBlock item)
+    {
+        base.InsertItem(index, item);
+        _version++;
+    }
+
+    protected override void RemoveItem(int index)
+    {
+        base.RemoveItem(index);
+        _version++;
+    }
+
+    protected override void SetItem(int index, CBlock item)
+    {
+        base.SetItem(index, item);
+        _version++;
+    }
+
+    protected override void ClearItems()
+    {
+        base.ClearItems();
+        _version++;
+    }
+
+    /// <summary>The cells at one index, walked without allocating.</summary>
+    public readonly struct CellsAtIndex(BoardCells cells, int first)
+    {
+        public Enumerator GetEnumerator() => new(cells, first);
+
+        public struct Enumerator(BoardCells cells, int first)
+        {
+            private int _at = -2;
+
+            public CBlock Current => cells.Items[_at];
+
+            public bool MoveNext()
+            {
+                _at = _at == -2 ? first : cells._next[_at];
+                return _at >= 0;
+            }
+        }
+    }
+}

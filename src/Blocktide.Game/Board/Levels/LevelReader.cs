@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Blocktide.Game.Board;
+
+/// <summary>
+/// Reads a level file straight off the JSON tokens, so the first level read costs no serialiser set-up. It follows
+/// the rules of the game's other records: keys by their exact names, unknown keys skipped, absent keys keep their
+/// defaults, numbers may be written as strings, comments and trailing commas are allowed; anything else that does
+/// not fit the record throws <see cref="JsonException"/>.
+/// </summary>
+public static class LevelReader
+{
+    private static readonly JsonReaderOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static LevelData Read(string text)
+    {
+        var level = new LevelData();
+        if (string.IsNullOrWhiteSpace(text)) return level;
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), Options);
+        Expect(ref reader, JsonTokenType.StartObject);
+        while (NextKey(ref reader, out var key))
+        {
+            switch (key)
+            {
+                case "levelId": level.levelId = ReadInt(ref reader); break;
+                case "target": level.target = ReadString(ref reader)!; break;
+                case "moveTimes": level.moveTimes = ReadInt(ref reader); break;
+                case "score": level.score = ReadInt(ref reader); break;
+                case "levelSize": level.levelSize = ReadString(ref reader)!; break;
+                case "blocks": level.blocks = ReadBlocks(ref reader)!; break;
+                default: reader.Skip(); break;
+            }
+        }
+        if (reader.Read()) throw new JsonException($"text after the level record at byte {reader.TokenStartIndex}");
+        return level;
+    }
+
+    private static List<BlockData>? ReadBlocks(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.Null) return null;
+        if (reader.TokenType != JsonTokenType.StartArray) throw Mismatch(ref reader, "a list of cells");
+        var blocks = new List<BlockData>();
+        while (true)
+        {
+            Advance(ref reader);
+            if (reader.TokenType == JsonTokenType.EndArray) return blocks;
+            // An empty record is kept as null: the level check names it.
+            blocks.Add(reader.TokenType == JsonTokenType.Null ? null! : ReadBlock(ref reader));
+        }
+    }
+
+    private static BlockData ReadBlock(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject) throw Mismatch(ref reader, "a cell record");
+        var block = new BlockData();
+        while (NextKey(ref reader, out var key))
+        {
+            switch (key)
+            {
+                // Kinds are written as numbers only, as the other records' enumerations are.
+                case "blockType" when reader.TokenType == JsonTokenType.Number: block.blockType = (BlockType)ReadInt(ref reader); break;
+                case "blockType": throw Mismatch(ref reader, "a cell kind number");
+                case "isLock": block.isLock = ReadBool(ref reader); break;
+                case "canMoveDown": block.canMoveDown = ReadBool(ref reader); break;
+                case "isGuide": block.isGuide = ReadBool(ref reader); break;
+                case "part": block.part = ReadInt(ref reader); break;
+                case "isBig": block.isBig = ReadBool(ref reader); break;
+                case "bigIndex": block.bigIndex = ReadInt(ref reader); break;
+                default: reader.Skip(); break;
+            }
+        }
+        return block;
+    }
+
+    // Moves to the next key of the object the reader is in and onto its value; false at the object's end.
+    private static bool NextKey(ref Utf8JsonReader reader, out string key)
+    {
+        Advance(ref reader);
+        key = "";
+        if (reader.TokenType == JsonTokenType.EndObject) return false;
+        key = reader.GetString()!;
+        Advance(ref reader);
+        return true;
+    }
+
+    private static int ReadInt(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.Number when reader.TryGetInt32(out var n) => n,
+        JsonTokenType.String when int.TryParse(reader.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) => n,
+        _ => throw Mismatch(ref reader, "a whole number"),
+    };
+
+    private static bool ReadBool(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.True => true,
+        JsonTokenType.False => false,
+        _ => throw Mismatch(ref reader, "true or false"),
+    };
+
+    private static string? ReadString(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.String => reader.GetString(),
+        JsonTokenType.Null => null,
+        _ => throw Mismatch(ref reader, "a text"),
+    };
+
+    private static void Expect(ref Utf8JsonReader reader, JsonTokenType type)
+    {
+        Advance(ref reader);
+        if (reader.TokenType != type) throw Mismatch(ref reader, "a level record");
+    }
+
+    private static void Advance(ref Utf8JsonReader reader)
+    {
+        if (!reader.Read()) throw new JsonException("the text ends before the level record does");
+    }
+
+    private static JsonException Mismatch(ref Utf8JsonReader reader, string wanted) =>
+        new($"{wanted} was expected at byte {reader.TokenStartIndex}, found {reader.TokenType}");
+}

@@ -1,0 +1,259 @@
+using System.Globalization;
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Tweens;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+using Blocktide.Game.Sdk;
+
+namespace Blocktide.Game.Rewards;
+
+/// <summary>
+/// A coin or dollar prize of the slot machine, taken as it is or multiplied on the wheel (free the first time,
+/// then for an ad when the roll asks for one; in the restricted mode doubled without a wheel). The screen does
+/// not credit the prize: it hands the final amount to the main menu behind the curtain.
+/// Opened with (prize, stars of the won level, rewards to carry to the main menu).
+/// </summary>
+public sealed class CUISlotReward : CUIBase
+{
+    public const float PanelSeconds = 0.25f;
+    public const float WheelSeconds = 3f;
+    public const float ClaimDelaySeconds = 3f;
+
+    public Core_SlotInfoBean SlotInfo = new();
+    public float value;
+    public int starCount;
+    public List<Core_SlotInfoBean>? sbs;
+    public bool isFirstClaim;
+    public bool isAds;
+    public float delay;
+    public Core_GameCheckBean checkBean = Core_GameCheckBean.Create();
+    public Action? callback;
+
+    public Image imgShow = null!;
+    public Sprite?[] spShow = [];
+    public Node objRiskPanel = null!;
+    public Image imgRiskShow = null!;
+    public Sprite?[] spRiskShow = [];
+    public Label txtRiskDollar = null!;
+    public Node objNormalPanel = null!;
+    public Label txtCur = null!;
+    public Label txtReward = null!;
+    public RawImage riRweard = null!;
+    public Button btnClaimMore = null!;
+    public Sprite? spClaim;
+    public Node objTextMore = null!;
+    public Node objTextAdsMore = null!;
+    public Button btnClaim = null!;
+
+    private Node _panel = null!;
+    private bool _risk;
+    private Tween? _claimReveal;
+
+    public bool IsDollar => SlotInfo.slotType is SlotType.Dollor or SlotType.Dollor1;
+
+    protected override void Awake()
+    {
+        _panel = Node.Part("panel");
+        imgShow = Node.Part<Image>("imgShow");
+        spShow = [RewardArt.Sprite(CUISlotRewardTemplate.ShowPath + "0"), RewardArt.Sprite(CUISlotRewardTemplate.ShowPath + "1")];
+        objRiskPanel = Node.Part("objRiskPanel");
+        imgRiskShow = Node.Part<Image>("imgRiskShow");
+        spRiskShow = [RewardArt.Sprite(CUISlotRewardTemplate.RiskShowPath + "0"), RewardArt.Sprite(CUISlotRewardTemplate.RiskShowPath + "1")];
+        txtRiskDollar = Node.Part<Label>("txtRiskDollar");
+        objNormalPanel = Node.Part("objNormalPanel");
+        txtCur = Node.Part<Label>("txtCur");
+        txtReward = Node.Part<Label>("txtReward");
+        riRweard = Node.Part<RawImage>("riRweard");
+        btnClaimMore = Node.Part<Button>("btnClaimMore");
+        spClaim = RewardArt.Sprite(CUISlotRewardTemplate.ClaimPath);
+        objTextMore = Node.Part("objTextMore");
+        objTextAdsMore = Node.Part("objTextAdsMore");
+        btnClaim = Node.Part<Button>("btnClaim");
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        callback += LoadingCallback;
+        CGameManager.instance.ChangeGameState(GameState.Slot);
+        _risk = Core_GameBrigdeMgr.NeedRisk();
+        objRiskPanel.SetActive(_risk);
+        objNormalPanel.SetActive(!_risk);
+        CAudioManager.Instance?.PlaySFX(SoundNames.SlotGood);
+        _panel.LocalScale = Vector3.Zero;
+        _panel.ScaleTo(1, PanelSeconds).SetEase(Ease.Linear);
+        checkBean = Core_GameCheckBean.Create();
+        btnClaimMore.OnClick.AddListener(ClaimMore);
+        btnClaim.OnClick.AddListener(ClaimOne);
+        if (_risk)
+        {
+            objTextMore.GetComponent<CLocalizationText>()!.Key = TextKeys.Risk;
+            objTextAdsMore.GetComponent<CLocalizationText>()!.Key = TextKeys.Risk;
+        }
+    }
+
+    public override void Init(object[] param)
+    {
+        SlotInfo = param.Length > 0 && param[0] is Core_SlotInfoBean prize ? prize : SlotInfo;
+        value = SlotInfo.num;
+        starCount = param.Length > 1 && param[1] is int stars ? stars : 0;
+        if (param.Length > 2) sbs = param[2] as List<Core_SlotInfoBean>;
+
+        var kind = IsDollar ? 1 : 0;
+        Show(imgShow, spShow[kind]);
+        Show(imgRiskShow, spRiskShow[kind]);
+        Core_GameBrigdeMgr.Statics512(CAdjustEvent.S_SLOT_DOUBLE, IsDollar ? "1" : "2");
+        txtCur.Text = (IsDollar ? "+$" : "+") + Shortest(value);
+        ShowRiskAmount();
+        txtReward.Text = "";
+
+        var adDoubling = StoredKeys.FirstClaim.IsPresent && SlotInfo.needReward;
+        objTextAdsMore.SetActive(adDoubling);
+        objTextMore.SetActive(!adDoubling);
+        if (adDoubling)
+        {
+            if (isFirstClaim) return;
+            Core_GameBrigdeMgr.OnSlotDoubleViewShow();
+            btnClaim.Node.SetActive(false);
+            _claimReveal = World.Tweens.Delay(ClaimDelaySeconds, RevealClaim).SetTarget(Node);
+        }
+        else
+        {
+            FreeLook.Apply(btnClaimMore, spClaim);
+            StoredKeys.FirstClaim.Set();
+            isFirstClaim = true;
+        }
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        CAudioManager.Instance?.StopSFX();
+        btnClaimMore.OnClick.RemoveListener(ClaimMore);
+        btnClaim.OnClick.RemoveListener(ClaimOne);
+    }
+
+    /// <summary>Double button: at once when free, otherwise after a rewarded ad.</summary>
+    public void ClaimMore()
+    {
+        if (isAds) return;
+        PlayClipBtn();
+        isAds = true;
+        if (isFirstClaim)
+        {
+            Double();
+            return;
+        }
+        Core_GameBrigdeMgr.OnSlotDoubleAdClick(Double, checkBean, () =>
+        {
+            isAds = false;
+            Log.Info("SDK>>>>奖励翻倍视频加载失败");
+        });
+    }
+
+    /// <summary>Take button: the prize as it is, after the full-screen ad when one shows.</summary>
+    public void ClaimOne()
+    {
+        if (isAds) return;
+        isAds = true;
+        PlayClipBtn();
+        Core_GameBrigdeMgr.Statics512(IsDollar ? CAdjustEvent.GET_DOLLAR : CAdjustEvent.GET_COIN, "2", Shortest(value));
+        if (!Core_GameBrigdeMgr.OnAbandonGouble(CGameManager.instance.GetCurLevelId(), Leave)) Leave();
+    }
+
+    /// <summary>Behind the curtain: the main menu comes up with the final amount, which it credits.</summary>
+    public void LoadingCallback()
+    {
+        callback -= LoadingCallback;
+        var ui = CUIManager.Instance;
+        ui.CloseUI(this);
+        ui.CloseUI(EUITYPE.UIGame);
+        ui.OpenUI(EUITYPE.UIMainMenu, [SlotInfo, value, starCount, true]);
+        PBroadcast.SendEnevt(Msg.GetLuckySpin, sbs ?? new List<Core_SlotInfoBean>());
+    }
+
+    private void Double()
+    {
+        if (_risk)
+        {
+            value *= 2;
+            ShowRiskAmount();
+            Leave();
+            return;
+        }
+        var unit = SlotInfo.doubleUnit;
+        Log.Info("SDK>>>>奖励翻倍:" + unit);
+        _claimReveal?.Kill();
+        btnClaimMore.Node.SetActive(false);
+        btnClaim.Node.SetActive(false);
+        objTextMore.SetActive(false);
+        objTextAdsMore.SetActive(false);
+        value = (float)(value * unit);
+        var amount = Shortest(value);
+        if (IsDollar)
+        {
+            Core_GameBrigdeMgr.Statics512(CAdjustEvent.GET_DOLLAR, "3", amount);
+            Core_GameBrigdeMgr.Statics512(CAdjustEvent.C_SLOT_DOUBLE, "1");
+        }
+        else
+        {
+            Core_GameBrigdeMgr.Statics512(CAdjustEvent.GET_COIN, "3", amount);
+            Core_GameBrigdeMgr.Statics512(CAdjustEvent.C_SLOT_DOUBLE, "2");
+        }
+        checkBean = Core_GameCheckBean.Create();
+        Log.Info("SDK>>>>奖励倍速:" + unit);
+        CAudioManager.Instance?.PlaySFX(SoundNames.SlotReward);
+        World.Tweens.To(() => riRweard.UvRect.X, x => riRweard.UvRect = riRweard.UvRect with { X = x },
+                MultiplierWheel.StopOffset(unit), WheelSeconds)
+            .SetEase(Ease.InOutCirc)
+            .SetTarget(riRweard.Node)
+            .OnUpdate(() => CUtil.Shake(0))
+            .OnComplete(WheelStopped);
+    }
+
+    private void WheelStopped()
+    {
+        var won = SlotInfo.doubleUnit * SlotInfo.num;
+        txtReward.Text = won.ToString(IsDollar ? "0.###" : "F0", CultureInfo.InvariantCulture);
+        CAudioManager.Instance?.PlaySFX(SoundNames.SlotStop);
+        CAudioManager.Instance?.StopSFX();
+        delay = 1;
+        Leave();
+    }
+
+    private void Leave()
+    {
+        _panel.ScaleTo(0, PanelSeconds).SetEase(Ease.InBack).SetDelay(delay).OnComplete(() =>
+        {
+            LoadingCurtain.Open(callback!);
+            CUIManager.Instance.CloseUI(this);
+        });
+    }
+
+    private void RevealClaim()
+    {
+        btnClaim.Node.SetActive(true);
+        var label = btnClaim.Node.Part<Label>("Text");
+        label.Color = label.Color.WithAlpha(0);
+        label.FadeTo(1, 0.5f).SetEase(Ease.Linear);
+    }
+
+    private void ShowRiskAmount() =>
+        txtRiskDollar.Text = IsDollar ? "+$" + Shortest(value) : "<color=yellow>+" + Shortest(value) + "</color>";
+
+    private static void Show(Image image, Sprite? sprite)
+    {
+        if (sprite == null) return;
+        image.Sprite = sprite;
+        image.Color = Color.White;
+    }
+
+    /// <summary>The shortest decimal form of a float.</summary>
+    public static string Shortest(float amount) => amount.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
+using Blocktide.Game.Board;
+using Blocktide.Game.Frame;
+
+namespace Blocktide.Game.Rewards;
+
+/// <summary>
+/// The slot machine: three reels behind their windows, the handle at the side, the retry panel under the reels
+/// and, for development, the test panel along the bottom.
+/// </summary>
+public static class CUISlotTemplate
+{
+    public const string StripPath = "Textures/Slot/Strip";
+    public const string HandlePath = "Textures/Slot/Handle";
+    public const string OnceMorePath = "Textures/Slot/OnceMore";
+    public const int HandleFrames = 4;
+    public const float SymbolSize = 130;
+    public static readonly Vector2 CardSize = new(660, 900);
+
+    /// <summary>The test panel's buttons, in order; each is named after the action it runs.</summary>
+    public static readonly IReadOnlyList<(string Name, string Key)> TestButtons =
+    [
+        ("SlotEmpty", TextKeys.SlotTestEmpty), ("SlotProp", TextKeys.SlotTestProp), ("SlotRandom", TextKeys.SlotTestRandom),
+        ("SlotDollor", TextKeys.SlotTestDollar), ("SlotCoin", TextKeys.SlotTestCoin), ("SlotAmazon", TextKeys.SlotTestGiftCard),
+        ("SlotPiggyBank", TextKeys.SlotTestPiggyBank), ("SlotPhoneChip", TextKeys.SlotTestPhone), ("SlotJewlry", TextKeys.SlotTestJewellery),
+        ("SlotWatch", TextKeys.SlotTestWatch), ("TestCoin", TextKeys.SlotTestCoin), ("TestDollar", TextKeys.SlotTestDollar),
+        ("TestEmpty", TextKeys.SlotTestEmpty),
+    ];
+
+    public static Node Build()
+    {
+        var (root, _, card) = LevelPopupStyle.Screen(nameof(EUITYPE.UISlot), CardSize, TextKeys.SlotTitle);
+        card.Name = "panel";
+        BuildReels(card);
+        BuildHandle(card);
+        BuildMorePanel(card);
+        BuildTestPanel(root);
+        UiKit.Group(root, "fireLayer");
+        return root;
+    }
+
+    private static void BuildReels(Node card)
+    {
+        var frame = LevelPopupStyle.Well(card, "reelFrame", new Vector2(-30, 120), new Vector2(3 * (SymbolSize + 24) + 20, SymbolSize * 3 + 40));
+        var strip = RewardArt.Sprite(StripPath);
+        for (var i = 0; i < 3; i++)
+        {
+            var window = UiKit.Group(frame, "window" + i, new Vector2((i - 1) * (SymbolSize + 24), 0), new Vector2(SymbolSize + 10, SymbolSize * 3));
+            UiKit.Image(window, "back", Vector2.Zero, window.Size, Color.White).RaycastTarget = false;
+            window.AddComponent<RectMask>();
+            // The reel draws the whole strip; its row WindowRow (from the bottom) sits in the middle of the window.
+            var rows = SlotReelStops.Symbols;
+            var rowCentre = (SlotReelStops.WindowRow + 0.5f) * SymbolSize;
+            var reel = UiKit.Group(window, "rawImageSlots" + i, new Vector2(0, rows * SymbolSize / 2 - rowCentre),
+                new Vector2(SymbolSize, rows * SymbolSize));
+            var image = reel.AddComponent<RawImage>();
+            image.Texture = strip?.Texture;
+            image.Color = strip != null ? Color.White : UiPalette.BarTrack;
+            image.RaycastTarget = false;
+        }
+        // The pay line across the middle row.
+        UiKit.Image(frame, "payLine", Vector2.Zero, new Vector2(frame.Size.X, 4), UiPalette.Danger.WithAlpha(0.6f)).RaycastTarget = false;
+    }
+
+    private static void BuildHandle(Node card)
+    {
+        var first = RewardArt.Sprite(HandlePath + "0");
+        var handle = UiKit.Image(card, "handle", new Vector2(CardSize.X / 2 - 40, 150), new Vector2(70, 300),
+            first != null ? Color.White : UiPalette.Gold, first);
+        handle.RaycastTarget = false;
+        handle.PreserveAspect = true;
+    }
+
+    private static void BuildMorePanel(Node card)
+    {
+        var more = UiKit.Group(card, "objMore", new Vector2(0, -250), new Vector2(600, 340));
+        CLocalizationText.Label(more, "objTextMore", TextKeys.SlotFreeRetry, 36, new Vector2(0, 110), new Vector2(560, 56), UiPalette.Gold);
+        CLocalizationText.Label(more, "objTextAdsMore", TextKeys.SlotAdRetry, 32, new Vector2(0, 110), new Vector2(560, 56), UiPalette.CardText);
+        CLocalizationText.Button(more, "btnOnceMore", new Vector2(0, 20), new Vector2(380, 110), UiPalette.AdOffer,
+            TextKeys.SlotOnceMore, 42);
+        var cancel = UiKit.Button(more, "btnCancel", new Vector2(0, -110), new Vector2(300, 80), UiPalette.CardWell);
+        CLocalizationText.Label(cancel.Node, "Text", TextKeys.CommonNoThanks, 32, Vector2.Zero, cancel.Node.Size, UiPalette.CardText);
+        more.SetActive(false);
+    }
+
+    private static void BuildTestPanel(Node root)
+    {
+        var panel = UiKit.Group(root, "testPanel", new Vector2(0, -560), new Vector2(720, 140));
+        for (var i = 0; i < TestButtons.Count; i++)
+        {
+            var (name, key) = TestButtons[i];
+            var column = i % 7;
+            var row = i / 7;
+            var button = UiKit.Button(panel, name, new Vector2(-306 + column * 102, 36 - row * 72), new Vector2(96, 62), UiPalette.Chip);
+            CLocalizationText.Label(button.Node, "Text", key, 18, Vector2.Zero, button.Node.Size, Color.White);
+        }
+        panel.SetActive(false);
+    }
+}

@@ -1,0 +1,81 @@
+using Blocktide.Engine;
+using Blocktide.Game.Board;
+using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+using Blocktide.Game.Rewards;
+using Blocktide.Game.Tests.Frame;
+
+namespace Blocktide.Game.Tests.Rewards;
+
+public sealed class CUISlotRewardTests : RewardScreenTest
+{
+    private const float ThroughWheel = CUISlotReward.WheelSeconds + 1f + 0.3f + 1.1f;
+
+    private CUISlotReward OpenReward(int code, float num, double unit, bool needReward = false, bool risk = false)
+    {
+        Attach(h => h.Block.Risk = risk);
+        CUIManager.Instance.OpenUI(EUITYPE.UIGame, [CLevelManager.Instance.GetLevelData(1)!]);
+        var prize = Core_SlotInfoBean.Create(code, num, unit, false, needReward);
+        return Open<CUISlotReward>(EUITYPE.UISlotReward, prize, 3, new List<Core_SlotInfoBean>());
+    }
+
+    [Theory]
+    [InlineData(500, 2.5, 5, "0.125", 0.125f)]
+    [InlineData(500, 6, 1, "0.3", 0.3f)]
+    public void The_free_doubling_turns_the_wheel_onto_the_unit_and_hands_the_product_to_the_menu(float hostNum, double unit,
+        int position, string shown, float handed)
+    {
+        var screen = OpenReward(1, hostNum, unit);
+        Assert.Equal("+$0.05", Text(screen, "txtCur"));
+        Assert.True(screen.isFirstClaim);
+        Assert.True(StoredKeys.FirstClaim.IsPresent);
+
+        Press(screen, "btnClaimMore");
+        World.Run(CUISlotReward.WheelSeconds + 0.05f);
+        Assert.Equal(3 + position / 11f, screen.riRweard.UvRect.X, 4);
+        Assert.Equal(shown, Text(screen, "txtReward"));
+        World.Run(ThroughWheel - CUISlotReward.WheelSeconds);
+        var menu = MenuParams();
+        Assert.Equal(handed, (float)menu[1], 5);
+        Assert.Equal((SlotType.Dollor, 3, true), (((Core_SlotInfoBean)menu[0]).slotType, menu[2], menu[3]));
+        Assert.Null(GameLaunch.Visible(EUITYPE.UIGame));
+        Assert.Empty(Credited());
+    }
+
+    [Fact]
+    public void The_restricted_mode_doubles_by_exactly_2_without_wheel_or_ad()
+    {
+        var screen = OpenReward(2, 300, 5, risk: true);
+        Assert.True(screen.objRiskPanel.ActiveSelf);
+        Assert.False(screen.objNormalPanel.ActiveSelf);
+        Press(screen, "btnClaimMore");
+        Assert.Equal("<color=yellow>+600</color>", Text(screen, "txtRiskDollar"));
+        World.Run(0.3f + 1.1f);
+        Assert.Equal(0, screen.riRweard.UvRect.X);
+        Assert.Equal(600f, (float)MenuParams()[1]);
+        Assert.Equal(0, Host.Sdk.CountOf("Load2ShowRewardAd"));
+    }
+
+    [Fact]
+    public void After_the_free_doubling_a_prize_that_needs_a_reward_asks_for_an_ad_and_shows_take_after_3_s()
+    {
+        StoredKeys.FirstClaim.Set();
+        var screen = OpenReward(2, 300, 2, needReward: true);
+        Assert.True(screen.objTextAdsMore.ActiveSelf);
+        Assert.False(screen.btnClaim.Node.ActiveSelf);
+        World.Run(CUISlotReward.ClaimDelaySeconds + 0.1f);
+        Assert.True(screen.btnClaim.Node.ActiveSelf);
+
+        Press(screen, "btnClaimMore");
+        var position = (int)Host.Sdk.Last("Load2ShowRewardAd").Args[0]!;
+        Host.Sdk.FireAd("OnAdFail", position);
+        World.Step(Frame);
+        Assert.False(screen.isAds);
+
+        // Taking the prize as it is goes home with the amount unchanged.
+        Press(screen, "btnClaim");
+        World.Run(0.3f + 1.1f);
+        Assert.Equal(300f, (float)MenuParams()[1]);
+    }
+}
