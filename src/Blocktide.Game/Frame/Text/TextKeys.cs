@@ -128,6 +128,23 @@ public static class TextKeys
     /// <summary>Caption of the tutorial picture that teaches the rocket.</summary>
     public const string GuideRocket = "Guide-Rocket";
 
+    /// <summary>Captions of the tutorial pictures that teach the bomb and the colour ball.</summary>
+    public const string GuideBomb = "Guide-Bomb";
+    public const string GuideColorBall = "Guide-ColorBall";
+
+    /// <summary>Captions of the tutorial pictures of the obstacles, on the level each first appears on.</summary>
+    public const string GuideBalloon = "Guide-Balloon";
+    public const string GuideCrate = "Guide-Crate";
+    public const string GuideDuck = "Guide-Duck";
+    public const string GuideColorCrate = "Guide-ColorCrate";
+    public const string GuideFruit = "Guide-Fruit";
+    public const string GuideShell = "Guide-Shell";
+    public const string GuideGift = "Guide-Gift";
+    public const string GuideMushroom = "Guide-Mushroom";
+    public const string GuideFan = "Guide-Fan";
+    public const string GuideBigDuck = "Guide-BigDuck";
+    public const string GuideCoin = "Guide-Coin";
+
     public const string WinTitle = "Win-Title";
     public const string WinScore = "Win-Score";
 
