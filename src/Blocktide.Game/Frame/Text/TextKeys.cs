@@ -63,7 +63,6 @@ public static class TextKeys
     public const string CommonLoading = "Common-Loading";
     public const string CommonNoNetwork = "Common-NoNetwork";
     public const string CommonAdNotReady = "Common-AdNotReady";
-    public const string CommonComingSoon = "Common-ComingSoon";
 
     public const string MenuPlay = "Menu-Play";
     public const string MenuTabShop = "Menu-TabShop";
