@@ -27,7 +27,8 @@ public sealed record DesktopOptions
           --level N           open the game screen on level N (1-based) as the first screen
           --dev               development shortcuts
           --open SCREEN       with --dev and --level: open a screen over the level (UIPlay, UIWin, UIBuyMove,
-                              UIFail, UISlot, UISlotReward, UILuckySpin or UIOpenBox); with --dev alone: open a
+                              UIFail, UISlot, UISlotReward, UILuckySpin, UIOpenBox, or any other by its EUITYPE
+                              name with its tour sample); with --dev alone: open a
                               redeem, puzzle-event, risk or test-console screen over the menu
           --record FILE       write the seed, the player's files and every input to FILE, for a replay
           --replay FILE       play a recording back (in the window, or with --headless without one) in a

@@ -80,48 +80,6 @@ internal static class CollectionArt
         return path;
     }
 
-    // ---- prop icons ----
-
-    public static void Hammer(SKCanvas c)
-    {
-        c.Save();
-        c.RotateDegrees(-35, Mid, Mid);
-        using (var handle = Draw.Vertical(new SKRect(57, 48, 73, 122), Palette.WoodLight, Palette.WoodDark))
-            c.DrawRoundRect(new SKRect(57, 48, 73, 122), 6, 6, handle);
-        using var head = Draw.RoundRect(new SKRect(22, 16, 108, 56), 10);
-        Draw.Glossy(c, head, Palette.Steel, Palette.SteelDark, new SKColor(0x32, 0x3A, 0x46));
-        c.Restore();
-    }
-
-    public static void Magic(SKCanvas c)
-    {
-        c.Save();
-        c.RotateDegrees(40, Mid, Mid);
-        using (var wand = Draw.Vertical(new SKRect(58, 40, 72, 124), new SKColor(0x6A, 0x4C, 0xC8), new SKColor(0x2A, 0x18, 0x60)))
-            c.DrawRoundRect(new SKRect(58, 40, 72, 124), 6, 6, wand);
-        using (var tip = Draw.Fill(SKColors.White)) c.DrawRoundRect(new SKRect(58, 40, 72, 56), 4, 4, tip);
-        c.Restore();
-        using var star = Draw.Star(40, 36, 30, 13);
-        Draw.Glossy(c, star, new SKColor(0xFF, 0xF4, 0xA0), Palette.Gold, Palette.GoldDark, 3);
-    }
-
-    public static void Shuffle(SKCanvas c)
-    {
-        using var ring = Draw.Circle(Mid, Mid, 52);
-        Draw.Glossy(c, ring, new SKColor(0x9A, 0xF0, 0x8E), new SKColor(0x1B, 0x84, 0x30), new SKColor(0x10, 0x50, 0x20));
-        using var arrow = Draw.Stroke(SKColors.White, 10);
-        arrow.StrokeCap = SKStrokeCap.Round;
-        c.DrawArc(new SKRect(34, 34, 96, 96), 200, 130, false, arrow);
-        c.DrawArc(new SKRect(34, 34, 96, 96), 20, 130, false, arrow);
-        using var heads = Draw.Fill(SKColors.White);
-        using var h1 = new SKPath();
-        h1.MoveTo(96, 44); h1.LineTo(104, 70); h1.LineTo(80, 58); h1.Close();
-        c.DrawPath(h1, heads);
-        using var h2 = new SKPath();
-        h2.MoveTo(34, 86); h2.LineTo(26, 60); h2.LineTo(50, 72); h2.Close();
-        c.DrawPath(h2, heads);
-    }
-
     // ---- prizes collected piece by piece, drawn at full picture size in pixels ----
 
     /// <summary>A gold wrist watch on a brown strap, filling w x h.</summary>

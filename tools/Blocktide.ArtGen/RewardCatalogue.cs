@@ -18,12 +18,6 @@ internal static class RewardCatalogue
             output.Write("Lib/MateriaChip" + i, Icon, Icon, Pieces.Size, c => CollectionArt.MateriaChip(c, number));
         }
         output.Write("Lib/Random", Icon, Icon, Pieces.Size, c => CollectionArt.Materia(c, 0));
-        output.Write("Lib/Boom", Icon, Icon, Pieces.Size, Pieces.Bomb);
-        output.Write("Lib/Rocket", Icon, Icon, Pieces.Size, c => Pieces.Rocket(c, true));
-        output.Write("Lib/ColorBall", Icon, Icon, Pieces.Size, c => Pieces.ColorBall(c, null));
-        output.Write("Lib/Hammer", Icon, Icon, Pieces.Size, CollectionArt.Hammer);
-        output.Write("Lib/Magic", Icon, Icon, Pieces.Size, CollectionArt.Magic);
-        output.Write("Lib/Shuffle", Icon, Icon, Pieces.Size, CollectionArt.Shuffle);
 
         // Watches and jewellery: one picture cut into 8 x 4 pieces, collected and as a shadow.
         void Watch(SkiaSharp.SKCanvas c) => CollectionArt.Watch(c, 8 * SetPiece, 4 * SetPiece);

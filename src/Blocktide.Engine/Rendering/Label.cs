@@ -38,10 +38,19 @@ public sealed class Label : Graphic
     /// <summary>The size the fit rule shrinks down to at most.</summary>
     public float Floor => Math.Min(FontSize, MinFontSize);
 
+    /// <summary>A copy of the text drawn first in this colour a little below, so light text reads on any face; clear for none.</summary>
+    public Color Shadow { get; set; } = Color.Clear;
+
+    /// <summary>
+    /// A character drawn as another string, while <see cref="Text"/> keeps it: a number font that shows the stored
+    /// "/" of a score as a thousands separator, say. Null draws the text as it is.
+    /// </summary>
+    public (char Stored, string Drawn)? DrawAs { get; set; }
+
     /// <summary>The text laid out as the backend measures it (cached until something that changes it changes).</summary>
     public TextBlock Layout(IRenderBackend backend)
     {
-        var key = new LayoutKey(backend, Text, FontSize, Alignment, RichText, WordWrap, LineSpacing, MinFontSize,
+        var key = new LayoutKey(backend, Text, DrawAs, FontSize, Alignment, RichText, WordWrap, LineSpacing, MinFontSize,
             Color, Node.Size, Node.Pivot);
         if (_cached != null && key == _cachedKey) return _cached;
         _cachedKey = key;
@@ -53,13 +62,20 @@ public sealed class Label : Graphic
         if (Text.Length == 0) return;
         var block = Layout(context.Backend);
         var runs = block.Runs;
+        if (Shadow.A > 0)
+        {
+            var drop = new Vector2(0, -Math.Max(1.5f, block.FontSize * 0.06f));
+            for (var i = 0; i < runs.Count; i++)
+                context.DrawText(runs[i].Text, block.FontSize, runs[i].TopLeft + drop, context.Fade(Shadow with { A = Shadow.A * runs[i].Color.A }));
+        }
         for (var i = 0; i < runs.Count; i++)
             context.DrawText(runs[i].Text, block.FontSize, runs[i].TopLeft, context.Fade(runs[i].Color));
     }
 
     private TextBlock Build(IRenderBackend backend)
     {
-        var runs = RichText ? Rendering.RichText.Parse(Text, Color) : [new TextRun(Text, Color)];
+        var text = DrawAs is { } swap ? Text.Replace(swap.Stored.ToString(), swap.Drawn) : Text;
+        var runs = RichText ? Rendering.RichText.Parse(text, Color) : [new TextRun(text, Color)];
         var rect = Node.LocalRect;
         TextBlock LayAt(float size, bool wrap, int? maxLines = null) =>
             TextLayout.Lay(runs, rect, new TextLayoutOptions(size, Alignment, wrap, LineSpacing, backend.MeasureText), maxLines);
@@ -84,6 +100,7 @@ public sealed class Label : Graphic
     private readonly record struct LayoutKey(
         IRenderBackend Backend,
         string Text,
+        (char, string)? DrawAs,
         float FontSize,
         TextAlignment Alignment,
         bool RichText,

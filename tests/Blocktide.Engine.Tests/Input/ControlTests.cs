@@ -37,6 +37,35 @@ public sealed class ControlTests : WorldTest
         Assert.True(b.Graphic!.Enabled);
     }
 
+    [Fact]
+    public void A_button_shows_its_pressed_face_while_held_and_its_disabled_tint_while_not_interactable()
+    {
+        var face = Image("button", null, 0, 0, 100, 100);
+        var rest = new Sprite("Button", new HeadlessTexture(128, 128, "Button"));
+        var pressed = new Sprite("ButtonPressed", new HeadlessTexture(128, 128, "ButtonPressed"));
+        face.Sprite = rest;
+        var button = face.Node.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedSprite = pressed;
+
+        World.Input.PointerDown(System.Numerics.Vector2.Zero);
+        _game.StepFrames(1);
+        Assert.Same(pressed, face.Sprite);
+        World.Input.PointerUp(System.Numerics.Vector2.Zero);
+        _game.StepFrames(1);
+        Assert.Same(rest, face.Sprite);
+
+        button.Interactable = false;
+        Assert.Equal(button.DisabledTint, face.MaterialTint);
+        World.Input.PointerDown(System.Numerics.Vector2.Zero);
+        _game.StepFrames(1);
+        Assert.Same(rest, face.Sprite);
+        World.Input.PointerUp(System.Numerics.Vector2.Zero);
+        _game.StepFrames(1);
+        button.Interactable = true;
+        Assert.Equal(Color.White, face.MaterialTint);
+    }
+
     private InputField NewField(InputContentType type = InputContentType.Standard, int maxLength = 0)
     {
         var field = Image("field", null, 0, 0, 400, 60).Node.AddComponent<InputField>();

@@ -63,7 +63,6 @@ public static class TextKeys
     public const string CommonLoading = "Common-Loading";
     public const string CommonNoNetwork = "Common-NoNetwork";
     public const string CommonAdNotReady = "Common-AdNotReady";
-    public const string CommonComingSoon = "Common-ComingSoon";
 
     public const string MenuPlay = "Menu-Play";
     public const string MenuTabShop = "Menu-TabShop";
@@ -74,6 +73,7 @@ public static class TextKeys
     public const string MenuMusic = "Menu-Music";
     public const string MenuVibration = "Menu-Vibration";
     public const string MenuFullScreen = "Menu-FullScreen";
+    public const string MenuReduceMotion = "Menu-ReduceMotion";
     public const string MenuOn = "Menu-On";
     public const string MenuOff = "Menu-Off";
     public const string MenuLanguage = "Menu-Language";

@@ -52,7 +52,7 @@ public sealed class MainMenuTests : MenuTest
         var menu = Menu;
         Assert.Equal(MenuLook.OddLevelMusic, menu.CurrentMusic);
         Assert.Same(sprites[2], CGameManager.instance.spBg);
-        Assert.Equal(CUIMainMenu.bgs[MenuLook.BackgroundFor(DateTime.Now.Hour)], menu.imgBg.Color);
+        Assert.Equal(CUIMainMenu.bgs[menu.CurrentBackground].Split('/')[^1], menu.imgBg.Sprite?.Name);
         Assert.EndsWith(" 24", menu.txtLevel.Text);
     }
 

@@ -3,17 +3,20 @@ using Blocktide.Engine;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
+using Blocktide.Game.Frame;
 
-namespace Blocktide.Game.Frame;
+namespace Blocktide.Game.Tests.Frame;
 
 /// <summary>
-/// Stands in for a screen that is not built yet: it says so, then closes itself after a moment (or on a tap)
+/// Stands in for a screen a test does not build: it says so, then closes itself after a moment (or on a tap)
 /// without handing out anything. A stand-in may carry on the way its screen would leave, so the flow that
 /// opened it does not stop there.
 /// </summary>
 public sealed class PlaceholderScreen : CUIBase
 {
     public const float ShowSeconds = 1.5f;
+
+    private const string ComingSoonKey = "Common-ComingSoon";
 
     private static readonly Dictionary<EUITYPE, Action<object[]>> AfterClose = new();
 
@@ -71,7 +74,7 @@ public sealed class PlaceholderScreen : CUIBase
         // A screen without a title of its own in the table only says it is coming.
         if (TitleKeyOf(type) is { } key)
             CLocalizationText.Label(panel.Node, "title", key, 40, new Vector2(0, 50), new Vector2(520, 60), UiPalette.Text);
-        CLocalizationText.Label(panel.Node, "note", TextKeys.CommonComingSoon, 30, new Vector2(0, -40), new Vector2(520, 50), UiPalette.TextMuted);
+        CLocalizationText.Label(panel.Node, "note", ComingSoonKey, 30, new Vector2(0, -40), new Vector2(520, 50), UiPalette.TextMuted);
         return root;
     }
 
