@@ -4,7 +4,8 @@ namespace Blocktide.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// Finds the game's fonts on this machine: DejaVu Sans for Latin and Cyrillic, then IPA Gothic for Japanese,
-/// through fontconfig first and known Debian folders after. Whatever is missing is left out.
+/// in the known Debian folders first and through fontconfig only when they are not there (starting fc-match
+/// costs more than the rest of the search). Whatever is missing is left out.
 /// </summary>
 public static class FontLocator
 {
@@ -24,11 +25,12 @@ public static class FontLocator
     /// Font files in fallback order. When none of the preferred families is there, the system's default
     /// sans-serif font stands in; an empty list means this machine has no usable font at all.
     /// </summary>
-    public static IReadOnlyList<string> FindFontFiles(Func<string, (string Family, string File)?>? query = null)
+    public static IReadOnlyList<string> FindFontFiles(
+        Func<string, (string Family, string File)?>? query = null, IReadOnlyList<FontChoice>? choices = null)
     {
         query ??= QueryFontconfig;
         var files = new List<string>();
-        foreach (var choice in Preferred)
+        foreach (var choice in choices ?? Preferred)
         {
             var file = Find(choice, query);
             if (file != null && !files.Contains(file)) files.Add(file);
@@ -41,9 +43,10 @@ public static class FontLocator
 
     private static string? Find(FontChoice choice, Func<string, (string Family, string File)?> query)
     {
+        if (choice.KnownFiles.FirstOrDefault(File.Exists) is { } known) return known;
         if (query(choice.Family) is { } match && SameFamily(match.Family, choice.Family) && IsFontFile(match.File))
             return match.File;
-        return choice.KnownFiles.FirstOrDefault(File.Exists);
+        return null;
     }
 
     // fontconfig always answers with its best match, which may be another family, so the answer is checked.

@@ -17,10 +17,24 @@ public sealed class FontLocatorTests : IDisposable
         {
             "DejaVu Sans" => ("DejaVu Sans", dejavu),
             _ => ("Substitute Sans", substitute), // fontconfig's best match when the family is missing
-        });
+        }, NotInKnownFolders);
 
-        Assert.Equal(dejavu, files[0]);
-        Assert.DoesNotContain(substitute, files);
+        Assert.Equal([dejavu], files);
+    }
+
+    [Fact]
+    public void A_font_in_its_known_folder_is_taken_without_asking_fontconfig()
+    {
+        var known = Font("ipag.ttf");
+        var asked = new List<string>();
+        var files = FontLocator.FindFontFiles(family =>
+        {
+            asked.Add(family);
+            return null;
+        }, [new("IPAGothic", [Path.Combine(_folder, "missing.ttf"), known])]);
+
+        Assert.Equal([known], files);
+        Assert.Empty(asked);
     }
 
     [Fact]
@@ -45,6 +59,9 @@ public sealed class FontLocatorTests : IDisposable
         Assert.Null(FontLibrary.Create([Font("truncated.ttf", truncated)]));
         Assert.Null(FontLibrary.Create([Path.Combine(_folder, "missing.ttf")]));
     }
+
+    private IReadOnlyList<FontLocator.FontChoice> NotInKnownFolders =>
+        [.. FontLocator.Preferred.Select(c => c with { KnownFiles = [Path.Combine(_folder, "absent.ttf")] })];
 
     private string Font(string name, byte[]? contents = null)
     {
