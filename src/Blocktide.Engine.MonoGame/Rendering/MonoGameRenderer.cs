@@ -69,11 +69,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         _inFrame = false;
     }
 
-    public ITexture LoadTexture(string filePath)
-    {
-        using var stream = File.OpenRead(filePath);
-        return new MonoGameTexture(Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha));
-    }
+    public ITexture LoadTexture(string filePath) => MonoGameTexture.FromPng(_device, filePath);
 
     public ITexture CreateTexture(int width, int height, byte[] rgba)
     {
