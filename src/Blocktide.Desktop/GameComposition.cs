@@ -35,6 +35,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     public const string CrashAppIdVariable = "BLOCKTIDE_CRASH_APP_ID";
 
     private LocalHost? _host;
+    // The local host opened on a worker thread while the window opens, until the world takes it.
+    private Task<LocalHost>? _hostOpening;
     /// <summary>Shows ads in the window; without a window the host finishes them by itself.</summary>
     private WindowAdPresenter? _ads;
     private readonly ILinkOpener _links = new XdgLinkOpener();
@@ -133,6 +135,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         _window = host;
         var input = new WorldInputSink();
         var ads = _ads = new WindowAdPresenter();
+        OpenHostEarly();
         host.Ready += h =>
         {
             ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
@@ -229,6 +232,15 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     {
         _recorder?.Dispose();
         _host?.Dispose();
+        // A window that never got ready leaves its host opened but untaken.
+        try
+        {
+            TakeOpenedHost()?.Dispose();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The local host could not start: {e.Message}");
+        }
     }
 
     private void Record(RecordedInput input) => _recorder?.Record(input);
@@ -250,7 +262,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         }
         try
         {
-            _host = LocalHost.Attach(DataFolder, assetsFolder ?? "", _ads, _seed);
+            _host = TakeOpenedHost() ?? OpenHost();
+            _host.Register();
             _host.SdkCenter.LinkRequested += link => _links.Open(DesktopLinks.AddressOf(link));
             Core_HostSwitch.IsHostAttached = true;
         }
@@ -258,5 +271,21 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         {
             Log.Error($"The local host could not start, running without it: {e.Message}");
         }
+    }
+
+    private LocalHost OpenHost() => LocalHost.Open(DataFolder, assetsFolder ?? "", _ads, _seed);
+
+    // A recording takes the data folder's files before the ledger opens, so its host opens in order.
+    private void OpenHostEarly()
+    {
+        if (options.Host != HostMode.Local || options.Record != null || _host != null) return;
+        _hostOpening = Task.Run(OpenHost);
+    }
+
+    private LocalHost? TakeOpenedHost()
+    {
+        var opening = _hostOpening;
+        _hostOpening = null;
+        return opening?.GetAwaiter().GetResult();
     }
 }

@@ -51,6 +51,17 @@ public sealed class LocalHost : IDisposable
     /// <param name="randomSeed">Seed of every roll the host makes; without one each run differs.</param>
     public static LocalHost Attach(string dataFolder, string assetsFolder, IAdPresenter? presenter = null, int? randomSeed = null)
     {
+        var host = Open(dataFolder, assetsFolder, presenter, randomSeed);
+        host.Register();
+        return host;
+    }
+
+    /// <summary>
+    /// Starts the host like <see cref="Attach"/> without registering it in the bridge, so its ledger can be opened
+    /// on another thread while the window opens; <see cref="Register"/> it once the game's bridge is set up.
+    /// </summary>
+    public static LocalHost Open(string dataFolder, string assetsFolder, IAdPresenter? presenter = null, int? randomSeed = null)
+    {
         var defaults = HostConfigLoader.BuiltIn();
         var config = HostConfigLoader.Load(assetsFolder, dataFolder);
         var database = HostDatabase.Open(dataFolder);
@@ -64,9 +75,14 @@ public sealed class LocalHost : IDisposable
         var sdkCenter = new HostSdkCenter(config, ads, new AbSwitches(config.Ab, worker), statistics, worker);
         var rewardRules = new HostRewardRules(config, defaults, ledger, random);
 
-        JavaBridge.RegisterSingleton(SdkCenterClass, sdkCenter);
-        JavaBridge.RegisterSingleton(RewardRulesClass, rewardRules);
         return new LocalHost(config, database, worker, sdkCenter, rewardRules, ledger, statistics);
+    }
+
+    /// <summary>Puts the host's two objects in the bridge under the class names the game looks up.</summary>
+    public void Register()
+    {
+        JavaBridge.RegisterSingleton(SdkCenterClass, SdkCenter);
+        JavaBridge.RegisterSingleton(RewardRulesClass, RewardRules);
     }
 
     /// <summary>Waits until every callback already queued has been delivered.</summary>
