@@ -6,6 +6,7 @@ using Blocktide.Engine.MonoGame.Rendering;
 using Blocktide.Engine.MonoGame.Sdl;
 using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -24,6 +25,8 @@ public sealed class MonoGameHost : Game, IScreenMode
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputReader _input = new();
     private readonly Stopwatch _frameClock = new();
+    // The fonts are read on a worker thread while the window opens; the renderer takes them once the device exists.
+    private readonly Task<FontSystem?> _fonts;
     private MonoGameRenderer? _renderer;
     private int _framesDrawn;
     private bool _reportedDrawError;
@@ -41,6 +44,7 @@ public sealed class MonoGameHost : Game, IScreenMode
     public MonoGameHost(HostOptions options)
     {
         _options = options;
+        _fonts = Task.Run(() => FontLibrary.CreateWithSystemFallback(options.FontFiles));
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DesignScreen.DesignWidth,
@@ -147,7 +151,7 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void LoadContent()
     {
-        _renderer = new MonoGameRenderer(GraphicsDevice, FontLibrary.CreateWithSystemFallback(_options.FontFiles));
+        _renderer = new MonoGameRenderer(GraphicsDevice, _fonts.GetAwaiter().GetResult());
         Ready?.Invoke(this);
         _frameClock.Start();
     }
