@@ -136,7 +136,7 @@ public sealed class InputRouter
     private static Node? Raycast(Node node, Matrix3x2 parentWorld, Vector2 point, Node? best)
     {
         if (!node.ActiveInHierarchy) return best;
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { IsActiveAndEnabled: true, BlocksRaycasts: false }) return best;
         var world = node.LocalMatrix * parentWorld;
@@ -148,7 +148,7 @@ public sealed class InputRouter
                 break;
             }
         }
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             best = Raycast(children[i], world, point, best);
         return best;
@@ -160,7 +160,7 @@ public sealed class InputRouter
     private static Node? FindHandler<T>(Node? from) where T : class
     {
         for (var n = from; n != null; n = n.Parent)
-            foreach (var component in n.Components)
+            foreach (var component in n.ComponentList)
                 if (component is T && component.IsActiveAndEnabled) return n;
         return null;
     }
