@@ -33,6 +33,7 @@ public sealed class MonoGameHost : Game, IScreenMode
     private bool? _minimized;
     private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
     private PictureFingerprint? _fingerprint;
+    private readonly IdleDrawPacer _idlePacer = new();
     private int? _shownPicture;
     private readonly Stopwatch _sinceDrawn = new();
     private bool _inBackground;
@@ -154,7 +155,8 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void UnloadContent()
     {
-        Log.Info($"Frames drawn: {_framesDrawn}, not drawn because the picture had not changed: {FramesSkipped}");
+        Log.Info($"Frames drawn: {_framesDrawn}, not drawn because the picture had not changed: {FramesSkipped}, "
+            + $"held back while idle: {FramesHeldWhileIdle}");
         _input.Dispose();
         Audio.Dispose();
         _renderer?.Dispose();
@@ -174,9 +176,21 @@ public sealed class MonoGameHost : Game, IScreenMode
             _input.Poll(CurrentScreen, Input);
             World.Step(elapsed);
         }
-        if (PictureUnchanged()) SuppressDraw();
+        if (HeldWhileIdle(elapsed) || PictureUnchanged()) SuppressDraw();
         base.Update(gameTime);
     }
+
+    private bool HeldWhileIdle(float elapsed)
+    {
+        if (IsFixedFrame || _options.Frames != null) return false;
+        var mayDraw = _idlePacer.MayDraw(elapsed, World.Input.EventsSeen, World.Tweens.EndingCount > 0);
+        if (mayDraw || _shownPicture == null) return false;
+        FramesHeldWhileIdle++;
+        return true;
+    }
+
+    /// <summary>Frames not drawn because the game was idle and the last idle frame was drawn too short a time ago.</summary>
+    public long FramesHeldWhileIdle { get; private set; }
 
     // A frame that would look exactly like the one on screen is not drawn: under a software rasteriser drawing is
     // most of a frame's cost. The picture is still drawn once a second, and whenever the window comes back.
@@ -216,6 +230,7 @@ public sealed class MonoGameHost : Game, IScreenMode
         var (width, height) = BackBufferSize;
         DrawFrame(width, height);
         _framesDrawn++;
+        _idlePacer.Drawn();
         if (_options.Frames is { } frames && _framesDrawn >= frames)
         {
             if (_options.ScreenshotPath is { } path) SaveScreenshot(path, width, height);

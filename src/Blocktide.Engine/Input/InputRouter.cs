@@ -53,8 +53,12 @@ public sealed class InputRouter
     /// <summary>The top-most node under <paramref name="point"/> whose drawable catches presses, or null.</summary>
     public Node? Raycast(Vector2 point) => Raycast(World.Root, Matrix3x2.Identity, point, null);
 
+    /// <summary>How many pointer and keyboard events have come in so far; a change tells that the player did something.</summary>
+    public long EventsSeen { get; private set; }
+
     internal void ProcessFrame()
     {
+        EventsSeen += _queue.Count + Keyboard.QueuedCount;
         Keyboard.BeginFrame();
         if (_queue.Count == 0) return;
         // Handlers may queue more input, which waits for the next frame; a frame stepped inside a handler gets its own list.
