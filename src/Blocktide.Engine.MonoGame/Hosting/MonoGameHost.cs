@@ -34,6 +34,8 @@ public sealed class MonoGameHost : Game, IScreenMode
     private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
     private PictureFingerprint? _fingerprint;
     private readonly IdleDrawPacer _idlePacer = new();
+    private readonly Stopwatch _pace = Stopwatch.StartNew();
+    private TimeSpan _nextDue;
     private int? _shownPicture;
     private readonly Stopwatch _sinceDrawn = new();
     private bool _inBackground;
@@ -164,6 +166,7 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void Update(GameTime gameTime)
     {
+        var started = _pace.Elapsed;
         var elapsed = IsFixedFrame
             ? 1f / World.Clock.TargetFrameRate
             : Math.Min((float)_frameClock.Elapsed.TotalSeconds, MaxFrameSeconds);
@@ -176,8 +179,24 @@ public sealed class MonoGameHost : Game, IScreenMode
             _input.Poll(CurrentScreen, Input);
             World.Step(elapsed);
         }
-        if (HeldWhileIdle(elapsed) || PictureUnchanged()) SuppressDraw();
+        if (HeldWhileIdle(elapsed) || PictureUnchanged())
+        {
+            SuppressDraw();
+            SleepUntilNextFrame(started);
+        }
         base.Update(gameTime);
+    }
+
+    // MonoGame spends the last two milliseconds before every frame spinning on the clock. A frame that draws
+    // nothing sleeps until the next one is due instead, on a fixed schedule, so the frames come as often as before.
+    private void SleepUntilNextFrame(TimeSpan updateStarted)
+    {
+        if (IsUnthrottled) return;
+        var target = TargetElapsedTime;
+        var due = _nextDue + target;
+        _nextDue = due > updateStarted && due <= updateStarted + target ? due : updateStarted + target;
+        var wait = _nextDue - _pace.Elapsed;
+        if (wait > TimeSpan.Zero) Thread.Sleep((int)Math.Ceiling(wait.TotalMilliseconds));
     }
 
     private bool HeldWhileIdle(float elapsed)
