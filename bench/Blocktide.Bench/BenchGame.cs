@@ -9,7 +9,7 @@ namespace Blocktide.Bench;
 /// Draws the board scene unthrottled, switching between the drawing paths in blocks so that both see the same
 /// machine conditions; a frame's time runs from the start of its drawing to the start of the next frame's.
 /// </summary>
-public sealed class BenchGame : Game
+public sealed class BenchGame : Microsoft.Xna.Framework.Game
 {
     private const int BlockFrames = 50;
 

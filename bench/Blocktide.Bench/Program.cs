@@ -2,11 +2,21 @@ using System.Globalization;
 using Blocktide.Bench;
 using Blocktide.Engine;
 
-// Frame time of a board-sized scene: the engine (nodes, tweens, scene renderer, MonoGame backend) against the
+// With --bare-window: a window that only clears, closed after its first frame (the start-up yardstick).
+// With --board: the busiest game board (colour balls blasting) drawn by the engine and directly.
+// Otherwise the frame time of a board-sized scene: the engine (nodes, tweens, scene renderer, MonoGame backend) against the
 // same draws made directly with SpriteBatch + FontStashSharp, with the backend alone as a third line.
+if (args.Contains("--bare-window"))
+{
+    using var bare = new BareWindow();
+    bare.Run();
+    return 0;
+}
+
 var frames = IntArg("--frames", 600);
 var warmup = IntArg("--warmup", 60);
 var snapshots = Arg("--snapshots");
+if (args.Contains("--board")) return BlastBoardReport(frames, warmup, snapshots);
 Log.Written += (level, message) => Console.Error.WriteLine($"[{level}] {message}");
 
 using var game = new BenchGame(frames, warmup, snapshots);
@@ -23,6 +33,22 @@ foreach (var stats in game.Results)
 Console.WriteLine($"engine draw calls per frame: {game.EngineDrawCalls}");
 Console.WriteLine($"ratio engine/direct: median {engine.Median / direct.Median:0.00}, p95 {engine.P95 / direct.P95:0.00} (target at most 1.10)");
 return 0;
+
+static int BlastBoardReport(int frames, int warmup, string? snapshots)
+{
+    using var game = new BlastBoardGame(frames, warmup, snapshots);
+    game.Run();
+    var board = game.Board!;
+    var (engine, direct) = (game.Results[0], game.Results[1]);
+    Console.WriteLine($"== Busiest board: level {BlastBoard.LevelNumber} with two colour balls blasting, engine vs direct drawing ==");
+    Console.WriteLine($"Frame {board.Frame} after the tap: {board.Quads} sprites, {board.Texts} texts; {frames} frames per path after {warmup} warm-up frames");
+    Console.WriteLine($"{"path",-36} {"median ms",10} {"p95 ms",10} {"alloc B/frame",14}");
+    foreach (var stats in game.Results)
+        Console.WriteLine($"{stats.Name,-36} {stats.Median,10:0.000} {stats.P95,10:0.000} {stats.AllocatedBytesPerFrame,14:0}");
+    Console.WriteLine($"game world step during the blast (in neither path): {board.StepMilliseconds:0.000} ms");
+    Console.WriteLine($"ratio engine/direct: median {engine.Median / direct.Median:0.00}, p95 {engine.P95 / direct.P95:0.00} (target at most 1.20)");
+    return 0;
+}
 
 string? Arg(string name)
 {

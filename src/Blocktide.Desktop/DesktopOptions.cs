@@ -27,7 +27,9 @@ public sealed record DesktopOptions
           --level N           open the game screen on level N (1-based) as the first screen
           --dev               development shortcuts
           --open SCREEN       with --dev and --level: open a screen over the level (UIPlay, UIWin, UIBuyMove,
-                              UIFail, UISlot, UISlotReward, UILuckySpin or UIOpenBox)
+                              UIFail, UISlot, UISlotReward, UILuckySpin, UIOpenBox, or any other by its EUITYPE
+                              name with its tour sample); with --dev alone: open a
+                              redeem, puzzle-event, risk or test-console screen over the menu
           --record FILE       write the seed, the player's files and every input to FILE, for a replay
           --replay FILE       play a recording back (in the window, or with --headless without one) in a
                               fresh data folder, and report whether it reaches the recorded end
@@ -100,8 +102,10 @@ public sealed record DesktopOptions
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };
         }
-        if (options.Open != null && (!options.Dev || options.Level == null))
-            throw new OptionsException("--open needs --dev and --level");
+        if (options.Open != null && !options.Dev)
+            throw new OptionsException("--open needs --dev");
+        if (options.Open != null && options.Level == null && !DevRewardScreens.Opens(options.Open))
+            throw new OptionsException("--open " + options.Open + " needs --level (or is not a screen --open knows)");
         if (options.Record != null && options.Replay != null)
             throw new OptionsException("--record and --replay cannot be used together");
         if (options.TextCheck && options.Headless)

@@ -7,15 +7,16 @@ using Blocktide.Game.Frame;
 namespace Blocktide.Desktop;
 
 /// <summary>
-/// Development only (--dev --open): opens one of the screens around a level over the game screen, with the
-/// game screen's own goals (and three stars on the win screen), so it can be looked at without playing up to it.
+/// Development only (--dev --open): opens a screen over the game screen so it can be looked at without playing up
+/// to it: the screens around a level with the game screen's own goals (and three stars on the win screen), any
+/// other screen with its first sample opening of the screen tour.
 /// </summary>
 public static class DevLevelScreens
 {
     private const int SampleScore = 12345;
     private const int SampleStars = 3;
 
-    /// <summary>The screens --open can show.</summary>
+    /// <summary>The screens --open shows with the level's own state; any other but the game screen opens with its tour sample.</summary>
     public const string Screens = "UIPlay, UIWin, UIBuyMove, UIFail, UISlot, UISlotReward, UILuckySpin, UIOpenBox";
 
     public static void Open(string screen)
@@ -39,9 +40,10 @@ public static class DevLevelScreens
                 new List<Core_SlotInfoBean>()],
             EUITYPE.UILuckySpin => [],
             EUITYPE.UIOpenBox => [false, SampleStars],
-            _ => null,
+            EUITYPE.UIGame => null,
+            _ => ScreenSamples.For(type).FirstOrDefault(),
         };
-        if (param == null) Log.Error($"--open: {screen} is not one of {Screens}");
+        if (param == null) Log.Error($"--open: {screen} cannot be opened over a level");
         else ui.OpenUI(type, param);
     }
 }

@@ -4,6 +4,7 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.MonoGame.Input;
+using Blocktide.Engine.MonoGame.Sdl;
 using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
@@ -87,7 +88,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             ExitCode = fitted ? 0 : 1;
             _window?.Exit();
         });
-        return options.Level is { } level ? () => OpenLevel(level) : null;
+        if (options.Level is { } level) return () => OpenLevel(level);
+        return options.Open is { } screen ? () => DevRewardScreens.Open(screen) : null;
     }
 
     // The files are taken before the local host opens its ledger, as they were when the run started.
@@ -137,6 +139,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             Start(h.Renderer, h.Audio);
             if (WindowPlacementStore.Read(World.Settings) is { } placement) h.Place(placement);
             ScreenModes.Current = h;
+            World.Input.Keyboard.Clipboard = new SdlClipboard();
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             if (_player != null)
             {

@@ -21,4 +21,11 @@ public static class GameFolders
         }
         return null;
     }
+
+    /// <summary>The game's own fonts, "Fonts/*.ttf" under the assets folder, in name order.</summary>
+    public static IReadOnlyList<string> ShippedFonts(string? assetsFolder)
+    {
+        var folder = assetsFolder == null ? null : Path.Combine(assetsFolder, "Fonts");
+        return folder != null && Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.ttf").Order(StringComparer.Ordinal)] : [];
+    }
 }

@@ -56,6 +56,7 @@ try
         ScreenshotPath = options.ScreenshotPath,
         Unthrottled = options.TextCheck,
         FixedFrames = options.Record != null || recording != null,
+        FontFiles = GameFolders.ShippedFonts(assets),
     });
     composition.Attach(host);
     host.Run();

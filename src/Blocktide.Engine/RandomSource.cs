@@ -8,7 +8,17 @@ public static class RandomSource
 {
     private static Random _random = new();
 
-    public static void Seed(int seed) => _random = new Random(seed);
+    /// <summary>
+    /// A second stream, seeded with the first, for what only shows (particles): however many particles a look
+    /// throws, the game's own draws stay the same for the same seed.
+    /// </summary>
+    public static Random Looks { get; private set; } = new();
+
+    public static void Seed(int seed)
+    {
+        _random = new Random(seed);
+        Looks = new Random(unchecked(seed * 31 + 17));
+    }
 
     /// <summary>An integer from <paramref name="min"/> (inclusive) to <paramref name="max"/> (exclusive).</summary>
     public static int Next(int min, int max) => _random.Next(min, max);

@@ -56,11 +56,29 @@ public sealed class HostToolTests : HostTest
         Assert.Empty(new StatisticsLog(database).Last(10));
     }
 
+    [Fact]
+    public void Redeems_lists_each_request_with_its_kind_value_and_address_newest_first()
+    {
+        var host = Attach();
+        Rules.Call("ResetReward", 1);
+        Rules.Call("Apply", "first@mail.com");
+        Rules.Call("Apply", "second@mail.com");
+        host.Dispose();
+
+        var (code, output, _) = Tool("redeems");
+
+        Assert.Equal(0, code);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Matches(@"-1\s+0\s+second@mail\.com", lines[0]);
+        Assert.Matches(@"dollar\s+100\s+first@mail\.com", lines[1]);
+    }
+
     [Theory]
     [InlineData("add", "gold", "5")]
     [InlineData("add", "coin", "lots")]
     [InlineData("add", "phone", "-1")]
     [InlineData("events", "0")]
+    [InlineData("redeems", "many")]
     [InlineData("fly")]
     public void Bad_commands_explain_themselves_and_change_nothing(params string[] args)
     {

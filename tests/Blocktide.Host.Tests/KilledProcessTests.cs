@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Blocktide.Host.Ledger;
 using Blocktide.Host.Rewards;
+using Blocktide.Suites;
 
 namespace Blocktide.Host.Tests;
 
@@ -11,33 +11,12 @@ public sealed class KilledProcessTests : HostTest
 
     private static string ToolPath => Path.Combine(AppContext.BaseDirectory, "blocktide-host.dll");
 
-    private static string DotnetPath => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
-
     /// <summary>Runs the host tool's "add coin 1" in a child process and kills it; true when it had already finished cleanly.</summary>
     private bool AddOneCoinThenKill(int killAfterMilliseconds)
     {
-        var start = new ProcessStartInfo(DotnetPath)
-        {
-            ArgumentList = { ToolPath, "--data", DataFolder, "add", "coin", "1" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("the host tool did not start");
-        var finished = child.WaitForExit(killAfterMilliseconds);
-        if (!finished)
-        {
-            try
-            {
-                child.Kill(entireProcessTree: true);
-            }
-            catch (InvalidOperationException)
-            {
-                // It finished between the wait and the kill.
-            }
-        }
-        Assert.True(child.WaitForExit(10_000), "the host tool neither finished nor died");
-        return finished && child.ExitCode == 0;
+        using var child = ChildProcess.Start(ToolPath, "--data", DataFolder, "add", "coin", "1");
+        child.WaitForExit(killAfterMilliseconds);
+        return child.Kill();
     }
 
     [Fact]

@@ -53,10 +53,21 @@ public sealed class LedgerPersistenceTests : HostTest
         }
     }
 
-    [Fact]
-    public void A_damaged_ledger_is_set_aside_with_a_logged_error_and_a_new_one_started()
+    [Theory]
+    [InlineData("text")]
+    [InlineData("cut short")]
+    public void A_damaged_ledger_is_set_aside_with_a_logged_error_and_a_new_one_started(string damage)
     {
-        File.WriteAllText(Path.Combine(DataFolder, HostDatabase.FileName), "this is not a database, only some text that fills the header");
+        var path = Path.Combine(DataFolder, HostDatabase.FileName);
+        if (damage == "text") File.WriteAllText(path, "this is not a database, only some text that fills the header");
+        else
+        {
+            // Cut inside the last page, the statistics events': the file still opens and answers, the events read as empty.
+            var first = Attach();
+            Earn();
+            first.Dispose();
+            using (var file = File.OpenWrite(path)) file.SetLength(file.Length - 1000);
+        }
 
         Attach();
         Rules.Call("AddRewardCount", 2, 5f);
@@ -90,5 +101,28 @@ public sealed class LedgerPersistenceTests : HostTest
         Rules.Call("Apply", "player_1@mail-box.com");
 
         Assert.Equal(1, host.Ledger.RedeemRequestCount());
+    }
+
+    [Fact]
+    public void A_ledger_from_before_requests_carried_their_value_keeps_its_requests_and_takes_new_ones()
+    {
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(DataFolder, HostDatabase.FileName)))
+        {
+            old.Open();
+            using var create = old.CreateCommand();
+            create.CommandText = """
+                CREATE TABLE redeem_requests (id INTEGER PRIMARY KEY AUTOINCREMENT, time_utc TEXT NOT NULL, pay_id TEXT NOT NULL);
+                INSERT INTO redeem_requests (time_utc, pay_id) VALUES ('2026-01-01T00:00:00Z', 'old@mail.com');
+                """;
+            create.ExecuteNonQuery();
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+
+        var host = Attach();
+        Rules.Call("ResetReward", 3);
+        Rules.Call("Apply", "new@mail.com");
+
+        var requests = host.Ledger.RedeemRequests(10);
+        Assert.Equal([("new@mail.com", 3, 50.0), ("old@mail.com", -1, 0.0)], requests.Select(r => (r.PayId, r.Kind, r.Value)));
     }
 }

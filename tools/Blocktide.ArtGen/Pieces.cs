@@ -22,9 +22,16 @@ internal static class Pieces
             Emblem(c, col);
             return;
         }
+        // The piece the group would make sits over the colour's shape, which stays readable in the corner.
         c.Save();
-        c.Translate(Mid, Mid + 4);
-        c.Scale(0.62f);
+        c.Translate(36, 36);
+        c.Scale(0.42f);
+        c.Translate(-Mid, -70);
+        Emblem(c, col);
+        c.Restore();
+        c.Save();
+        c.Translate(Mid + 10, Mid + 10);
+        c.Scale(0.56f);
         c.Translate(-Mid, -Mid);
         badge(c);
         c.Restore();

@@ -71,4 +71,45 @@ internal sealed class PngOutput(string root)
             .Select((p, i) => new { name = $"{name}_{i}", x = p.Item1, y = p.Item2, width = cell, height = cell });
         WriteJson(relativePath + ".sheet.json", new { frames });
     }
+
+    /// <summary>
+    /// One picture of columns x rows cells, drawn in pixels, written as one sheet whose frames are its cells in
+    /// reading order (name_0, name_1, ...); <paramref name="shadow"/> draws it as a flat grey silhouette.
+    /// </summary>
+    public void WriteTiles(string relativePath, int cell, int columns, int rows, Action<SKCanvas> paint, bool shadow = false)
+    {
+        Write(relativePath, columns * cell, rows * cell, columns * cell, c => Silhouette(c, paint, shadow));
+        var name = Path.GetFileName(relativePath);
+        var frames = Enumerable.Range(0, columns * rows)
+            .Select(i => new { name = $"{name}_{i}", x = i % columns * cell, y = i / columns * cell, width = cell, height = cell });
+        var json = JsonSerializer.Serialize(new { frames }, new JsonSerializerOptions { WriteIndented = true });
+        File.WriteAllText(Path.Combine(root, relativePath + ".sheet.json"), json + "\n");
+    }
+
+    /// <summary>The cells of one picture as separate files name0, name1, ... in reading order.</summary>
+    public void WriteTileFiles(string relativePath, int cell, int columns, int rows, Action<SKCanvas> paint)
+    {
+        for (var i = 0; i < columns * rows; i++)
+        {
+            var (x, y) = (i % columns * cell, i / columns * cell);
+            Write(relativePath + i, cell, cell, cell, c =>
+            {
+                c.Translate(-x, -y);
+                paint(c);
+            });
+        }
+    }
+
+    private static void Silhouette(SKCanvas canvas, Action<SKCanvas> paint, bool shadow)
+    {
+        if (!shadow)
+        {
+            paint(canvas);
+            return;
+        }
+        using var grey = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0x9A, 0x92, 0x8C, 0xB0), SKBlendMode.SrcIn) };
+        canvas.SaveLayer(grey);
+        paint(canvas);
+        canvas.Restore();
+    }
 }

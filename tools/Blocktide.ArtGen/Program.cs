@@ -1,8 +1,18 @@
-// Draws the board's placeholder art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow and the border set; the
-// reward screens' pictures (prizes, reel and multiplier strips, wheel, handle, box); and the application icon of the
-// packages. Regenerate from the repository root with:
+// Draws the game's art: cell sprites, 2 x 2 sheets, goal icons, the gift shadow and the border set; the interface
+// pieces, particle pictures, icons (glyphs and round tokens of the props and rewards), backgrounds and logo; the
+// reward screens' pictures (prizes, reel and multiplier strips, wheel, handle, box, and the puzzle, redeem, free-offer
+// and notice pictures); and the application icon of the packages. Regenerate from the repository root with:
 //     dotnet run --project tools/Blocktide.ArtGen -- assets/Textures packaging
+// With "sheet OUT.png IN.png ..." it lays screenshots out as one contact sheet instead (scripts/gallery.sh).
 using Blocktide.ArtGen;
+
+if (args.Length > 1 && args[0] == "sheet")
+{
+    var font = Path.Combine("assets", "Fonts", "MPLUSRounded1c-Bold.ttf");
+    ContactSheet.Write(args[1], args[2..], font);
+    Console.WriteLine($"Wrote a contact sheet of {args.Length - 2} screenshots to {args[1]}");
+    return;
+}
 
 const int Cell = 130;
 const int Icon = 100;
@@ -22,6 +32,19 @@ foreach (var (name, paint) in Catalogue.Previews())
 output.Write("Block_S/Gift", Cell, Cell, Pieces.Size, Catalogue.GiftShadow);
 foreach (var (name, width, height, paint) in FrameArt.Pieces())
     output.Write("Frame/" + name, width, height, width, paint);
+
+foreach (var (name, width, height, paint) in Interface.Pieces())
+    output.Write("Ui/" + name, width, height, width, paint);
+foreach (var (name, width, height, paint) in Particles.Pieces())
+    output.Write("Fx/" + name, width, height, width, paint);
+foreach (var (name, paint) in IconArt.Glyphs())
+    output.Write("Icons/" + name, 96, 96, 96, paint);
+foreach (var (name, paint) in IconArt.Tokens())
+    output.Write("Lib/" + name, 128, 128, 128, paint);
+foreach (var (name, paint) in Backgrounds.Pictures())
+    output.Write("Background/" + name, Backgrounds.Width, Backgrounds.Height, Backgrounds.Width, paint);
+var displayFont = Path.Combine(root, "..", "Fonts", "MPLUSRounded1c-Bold.ttf");
+output.Write("Ui/Logo", Logo.Width, Logo.Height, Logo.Width, k => Logo.Paint(k, displayFont));
 
 // The reward screens.
 for (var i = 0; i < PrizeArt.RewardOrder.Count; i++)
@@ -56,6 +79,7 @@ output.Write("Box/Lid", 200, 56, 100, RewardScreenArt.BoxLid);
 output.Write("Box/Burst", 300, 300, 150, RewardScreenArt.BoxBurst);
 output.Write("Spin/Wheel", 600, 600, 600, RewardScreenArt.Wheel);
 output.Write("Spin/Sign", 80, 100, 80, RewardScreenArt.Sign);
+RewardCatalogue.WriteAll(output);
 
 new PngOutput(packaging).Write("blocktide", AppIcon.Size, AppIcon.Size, AppIcon.DesignSize, AppIcon.Paint);
 AppIcon.WriteIco(Path.Combine(packaging, "blocktide.png"), Path.Combine(packaging, "blocktide.ico"));

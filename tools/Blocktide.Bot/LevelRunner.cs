@@ -8,36 +8,44 @@ using Blocktide.Game.Progress;
 namespace Blocktide.Bot;
 
 /// <summary>
-/// Plays one level to its end with random legal taps: groups, special pieces and, now and then, a prop while any is
-/// left. A won level plays its win sequence out to the win screen; a level out of moves declines the moves offer.
-/// Every logged error, a move that does not settle, a goal count that goes up and a win with a goal still open fail.
+/// Plays one level to its end, asking its player for every move: a tap on a group or a special piece, or a prop.
+/// A won level plays its win sequence out to the win screen (unless told to stop at the win); a level out of moves
+/// declines the moves offer. Every logged error, a move that does not settle, a goal count that goes up and a win
+/// with a goal still open fail.
 /// </summary>
 public sealed class LevelRunner
 {
     /// <summary>Game time a move, or the win sequence, gets to settle.</summary>
     public const float SettleBound = 60;
 
-    private const float PropChance = 0.08f;
     private const float PropArmBound = 2;
 
-    private static readonly StoredInt[] Props = [StoredKeys.GameRocket, StoredKeys.GameHammer, StoredKeys.GameShuffle];
-
     private readonly BotWorld _world;
+    private readonly bool _playWinSequence;
     private readonly List<string> _errors = new();
     private CUIGame? _game;
     private int _level, _run, _move;
     private Dictionary<BlockType, int> _goals = new();
 
-    public LevelRunner(BotWorld world)
+    public LevelRunner(BotWorld world, IPlayer player, bool playWinSequence = true)
     {
         _world = world;
+        Player = player;
+        _playWinSequence = playWinSequence;
         Log.Written += (level, message) =>
         {
             if (level == LogLevel.Error) lock (_errors) _errors.Add(message);
         };
     }
 
-    private CUIGame Game => _game!;
+    /// <summary>Who decides the moves of the next runs.</summary>
+    public IPlayer Player { get; set; }
+
+    /// <summary>The game screen of the level being played.</summary>
+    public CUIGame Game => _game!;
+
+    /// <summary>Moves made so far in this run: taps and props.</summary>
+    public int MovesMade => _move;
 
     public RunResult Play(LevelData level, int run)
     {
@@ -62,7 +70,7 @@ public sealed class LevelRunner
     {
         StoredKeys.Guide(level.levelId).Write(1);
         StoredKeys.HasTips.Write(1);
-        foreach (var prop in Props) prop.Write(StoredKeys.BoosterDefault);
+        foreach (var prop in BoardProp.All) prop.Count.Write(StoredKeys.BoosterDefault);
         if (_game != null)
         {
             // The last run ends as leaving its result screen does: every screen over the board and the board go.
@@ -84,7 +92,7 @@ public sealed class LevelRunner
             if (!RunUntil(() => Ended || Ready)) throw Fail($"the board did not settle within {SettleBound} s of game time ({State})");
             if (CUIGame.isComplete) return FinishWin();
             if (BotWorld.Shown(EUITYPE.UIBuyMove) is CUIBuyMove offer) return DeclineMoves(offer);
-            if (!(RandomSource.NextFloat() < PropChance && TryProp())) TapCell();
+            Player.Move(this);
         }
     }
 
@@ -110,63 +118,67 @@ public sealed class LevelRunner
         var open = Game.dicTarget.Where(p => p.Value.count > 0).Select(p => $"{p.Key} {p.Value.count}").ToList();
         if (open.Count > 0) throw Fail($"won with goals still open: {string.Join(", ", open)}");
         var movesUsed = Game.levelData.moveTimes - Game.moveTimes;
+        if (!_playWinSequence) return new RunResult(true, movesUsed, 0);
         if (!RunUntil(() => BotWorld.Shown(EUITYPE.UIWin) != null))
             throw Fail($"the win sequence did not reach the win screen within {SettleBound} s of game time");
-        return new RunResult(true, movesUsed);
+        return new RunResult(true, movesUsed, 0);
     }
 
     private RunResult DeclineMoves(CUIBuyMove offer)
     {
         if (Game.dicTarget.Count > 0 && Game.dicTarget.Values.All(g => g.count <= 0))
             throw Fail("out of moves with every goal met");
+        var goalsLeft = Game.dicTarget.Values.Sum(g => Math.Max(g.count, 0));
+        if (!_playWinSequence) return new RunResult(false, Game.levelData.moveTimes, goalsLeft);
         offer.Close();
         if (!RunUntil(() => BotWorld.Shown(EUITYPE.UIFail) != null))
             throw Fail("declining the moves offer did not open the fail screen");
-        return new RunResult(false, Game.levelData.moveTimes);
+        return new RunResult(false, Game.levelData.moveTimes, goalsLeft);
     }
 
-    // A group of two or more, or a special piece, of the cells shown on the board.
-    private void TapCell()
+    /// <summary>The cells a tap would take as a move: groups of two or more and free special pieces on the board.</summary>
+    public List<CBlock> TappableCells() => Game.listBlock.Where(c => OnBoard(c) && !c.blockData.isLock
+        && (c.isItemBlock() || (c.isNormalBlock() && Game.HasSameBlock(c) != null))).ToList();
+
+    /// <summary>The props with some left and a button on the board.</summary>
+    public List<BoardProp> PropsLeft() => BoardProp.All.Where(p => p.Count.Read() > 0 && p.Button(Game) != null).ToList();
+
+    /// <summary>The cells on the board the prop takes.</summary>
+    public List<CBlock> PropTargets(BoardProp prop) =>
+        Game.listBlock.Where(c => OnBoard(c) && CUIGame.CanTakeProp(c, prop.Kind)).ToList();
+
+    /// <summary>Taps a group or a special piece as the move; fails when the board does not take it as one.</summary>
+    public void TapCell(CBlock cell)
     {
-        var candidates = Game.listBlock.Where(c => OnBoard(c) && !c.blockData.isLock
-            && (c.isItemBlock() || (c.isNormalBlock() && Game.HasSameBlock(c) != null))).ToList();
-        if (candidates.Count == 0) throw Fail("the board takes taps but has no group and no special piece");
-        var cell = candidates[RandomSource.Next(0, candidates.Count)];
         var movesLeft = Game.moveTimes;
         _move++;
         var hit = World.Input.Raycast(new Vector2(cell.Node.Position.X, cell.Node.Position.Y));
         Tap(cell.Node.Position);
         if (Game.moveTimes != movesLeft - 1)
-            throw Fail($"the tap on {cell.blockType} at {cell.blockIndex} was not taken as a move (the tap landed on {Path(hit)})");
+            throw Fail($"the tap on {cell.blockType} at {cell.blockIndex} was not taken as a move (the tap landed on {Path(hit)}{Describe(hit)})");
     }
 
-    // A prop with some left, on a cell it takes; false when there is none to use.
-    private bool TryProp()
+    /// <summary>Arms the prop with its button and applies it to the target, which must be one it takes.</summary>
+    public void UseProp(BoardProp prop, CBlock target)
     {
-        var props = new (StoredInt Count, Button? Button, BlockType Kind)[]
-        {
-            (StoredKeys.GameRocket, Game.btnMagic, BlockType.Rocket_H),
-            (StoredKeys.GameHammer, Game.btnHammer, BlockType.Random4),
-            (StoredKeys.GameShuffle, Game.btnShuffle, BlockType.Random5),
-        }.Where(p => p.Count.Read() > 0 && p.Button != null).ToList();
-        if (props.Count == 0) return false;
-        var (count, button, kind) = props[RandomSource.Next(0, props.Count)];
-        var targets = Game.listBlock.Where(c => OnBoard(c) && CUIGame.CanTakeProp(c, kind)).ToList();
-        if (targets.Count == 0) return false;
-
-        var before = count.Read();
+        var before = prop.Count.Read();
         var movesLeft = Game.moveTimes;
-        Tap(button!.Node.Position);
+        _move++;
+        Tap(prop.Button(Game)!.Node.Position);
         if (!RunUntil(() => Game.isInItemState && Game._handleAble, PropArmBound))
-            throw Fail($"the {count.Name} button did not arm its prop");
-        var target = targets[RandomSource.Next(0, targets.Count)];
-        Tap(target.Node.Position);
+            throw Fail($"the {prop.Count.Name} button did not arm its prop");
         var kindHit = (target.blockType, target.blockIndex);
-        if (!RunUntil(() => Ended || Ready)) throw Fail($"{count.Name} did not settle within {SettleBound} s of game time ({State})");
-        if (count.Read() != before - 1) throw Fail($"{count.Name} on {kindHit.blockType} at {kindHit.blockIndex} was not spent");
-        if (Game.moveTimes != movesLeft) throw Fail($"{count.Name} cost a move");
-        return true;
+        Tap(target.Node.Position);
+        if (!RunUntil(() => Ended || Ready)) throw Fail($"{prop.Count.Name} did not settle within {SettleBound} s of game time ({State})");
+        if (prop.Count.Read() != before - 1) throw Fail($"{prop.Count.Name} on {kindHit.blockType} at {kindHit.blockIndex} was not spent");
+        if (Game.moveTimes != movesLeft) throw Fail($"{prop.Count.Name} cost a move");
     }
+
+    /// <summary>A fault found while playing, naming the level, the run and the move.</summary>
+    public BotFailure Fail(string message) => new(_level, _run, _move, message);
+
+    private static string Describe(Engine.Scene.Node? node) =>
+        node?.GetComponent<CBlock>() is { } other ? $", a {other.blockType} at {other.blockIndex}{(other.blockData.isLock ? ", chained" : "")}" : "";
 
     private static string Path(Engine.Scene.Node? node)
     {
@@ -175,7 +187,8 @@ public sealed class LevelRunner
         return names.Count == 0 ? "nothing" : string.Join('/', names);
     }
 
-    private bool OnBoard(CBlock cell) =>
+    /// <summary>The cell is shown inside the board's rows (not waiting above it).</summary>
+    public bool OnBoard(CBlock cell) =>
         cell.Node.ActiveSelf && cell.blockIndex.Y <= Game.maxY && cell.blockIndex.Y >= Game.minY;
 
     private void Tap(Vector3 position)
@@ -226,6 +239,4 @@ public sealed class LevelRunner
             throw Fail($"logged error: {first}");
         }
     }
-
-    private BotFailure Fail(string message) => new(_level, _run, _move, message);
 }

@@ -19,5 +19,5 @@ public sealed class LevelStats(int levelId)
     public double AverageMoves => Runs == 0 ? 0 : (double)MovesUsed / Runs;
 }
 
-/// <summary>One play of a level: won or out of moves, and the moves it took.</summary>
-public readonly record struct RunResult(bool Won, int MovesUsed);
+/// <summary>One play of a level: won or out of moves, the moves it took and the goal cells still open at its end.</summary>
+public readonly record struct RunResult(bool Won, int MovesUsed, int GoalsLeft);

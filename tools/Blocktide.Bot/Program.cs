@@ -17,7 +17,7 @@ catch (Exception e) when (e is ArgumentException or FormatException)
 
 var world = new BotWorld(BotWorld.FindAssets());
 RandomSource.Seed(options.Seed);
-var runner = new LevelRunner(world);
+var runner = new LevelRunner(world, new RandomPlayer());
 var levels = new List<LevelStats>();
 var clock = Stopwatch.StartNew();
 try

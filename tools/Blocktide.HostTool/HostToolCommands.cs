@@ -21,6 +21,7 @@ public static class HostToolCommands
           balances                 show every balance and piece collection
           add KIND AMOUNT          add AMOUNT (negative to take away); dollars in dollars, pieces as a count
           events [COUNT]           list the last COUNT statistics events (default 20), newest first
+          redeems [COUNT]          list the last COUNT redeem requests (default 20) with their address, newest first
           reset --yes              forget all balances, pieces, counters, requests and events
         FOLDER defaults to the player's data folder.
         """;
@@ -45,6 +46,7 @@ public static class HostToolCommands
             "balances" => Balances(ledger, output),
             "add" when arguments.Count == 3 => Add(ledger, arguments[1], arguments[2], output, error),
             "events" when arguments.Count <= 2 => Events(new StatisticsLog(database), arguments.ElementAtOrDefault(1), output, error),
+            "redeems" when arguments.Count <= 2 => Redeems(ledger, arguments.ElementAtOrDefault(1), output, error),
             "reset" when arguments.Count == 2 && arguments[1] == "--yes" => Reset(ledger, output),
             "reset" => Fail(error, "reset forgets everything the host holds; run it as 'reset --yes'"),
             _ => Fail(error, null),
@@ -93,11 +95,28 @@ public static class HostToolCommands
         return Ok;
     }
 
-    private static int Events(StatisticsLog statistics, string? countText, TextWriter output, TextWriter error)
+    private static int Redeems(HostLedger ledger, string? countText, TextWriter output, TextWriter error)
+    {
+        if (ParseCount(countText, error) is not { } count) return UsageError;
+        var requests = ledger.RedeemRequests(count);
+        if (requests.Count == 0) output.WriteLine("no redeem requests");
+        foreach (var r in requests)
+            output.WriteLine($"{r.TimeUtc}  {KindNames.NameOf(r.Kind),-10} {r.Value.ToString(CultureInfo.InvariantCulture),8}  {r.PayId}");
+        return Ok;
+    }
+
+    private static int? ParseCount(string? countText, TextWriter error)
     {
         var count = 20;
-        if (countText != null && (!int.TryParse(countText, NumberStyles.Integer, CultureInfo.InvariantCulture, out count) || count <= 0))
-            return Fail(error, $"'{countText}' is not a positive count");
+        if (countText == null || (int.TryParse(countText, NumberStyles.Integer, CultureInfo.InvariantCulture, out count) && count > 0))
+            return count;
+        Fail(error, $"'{countText}' is not a positive count");
+        return null;
+    }
+
+    private static int Events(StatisticsLog statistics, string? countText, TextWriter output, TextWriter error)
+    {
+        if (ParseCount(countText, error) is not { } count) return UsageError;
         var events = statistics.Last(count);
         if (events.Count == 0) output.WriteLine("no statistics events");
         foreach (var e in events)

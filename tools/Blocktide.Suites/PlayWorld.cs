@@ -2,6 +2,7 @@ using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Headless;
+using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 
@@ -15,9 +16,11 @@ public sealed class PlayWorld
     /// <summary>Game time a move gets to settle before the benchmark gives up on it.</summary>
     public const float SettleBound = 60;
 
-    public PlayWorld(string assetsRoot)
+    /// <param name="renderer">Where pictures are loaded to, for a caller that draws the world itself; none by default.</param>
+    public PlayWorld(string assetsRoot, IRenderBackend? renderer = null)
     {
         Headless = new HeadlessGame(new AssetStore(assetsRoot), frameSeconds: FrameSeconds) { RenderFrames = false };
+        if (renderer != null) World.Assets.Renderer = renderer;
         GameBootstrap.Build(World.Root, firstScreen: () => { });
         Headless.StepFrames(2);
         Headless.RunUntil(() => !Shown(EUITYPE.UILoading), 10, "the start-up curtain to lift");
@@ -74,9 +77,13 @@ public sealed class PlayWorld
         var candidates = Game.listBlock.Where(c => c.Node.ActiveSelf && c.blockIndex.Y <= Game.maxY && !c.blockData.isLock
             && (c.isItemBlock() || (c.isNormalBlock() && Game.HasSameBlock(c) != null))).ToList();
         if (candidates.Count == 0) return false;
-        var cell = candidates[RandomSource.Next(0, candidates.Count)];
+        Tap(candidates[RandomSource.Next(0, candidates.Count)]);
+        return true;
+    }
+
+    public void Tap(CBlock cell)
+    {
         var at = cell.Node.Position;
         Headless.Tap(new Vector2(at.X, at.Y));
-        return true;
     }
 }

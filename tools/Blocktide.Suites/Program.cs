@@ -4,12 +4,11 @@ using Blocktide.Suites;
 // Robustness suites: each prints its figures and exits non-zero on a fault.
 var command = args.Length > 0 ? args[0] : "";
 int Arg(int index, int fallback) => args.Length > index ? int.Parse(args[index], CultureInfo.InvariantCulture) : fallback;
-var assets = AssetsFolder.Find();
 switch (command)
 {
     case "fuzz-levels":
     {
-        var run = new LevelFuzzRun(new PlayWorld(assets), AssetsFolder.SoundLevels(assets), Arg(2, 1));
+        var run = new LevelFuzzRun(new PlayWorld(AssetsFolder.Find()), AssetsFolder.SoundLevels(AssetsFolder.Find()), Arg(2, 1));
         var clock = System.Diagnostics.Stopwatch.StartNew();
         run.Run(Arg(1, 10_000));
         Console.WriteLine($"{run.Files} files: {run.Refused} refused, {run.Loaded} loaded, {run.Played} played with {run.Taps} taps, "
@@ -21,7 +20,7 @@ switch (command)
     case "soak":
     {
         var moves = Arg(1, 100_000);
-        var run = new SoakRun(new PlayWorld(assets), Arg(2, 1));
+        var run = new SoakRun(new PlayWorld(AssetsFolder.Find()), Arg(2, 1));
         run.Run(moves, Math.Max(moves / 10, 1));
         Console.WriteLine("moves    most nodes  most parked  seconds  managed MB");
         foreach (var b in run.Blocks)
@@ -30,7 +29,37 @@ switch (command)
         foreach (var fault in run.Faults) Console.WriteLine($"FAULT {fault}");
         return run.Faults.Count == 0 ? 0 : 1;
     }
+    case "killed-saves":
+    {
+        var kills = Arg(1, 500);
+        var root = Path.Combine(Path.GetTempPath(), "blocktide-killed-saves-" + Guid.NewGuid().ToString("N"));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var runs = new[] { SaveChild.SettingsKind, SaveChild.LedgerKind }
+            .Select(kind => new KilledSavesRun(kind, Path.Combine(root, kind), Arg(2, 1))).ToList();
+        Parallel.ForEach(runs, run => run.Run(kills));
+        Directory.Delete(root, recursive: true);
+        Console.WriteLine("store     kills  before first save  saves reported  saved unreported  faults");
+        foreach (var run in runs)
+            Console.WriteLine($"{run.Kind,-8}  {run.Kills,5}  {run.KilledBeforeFirstSave,17}  {run.ReportedSaves,14}  {run.UnreportedSaves,16}  {run.Faults.Count,6}");
+        Console.WriteLine($"in {clock.Elapsed.TotalSeconds:0.0} s");
+        foreach (var fault in runs.SelectMany(r => r.Faults)) Console.WriteLine($"FAULT {fault}");
+        return runs.Sum(r => r.Faults.Count) == 0 ? 0 : 1;
+    }
+    case "damaged-files":
+    {
+        var work = Path.Combine(Path.GetTempPath(), "blocktide-damaged-files-" + Guid.NewGuid().ToString("N"));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var run = new DamagedFilesRun(args[1], work, Arg(3, 1));
+        run.Run(Arg(2, 10));
+        Directory.Delete(work, recursive: true);
+        foreach (var (name, line) in run.Logged) Console.WriteLine($"{name}: {line}");
+        Console.WriteLine($"{run.Cases} damaged files, {run.SetAside} set aside, {run.Harmless} harmless (still whole, values kept), {run.Faults.Count} faults, in {clock.Elapsed.TotalSeconds:0.0} s");
+        foreach (var fault in run.Faults) Console.WriteLine($"FAULT {fault}");
+        return run.Faults.Count == 0 ? 0 : 1;
+    }
+    case "save-child":
+        return SaveChild.Run(args[1], args[2]);
     default:
-        Console.Error.WriteLine("usage: fuzz-levels [FILES] [SEED] | soak [MOVES] [SEED]");
+        Console.Error.WriteLine("usage: fuzz-levels [FILES] [SEED] | soak [MOVES] [SEED] | killed-saves [KILLS] [SEED] | damaged-files GAME_FOLDER [ROUNDS] [SEED]");
         return 2;
 }

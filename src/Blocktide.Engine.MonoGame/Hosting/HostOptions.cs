@@ -11,6 +11,9 @@ public sealed record HostOptions
     /// <summary>When set, the last frame is also saved here as a PNG of the window's size, and the window opens at the full design size.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Fonts shipped with the game, drawn with first; the system's fonts follow for characters they lack.</summary>
+    public IReadOnlyList<string> FontFiles { get; init; } = [];
+
     /// <summary>
     /// When set, every frame gives the world exactly one frame of the target rate, whatever time really passed, so a
     /// run can be played back frame by frame (recordings and replays; screenshots always run so).

@@ -150,7 +150,7 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void LoadContent()
     {
-        _renderer = new MonoGameRenderer(GraphicsDevice, FontLibrary.CreateFromSystemFonts());
+        _renderer = new MonoGameRenderer(GraphicsDevice, FontLibrary.CreateWithSystemFallback(_options.FontFiles));
         Ready?.Invoke(this);
         _frameClock.Start();
     }

@@ -33,5 +33,9 @@ public static class FontLibrary
         return null;
     }
 
-    public static FontSystem? CreateFromSystemFonts() => Create(FontLocator.FindFontFiles());
+    public static FontSystem? CreateFromSystemFonts() => CreateWithSystemFallback([]);
+
+    /// <summary>The given fonts first (those that exist), then the system's fonts as fallback.</summary>
+    public static FontSystem? CreateWithSystemFallback(IReadOnlyList<string> fontFiles) =>
+        Create([.. fontFiles.Where(File.Exists), .. FontLocator.FindFontFiles()]);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blocktide.Engine.Rendering;
 
 namespace Blocktide.Engine.Input;
 
@@ -18,15 +19,36 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     public float PressedScale { get; set; } = 0.95f;
 
+    /// <summary>The face that shows the button's state: <see cref="PressedSprite"/> while held, <see cref="DisabledTint"/> while not interactable.</summary>
+    public Image? TargetGraphic { get; set; }
+
+    public Sprite? PressedSprite { get; set; }
+
+    /// <summary>Multiplied into the face's material while the button is not interactable.</summary>
+    public Color DisabledTint { get; set; } = new(0.62f, 0.62f, 0.66f, 0.9f);
+
+    private Sprite? _restSprite;
+
     public void OnPointerDown(PointerEvent e)
     {
-        if (!ScaleOnPress || !IsInteractable || _shrunk) return;
+        if (!IsInteractable) return;
+        if (TargetGraphic != null && PressedSprite != null && _restSprite == null)
+        {
+            _restSprite = TargetGraphic.Sprite;
+            TargetGraphic.Sprite = PressedSprite;
+        }
+        if (!ScaleOnPress || _shrunk) return;
         _restScale = Node.LocalScale;
         Node.LocalScale = _restScale * PressedScale;
         _shrunk = true;
     }
 
     public void OnPointerUp(PointerEvent e) => RestoreScale();
+
+    protected override void OnInteractableChanged()
+    {
+        if (TargetGraphic != null) TargetGraphic.MaterialTint = Interactable ? Color.White : DisabledTint;
+    }
 
     public void OnPointerClick(PointerEvent e) => Press();
 
@@ -40,6 +62,11 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     private void RestoreScale()
     {
+        if (_restSprite != null && TargetGraphic != null)
+        {
+            TargetGraphic.Sprite = _restSprite;
+            _restSprite = null;
+        }
         if (!_shrunk) return;
         Node.LocalScale = _restScale;
         _shrunk = false;

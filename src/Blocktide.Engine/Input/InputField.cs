@@ -3,8 +3,10 @@ using Blocktide.Engine.Rendering;
 namespace Blocktide.Engine.Input;
 
 /// <summary>
-/// A one-line text entry. A click focuses it; while focused it takes the keyboard's typed characters (backspace
-/// deletes, enter ends the edit). Losing focus (enter, a press elsewhere, being disabled) raises <see cref="OnEndEdit"/>.
+/// A one-line text entry. A click focuses it; while focused it takes the keyboard's typed characters at its caret
+/// (backspace deletes before it, delete after it, left, right, home and end move it, control+V pastes the
+/// clipboard's text as one line, enter ends the edit). Losing focus (enter, a press elsewhere, being disabled)
+/// raises <see cref="OnEndEdit"/>.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler
 {
@@ -12,6 +14,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private const double CaretBlinkSeconds = 0.5;
 
     private string _text = "";
+    private int _caret;
     private Label? _textComponent;
     private Graphic? _placeholder;
 
@@ -25,6 +28,13 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>Where typing goes: the number of characters before the caret.</summary>
+    public int CaretPosition
+    {
+        get => _caret;
+        set => _caret = Math.Clamp(value, 0, _text.Length);
+    }
+
     public string Text
     {
         get => _text;
@@ -33,6 +43,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             var text = value ?? "";
             if (text == _text) return;
             _text = text;
+            _caret = text.Length;
             ShowText();
             OnValueChanged.Invoke(_text);
         }
@@ -49,7 +60,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
-    /// <summary>Shown while the text is empty.</summary>
+    /// <summary>Shown while the text is empty and the field is not being edited.</summary>
     public Graphic? Placeholder
     {
         get => _placeholder;
@@ -89,48 +100,75 @@ public sealed class InputField : Selectable, IPointerClickHandler
     protected internal override void Update()
     {
         if (!IsFocused) return;
+        var keyboard = World.Input.Keyboard;
         var text = _text;
-        foreach (var c in World.Input.Keyboard.TypedText)
+        var caret = _caret;
+        if (keyboard.WasPressed(Key.Left)) caret = Math.Max(0, caret - 1);
+        if (keyboard.WasPressed(Key.Right)) caret = Math.Min(text.Length, caret + 1);
+        if (keyboard.WasPressed(Key.Home)) caret = 0;
+        if (keyboard.WasPressed(Key.End)) caret = text.Length;
+        if (keyboard.WasPressed(Key.Delete) && caret < text.Length) text = text.Remove(caret, 1);
+        var typed = keyboard.TypedText;
+        if (keyboard.IsControlHeld && keyboard.WasPressed(Key.V)) typed += OneLine(keyboard.Clipboard.GetText());
+        foreach (var c in typed)
         {
             if (c == '\b')
             {
-                if (text.Length > 0) text = text[..^1];
+                if (caret == 0) continue;
+                text = text.Remove(caret - 1, 1);
+                caret--;
             }
             else if (c is '\r' or '\n')
             {
-                Text = text;
+                Apply(text, caret);
                 World.Input.Select(null);
                 return;
             }
-            else if (Accepts(text, c))
+            else if (Accepts(text, caret, c))
             {
-                text += c;
+                text = text.Insert(caret, c.ToString());
+                caret++;
             }
         }
-        Text = text;
+        Apply(text, caret);
+    }
+
+    private void Apply(string text, int caret)
+    {
+        if (text != _text)
+        {
+            _text = text;
+            OnValueChanged.Invoke(_text);
+        }
+        _caret = Math.Clamp(caret, 0, _text.Length);
         ShowText();
     }
 
-    private bool Accepts(string text, char c)
+    // Pasted text becomes one line: line breaks and other control characters are dropped.
+    private static string OneLine(string? pasted) =>
+        pasted == null ? "" : new string([.. pasted.Where(c => !char.IsControl(c))]);
+
+    private bool Accepts(string text, int caret, char c)
     {
         if (char.IsControl(c)) return false;
         if (MaxLength > 0 && text.Length >= MaxLength) return false;
         return ContentType switch
         {
-            InputContentType.IntegerNumber => char.IsAsciiDigit(c) || (c == '-' && text.Length == 0),
+            InputContentType.IntegerNumber => char.IsAsciiDigit(c) || (c == '-' && caret == 0 && !text.StartsWith('-')),
             InputContentType.EmailAddress => char.IsAsciiLetterOrDigit(c)
                 || EmailSymbols.Contains(c)
                 || (c == '@' && !text.Contains('@'))
-                || (c == '.' && !text.EndsWith('.')),
+                || (c == '.' && (caret == 0 || text[caret - 1] != '.')),
             _ => true,
         };
     }
 
     private void ShowText()
     {
-        if (_placeholder != null) _placeholder.Enabled = _text.Length == 0;
+        // While focused the caret stands where the placeholder would.
+        if (_placeholder != null) _placeholder.Enabled = _text.Length == 0 && !IsFocused;
         if (_textComponent == null) return;
         var caretOn = IsFocused && (long)(World.Clock.RealTime / CaretBlinkSeconds) % 2 == 0;
-        _textComponent.Text = caretOn ? _text + "|" : _text;
+        _textComponent.Text = caretOn ? _text.Insert(_caret, "|") : _text;
     }
 }

@@ -17,4 +17,9 @@ public enum Key
     Right,
     LeftShift,
     RightShift,
+    Home,
+    End,
+    Delete,
+    LeftControl,
+    RightControl,
 }

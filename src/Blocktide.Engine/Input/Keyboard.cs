@@ -1,4 +1,5 @@
 using System.Text;
+using Blocktide.Engine.Platform;
 
 namespace Blocktide.Engine.Input;
 
@@ -16,6 +17,12 @@ public sealed class Keyboard
     private readonly List<(Key Key, bool Down)> _queuedKeys = new();
     private readonly StringBuilder _queuedText = new();
     private readonly List<KeyCapture> _captures = new();
+
+    /// <summary>Where pasted text comes from; the backend sets the system's clipboard, tests their own.</summary>
+    public IClipboard Clipboard { get; set; } = NoClipboard.Instance;
+
+    /// <summary>Whether either control key is down.</summary>
+    public bool IsControlHeld => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl);
 
     /// <summary>Whether a modal layer has the keyboard.</summary>
     public bool IsCaptured => _captures.Count > 0;

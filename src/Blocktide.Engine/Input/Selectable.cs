@@ -6,7 +6,23 @@ namespace Blocktide.Engine.Input;
 /// <summary>A control the player can use: a button, toggle or input field.</summary>
 public abstract class Selectable : Component
 {
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            OnInteractableChanged();
+        }
+    }
+
+    /// <summary>Called when <see cref="Interactable"/> changes, for controls that show it.</summary>
+    protected virtual void OnInteractableChanged()
+    {
+    }
 
     /// <summary>Whether the control answers the player now: interactable, live, and not shut by a canvas group.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Node);

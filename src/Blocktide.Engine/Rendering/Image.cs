@@ -29,6 +29,15 @@ public sealed class Image : Graphic
     /// <summary>Direction of a radial fill's sweep.</summary>
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>
+    /// Draws the sprite in nine slices (see <see cref="SliceBorder"/>) instead of stretching it whole, so rounded
+    /// panels and buttons keep their corners at any size. Used only while the image is wholly filled.
+    /// </summary>
+    public SliceBorder Slices { get; set; }
+
+    /// <summary>Design units per sprite pixel for the sliced borders: 0.5 draws a 48-pixel corner 24 units wide.</summary>
+    public float SliceScale { get; set; } = 1f;
+
     /// <summary>Keeps the sprite's proportions, centred in the node's rectangle, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
@@ -49,7 +58,8 @@ public sealed class Image : Graphic
         // A whole image, the common case, is drawn without walking the fill's parts.
         if (FillAmount >= 1)
         {
-            context.DrawRect(texture, source, rect, color);
+            if (Sprite != null && !Slices.IsEmpty) NineSlice.Draw(context, texture, source, Slices, SliceScale, rect, color);
+            else context.DrawRect(texture, source, rect, color);
             return;
         }
         foreach (var part in ImageFill.Parts(FillMethod, FillOrigin, FillClockwise, FillAmount))

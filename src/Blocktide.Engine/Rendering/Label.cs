@@ -39,10 +39,19 @@ public sealed class Label : Graphic
     /// <summary>The size the fit rule shrinks down to at most.</summary>
     public float Floor => Math.Min(FontSize, MinFontSize);
 
+    /// <summary>A copy of the text drawn first in this colour a little below, so light text reads on any face; clear for none.</summary>
+    public Color Shadow { get; set; } = Color.Clear;
+
+    /// <summary>
+    /// A character drawn as another string, while <see cref="Text"/> keeps it: a number font that shows the stored
+    /// "/" of a score as a thousands separator, say. Null draws the text as it is.
+    /// </summary>
+    public (char Stored, string Drawn)? DrawAs { get; set; }
+
     /// <summary>The text laid out as the backend measures it (cached until something that changes it changes).</summary>
     public TextBlock Layout(IRenderBackend backend)
     {
-        var key = new LayoutKey(backend, Text, FontSize, Alignment, RichText, WordWrap, LineSpacing, MinFontSize,
+        var key = new LayoutKey(backend, Text, DrawAs, FontSize, Alignment, RichText, WordWrap, LineSpacing, MinFontSize,
             Color, Node.Size, Node.Pivot);
         if (_cached != null && key == _cachedKey) return _cached;
         _cachedKey = key;
@@ -54,15 +63,22 @@ public sealed class Label : Graphic
         if (Text.Length == 0) return;
         var block = Layout(context.Backend);
         var runs = block.Runs;
+        if (Shadow.A > 0)
+        {
+            var drop = new Vector2(0, -Math.Max(1.5f, block.FontSize * 0.06f));
+            for (var i = 0; i < runs.Count; i++)
+                context.DrawText(runs[i].Text, block.FontSize, runs[i].TopLeft + drop, context.Fade(Shadow with { A = Shadow.A * runs[i].Color.A }));
+        }
         for (var i = 0; i < runs.Count; i++)
             context.DrawText(runs[i].Text, block.FontSize, runs[i].TopLeft, context.Fade(runs[i].Color));
     }
 
     private TextBlock Build(IRenderBackend backend)
     {
+        var text = DrawAs is { } swap ? Text.Replace(swap.Stored.ToString(), swap.Drawn) : Text;
         var rect = Node.LocalRect;
-        if (IsPlainLine && OneLine(backend, rect) is { } line) return line;
-        var runs = RichText ? Rendering.RichText.Parse(Text, Color) : [new TextRun(Text, Color)];
+        if (IsPlainLine(text) && OneLine(backend, rect, text) is { } line) return line;
+        var runs = RichText ? Rendering.RichText.Parse(text, Color) : [new TextRun(text, Color)];
         TextBlock LayAt(float size, bool wrap, int? maxLines = null) =>
             TextLayout.Lay(runs, rect, new TextLayoutOptions(size, Alignment, wrap, LineSpacing, backend.MeasureText), maxLines);
 
@@ -82,29 +98,29 @@ public sealed class Label : Graphic
 
     // Text without colour tags or line breaks that fits on one line is laid out in a block the label keeps, so a
     // counter that changes every frame allocates nothing. It places the run as the general layout does.
-    private bool IsPlainLine =>
-        Text.Length > 0 && Text.AsSpan().IndexOfAny('\n', '\r') < 0 && !(RichText && Text.Contains('<'));
+    private bool IsPlainLine(string text) =>
+        text.Length > 0 && text.AsSpan().IndexOfAny('\n', '\r') < 0 && !(RichText && text.Contains('<'));
 
     private readonly List<PlacedRun> _lineRuns = new(1);
     private TextBlock? _lineBlock;
 
-    private TextBlock? OneLine(IRenderBackend backend, RectF rect)
+    private TextBlock? OneLine(IRenderBackend backend, RectF rect, string text)
     {
         var boxed = rect.Width > 0 && rect.Height > 0;
         // A box with only a width wraps: that is the general layout's work.
         if (!boxed && WordWrap && rect.Width > 0) return null;
         for (var size = FontSize; ; size = Math.Max(Floor, size - 1))
         {
-            var block = LayOneLine(backend, rect, size);
+            var block = LayOneLine(backend, rect, size, text);
             if (!boxed || Fits(block.Size, rect.Width, rect.Height)) return block;
             if (size <= Floor) return null;
         }
     }
 
-    private TextBlock LayOneLine(IRenderBackend backend, RectF rect, float size)
+    private TextBlock LayOneLine(IRenderBackend backend, RectF rect, float size, string text)
     {
         var height = backend.MeasureText("A", size).Y * LineSpacing;
-        var width = backend.MeasureText(Text, size).X;
+        var width = backend.MeasureText(text, size).X;
         var top = ((int)Alignment / 3) switch
         {
             0 => rect.YMax,
@@ -118,7 +134,7 @@ public sealed class Label : Graphic
             _ => rect.XMax - width,
         };
         _lineRuns.Clear();
-        _lineRuns.Add(new PlacedRun(Text, Color, new Vector2(x, top), width));
+        _lineRuns.Add(new PlacedRun(text, Color, new Vector2(x, top), width));
         var block = _lineBlock ??= new TextBlock(_lineRuns, size, 1, default);
         block.FontSize = size;
         block.Size = new Vector2(Math.Max(0, width), height);
@@ -131,6 +147,7 @@ public sealed class Label : Graphic
     private readonly record struct LayoutKey(
         IRenderBackend Backend,
         string Text,
+        (char, string)? DrawAs,
         float FontSize,
         TextAlignment Alignment,
         bool RichText,

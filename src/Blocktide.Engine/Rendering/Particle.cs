@@ -9,4 +9,7 @@ internal struct Particle
     public Vector2 Velocity;
     public float Age;
     public float Lifetime;
+    public float Scale;
+    public float Rotation;
+    public float Spin;
 }

@@ -51,6 +51,27 @@ public sealed class ParticleEmitter : Component
 
     public int MaxParticles { get; set; } = 500;
 
+    /// <summary>How much each particle's speed falls short of <see cref="StartSpeed"/>, at random: 0 none, 1 down to standing still.</summary>
+    public float SpeedVariation { get; set; }
+
+    /// <summary>How much each particle's size falls short of <see cref="StartSize"/>, at random (0 to 1).</summary>
+    public float SizeVariation { get; set; }
+
+    /// <summary>Particles start anywhere within this distance of the node's centre, not at the centre.</summary>
+    public float SpawnRadius { get; set; }
+
+    /// <summary>Largest spin of a particle in degrees per second, either way, chosen at random; 0 keeps them upright.</summary>
+    public float MaxSpin { get; set; }
+
+    /// <summary>
+    /// Particles stay where they were emitted in the world while the node moves on, leaving a trail, instead of
+    /// moving with it.
+    /// </summary>
+    public bool WorldSpace { get; set; }
+
+    /// <summary>The colour particles turn to by the end of their life; null keeps <see cref="StartColor"/>.</summary>
+    public Color? EndColor { get; set; }
+
     /// <summary>Whether the effect starts by itself when it becomes active.</summary>
     public bool PlayOnEnable { get; set; } = true;
 
@@ -109,6 +130,7 @@ public sealed class ParticleEmitter : Component
             if (p.Age >= p.Lifetime) continue;
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
+            p.Rotation += p.Spin * dt;
             _particles[kept++] = p;
         }
         _particles.RemoveRange(kept, _particles.Count - kept);
@@ -143,25 +165,49 @@ public sealed class ParticleEmitter : Component
     {
         for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
         {
-            var angle = (Direction + RandomSource.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;
+            var angle = (Direction + Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var origin = WorldSpace ? new Vector2(Node.Position.X, Node.Position.Y) : Vector2.Zero;
             _particles.Add(new Particle
             {
-                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StartSpeed,
+                Position = origin + (SpawnRadius > 0 ? direction * Range(0f, SpawnRadius) : Vector2.Zero),
+                Velocity = direction * StartSpeed * (SpeedVariation > 0 ? 1 - SpeedVariation * Looks.NextSingle() : 1),
                 Lifetime = Math.Max(Lifetime, 1e-3f),
+                Scale = SizeVariation > 0 ? 1 - SizeVariation * Looks.NextSingle() : 1,
+                Rotation = MaxSpin > 0 ? Range(0f, 360f) : 0,
+                Spin = MaxSpin > 0 ? Range(-MaxSpin, MaxSpin) : 0,
             });
         }
     }
+
+    // Particles draw from the looks' own random stream, never from the game's.
+    private static Random Looks => RandomSource.Looks;
+
+    private static float Range(float min, float max) => min + (max - min) * Looks.NextSingle();
 
     internal void Draw(DrawContext context)
     {
         var texture = Sprite?.Texture ?? context.WhiteTexture;
         var source = Sprite?.PixelRect ?? new RectF(0, 0, texture.Width, texture.Height);
-        foreach (var p in _particles)
+        // World-space particles are placed back into the node's space as it stands now.
+        var toLocal = Matrix3x2.Identity;
+        if (WorldSpace && Matrix3x2.Invert(context.World, out var inverse)) toLocal = inverse;
+        foreach (var particle in _particles)
         {
+            var p = particle;
+            if (WorldSpace) p.Position = Vector2.Transform(p.Position, toLocal);
             var t = p.Age / p.Lifetime;
-            var size = StartSize * (1 + (EndSizeFactor - 1) * t);
-            var color = context.Fade(FadeOut ? StartColor with { A = StartColor.A * (1 - t) } : StartColor);
-            context.DrawRect(texture, source, new RectF(p.Position.X - size / 2, p.Position.Y - size / 2, size, size), color);
+            var size = StartSize * p.Scale * (1 + (EndSizeFactor - 1) * t);
+            var tint = EndColor is { } end ? Color.Lerp(StartColor, end, t) : StartColor;
+            var color = context.Fade(FadeOut ? tint with { A = tint.A * (1 - t) } : tint);
+            if (p.Rotation == 0)
+            {
+                context.DrawRect(texture, source, new RectF(p.Position.X - size / 2, p.Position.Y - size / 2, size, size), color);
+                continue;
+            }
+            var unitToWorld = Matrix3x2.CreateTranslation(-0.5f, -0.5f) * Matrix3x2.CreateScale(size)
+                * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position) * context.World;
+            if (color.A > 0 && size > 0) context.Backend.DrawQuad(texture, source, unitToWorld, color);
         }
     }
 }

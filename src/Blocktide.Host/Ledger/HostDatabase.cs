@@ -58,6 +58,7 @@ public sealed class HostDatabase : IDisposable
             var database = new HostDatabase(connection);
             database.Execute("PRAGMA journal_mode=WAL;");
             database.Execute("PRAGMA synchronous=FULL;");
+            database.CheckWhole();
             database.Write(LedgerSchema.Create);
             return database;
         }
@@ -90,6 +91,18 @@ public sealed class HostDatabase : IDisposable
     public T Read<T>(Func<SqliteConnection, T> query)
     {
         lock (_gate) return query(_connection);
+    }
+
+    // A file cut short can open and answer the first queries, and fail only when a write reaches a lost page.
+    private void CheckWhole()
+    {
+        lock (_gate)
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check;";
+            if (command.ExecuteScalar() is not "ok" and var problem)
+                throw new SqliteException($"the integrity check failed: {problem}", SqliteCorrupt);
+        }
     }
 
     private void Execute(string sql)

@@ -102,9 +102,22 @@ public sealed class HostLedger(HostDatabase database)
     public bool ClaimLuck(int slot) =>
         database.Write((c, t) => c.Run(t, "UPDATE luck SET claimed = 1 WHERE slot = $slot", ("$slot", slot)) > 0);
 
-    public void RecordRedeem(string payId) =>
-        database.Write((c, t) => c.Run(t, "INSERT INTO redeem_requests (time_utc, pay_id) VALUES ($time, $payId)",
-            ("$time", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)), ("$payId", payId)));
+    /// <summary>Records a redeem request: the address, the kind paid out (-1 when unknown) and its value.</summary>
+    public void RecordRedeem(string payId, int kind, double value) =>
+        database.Write((c, t) => c.Run(t, "INSERT INTO redeem_requests (time_utc, pay_id, kind, value) VALUES ($time, $payId, $kind, $value)",
+            ("$time", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)), ("$payId", payId), ("$kind", kind), ("$value", value)));
+
+    /// <summary>The latest redeem requests, newest first.</summary>
+    public IReadOnlyList<RedeemRequest> RedeemRequests(int count) =>
+        database.Read(c =>
+        {
+            using var command = c.Command("SELECT time_utc, pay_id, kind, value FROM redeem_requests ORDER BY id DESC LIMIT $count",
+                ("$count", count));
+            using var reader = command.ExecuteReader();
+            var rows = new List<RedeemRequest>();
+            while (reader.Read()) rows.Add(new RedeemRequest(reader.GetString(0), reader.GetString(1), reader.GetInt32(2), reader.GetDouble(3)));
+            return (IReadOnlyList<RedeemRequest>)rows;
+        });
 
     public int RedeemRequestCount() =>
         database.Read(c => Convert.ToInt32(c.Scalar(null, "SELECT COUNT(*) FROM redeem_requests"), CultureInfo.InvariantCulture));

@@ -58,6 +58,7 @@ public sealed partial class HostRewardRules
     /// </summary>
     public void ResetReward(int type)
     {
+        _lastRedeemed = (type, _config.Balances.FirstOrDefault(r => r.Type == type)?.RewardCount ?? 0);
         if (_pieces.IsPieceKind(type))
         {
             _pieces.Clear(type);

@@ -20,6 +20,7 @@ public sealed partial class HostRewardRules
     private readonly RewardBands _bands;
     private int _level;
     private int _boxCardsDealt;
+    private (int Kind, double Value)? _lastRedeemed;
 
     internal HostRewardRules(HostConfig config, HostConfig defaults, HostLedger ledger, HostRandom random)
     {
@@ -40,7 +41,10 @@ public sealed partial class HostRewardRules
     /// <summary>Records a redeem request with the address the player entered.</summary>
     public void Apply(string payId)
     {
-        _ledger.RecordRedeem(payId ?? "");
+        // The game resets the redeemed kind just before it applies, so that reset names what is paid out.
+        var (kind, value) = _lastRedeemed ?? (-1, 0);
+        _lastRedeemed = null;
+        _ledger.RecordRedeem(payId ?? "", kind, value);
         Log.Info("Host: redeem request recorded");
     }
 

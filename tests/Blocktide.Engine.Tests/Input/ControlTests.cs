@@ -37,6 +37,35 @@ public sealed class ControlTests : WorldTest
         Assert.True(b.Graphic!.Enabled);
     }
 
+    [Fact]
+    public void A_button_shows_its_pressed_face_while_held_and_its_disabled_tint_while_not_interactable()
+    {
+        var face = Image("button", null, 0, 0, 100, 100);
+        var rest = new Sprite("Button", new HeadlessTexture(128, 128, "Button"));
+        var pressed = new Sprite("ButtonPressed", new HeadlessTexture(128, 128, "ButtonPressed"));
+        face.Sprite = rest;
+        var button = face.Node.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedSprite = pressed;
+
+        World.Input.PointerDown(System.Numerics.Vector2.Zero);
+        _game.StepFrames(1);
+        Assert.Same(pressed, face.Sprite);
+        World.Input.PointerUp(System.Numerics.Vector2.Zero);
+        _game.StepFrames(1);
+        Assert.Same(rest, face.Sprite);
+
+        button.Interactable = false;
+        Assert.Equal(button.DisabledTint, face.MaterialTint);
+        World.Input.PointerDown(System.Numerics.Vector2.Zero);
+        _game.StepFrames(1);
+        Assert.Same(rest, face.Sprite);
+        World.Input.PointerUp(System.Numerics.Vector2.Zero);
+        _game.StepFrames(1);
+        button.Interactable = true;
+        Assert.Equal(Color.White, face.MaterialTint);
+    }
+
     private InputField NewField(InputContentType type = InputContentType.Standard, int maxLength = 0)
     {
         var field = Image("field", null, 0, 0, 400, 60).Node.AddComponent<InputField>();
@@ -88,6 +117,53 @@ public sealed class ControlTests : WorldTest
         _game.Tap(0, 0);
         _game.TypeText(typed);
         Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
+    public void The_caret_moves_with_the_arrows_and_typing_and_deleting_happen_at_it()
+    {
+        var field = NewField();
+        _game.Tap(0, 0);
+        _game.TypeText("mail.com");
+        _game.PressKey(Key.Home);
+        _game.TypeText("me@");
+        Assert.Equal("me@mail.com", field.Text);
+        Assert.Equal(3, field.CaretPosition);
+
+        _game.PressKey(Key.Right);
+        _game.PressKey(Key.Delete);
+        _game.TypeText("\b");
+        Assert.Equal("me@il.com", field.Text);
+        _game.PressKey(Key.Left);
+        _game.PressKey(Key.Left);
+        _game.PressKey(Key.Left);
+        _game.PressKey(Key.Left);
+        _game.TypeText("\b");
+        Assert.Equal("me@il.com", field.Text);
+        _game.PressKey(Key.End);
+        Assert.Equal(9, field.CaretPosition);
+    }
+
+    [Fact]
+    public void Control_V_pastes_the_clipboard_as_one_line_at_the_caret_within_the_length_limit()
+    {
+        var field = NewField(maxLength: 12);
+        World.Input.Keyboard.Clipboard = new FixedClipboard("jo@x.com\r\nsecond line");
+        _game.Tap(0, 0);
+        _game.TypeText("<>");
+        _game.PressKey(Key.Left);
+
+        World.Input.Keyboard.SendKeyDown(Key.LeftControl);
+        _game.PressKey(Key.V);
+        World.Input.Keyboard.SendKeyUp(Key.LeftControl);
+
+        Assert.Equal("<jo@x.comse>", field.Text);
+        Assert.True(field.IsFocused);
+    }
+
+    private sealed class FixedClipboard(string text) : Platform.IClipboard
+    {
+        public string? GetText() => text;
     }
 
     [Fact]

@@ -37,6 +37,23 @@ public sealed class LabelTests : WorldTest
     }
 
     [Fact]
+    public void A_drawn_as_character_changes_only_what_is_drawn_and_a_shadow_is_drawn_first_below_the_text()
+    {
+        var label = NewLabel("12/345", 200, 50);
+        label.DrawAs = ('/', ",");
+        label.Shadow = Color.Black.WithAlpha(0.5f);
+        label.Color = Color.White;
+
+        var draws = Draw();
+
+        Assert.Equal("12/345", label.Text);
+        Assert.Equal(["12,345", "12,345"], draws.Select(d => d.Text));
+        Assert.Equal(Color.Black.WithAlpha(0.5f), draws[0].Color);
+        Assert.True(draws[0].TopLeft.Y < draws[1].TopLeft.Y);
+        Assert.Equal(Color.White, draws[1].Color);
+    }
+
+    [Fact]
     public void Line_breaks_and_word_wrap_make_lines_and_colour_tags_survive_the_wrap()
     {
         var label = NewLabel("<color=red>one two</color> three\nx", 40, 0);

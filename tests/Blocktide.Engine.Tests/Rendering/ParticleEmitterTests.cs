@@ -60,4 +60,75 @@ public sealed class ParticleEmitterTests : WorldTest
         Assert.False(looping.IsPlaying);
         Assert.Equal(0, looping.ParticleCount);
     }
+
+    [Fact]
+    public void Particles_start_within_the_spawn_radius_turn_to_the_end_colour_and_spinning_ones_draw_turned()
+    {
+        var emitter = NewEmitter(loop: false);
+        emitter.Rate = 0;
+        emitter.BurstCount = 40;
+        emitter.StartSpeed = 0;
+        emitter.StartSize = 10;
+        emitter.SpawnRadius = 20;
+        emitter.FadeOut = false;
+        emitter.StartColor = Color.White;
+        emitter.EndColor = Color.Black;
+        emitter.MaxSpin = 360;
+        _game.StepFrames(1);
+        _game.Renderer.Clear();
+        _game.RunFor(0.25f); // half the particles' life
+
+        var quads = _game.Renderer.Quads;
+        Assert.Equal(40, quads.Count);
+        foreach (var quad in quads)
+        {
+            var corners = quad.Corners;
+            var centre = (corners[0] + corners[2]) / 2;
+            Assert.True(centre.Length() <= 20.01f, $"centre {centre}");
+            // A turned square of side 10: its diagonal stays 10 * sqrt 2 whichever way it points.
+            Assert.Equal(10 * MathF.Sqrt(2), (corners[2] - corners[0]).Length(), 2);
+            Assert.InRange(quad.Color.R, 0.3f, 0.7f);
+        }
+        Assert.Contains(quads, q => MathF.Abs(q.Corners[1].Y - q.Corners[0].Y) > 0.5f);
+    }
+
+    [Fact]
+    public void World_space_particles_stay_where_they_were_emitted_while_the_node_moves_on()
+    {
+        var emitter = NewEmitter(loop: false);
+        emitter.Rate = 0;
+        emitter.BurstCount = 1;
+        emitter.StartSpeed = 0;
+        emitter.Lifetime = 2;
+        emitter.WorldSpace = true;
+        emitter.Node.LocalPosition = new System.Numerics.Vector3(100, 50, 0);
+        _game.StepFrames(1);
+
+        emitter.Node.LocalPosition = new System.Numerics.Vector3(-200, 0, 0);
+        _game.Renderer.Clear();
+        _game.StepFrames(1);
+
+        var quad = Assert.Single(_game.Renderer.Quads);
+        var centre = (quad.Corners[0] + quad.Corners[2]) / 2;
+        Assert.Equal(100, centre.X, 2);
+        Assert.Equal(50, centre.Y, 2);
+    }
+
+    [Fact]
+    public void Particles_take_nothing_from_the_games_random_stream_so_a_seed_replays_the_same_game_whatever_they_throw()
+    {
+        RandomSource.Seed(42);
+        var expected = RandomSource.Next(0, 1_000_000);
+
+        RandomSource.Seed(42);
+        var emitter = NewEmitter(loop: true);
+        emitter.BurstCount = 50;
+        emitter.SpeedVariation = emitter.SizeVariation = 0.5f;
+        emitter.SpawnRadius = 10;
+        emitter.MaxSpin = 90;
+        _game.RunFor(0.5f);
+
+        Assert.True(emitter.ParticleCount > 0);
+        Assert.Equal(expected, RandomSource.Next(0, 1_000_000));
+    }
 }

@@ -55,6 +55,37 @@ public sealed class SceneRendererTests : WorldTest
         Assert.Equal(new Vector2(200, 50), quad.Corners[2]);
     }
 
+    [Theory]
+    // A 128-pixel panel with 48-pixel borders drawn 300 x 200 at half scale: 24-unit corners.
+    [InlineData(300, 200, 0.5f, 24, 24, 9)]
+    // Too small for its corners: they shrink evenly to fill the rectangle, nothing overlaps, no empty patch is drawn.
+    [InlineData(40, 30, 1f, 20, 15, 4)]
+    public void A_sliced_image_keeps_its_corners_and_stretches_its_edges_and_middle(float width, float height, float scale,
+        float cornerWidth, float cornerHeight, int patches)
+    {
+        var image = Image("panel", null, 0, 0, width, height, Color.White);
+        image.Sprite = new Sprite("Panel", new HeadlessTexture(128, 128, "Panel"));
+        image.Slices = SliceBorder.All(48);
+        image.SliceScale = scale;
+
+        var quads = Draw();
+
+        Assert.Equal(patches, quads.Count);
+        var bottomLeft = quads[0];
+        Assert.Equal(new RectF(0, 80, 48, 48), bottomLeft.Source);
+        Assert.Equal(new Vector2(-width / 2, -height / 2), bottomLeft.Corners[0]);
+        Assert.Equal(new Vector2(-width / 2 + cornerWidth, -height / 2 + cornerHeight), bottomLeft.Corners[2]);
+        if (patches == 9)
+        {
+            var middle = quads[4];
+            Assert.Equal(new RectF(48, 48, 32, 32), middle.Source);
+            Assert.Equal(new Vector2(width / 2 - cornerWidth, height / 2 - cornerHeight), middle.Corners[2]);
+        }
+        var topRight = quads[^1];
+        Assert.Equal(new RectF(80, 0, 48, 48), topRight.Source);
+        Assert.Equal(new Vector2(width / 2, height / 2), topRight.Corners[2]);
+    }
+
     [Fact]
     public void Canvas_group_alpha_and_material_tint_multiply_into_the_colour()
     {

@@ -18,6 +18,10 @@ public sealed class FakeBlockHost
     /// <summary>The host's restricted mode: ads pay instead of coins and dollars.</summary>
     public bool Risk { get; set; }
 
+    /// <summary>Pieces collected, as (host code, piece index).</summary>
+    public HashSet<(int Type, int Index)> Pieces { get; } = new();
+    public int LuckIndex { get; set; }
+
     public int CountOf(string method) => Calls.Count(c => c.Method == method);
 
     public void OnGameInit() => Record(nameof(OnGameInit));
@@ -26,6 +30,12 @@ public sealed class FakeBlockHost
     public float GetRewardCollectCount(int type) => Collected.GetValueOrDefault(type);
     public void AddRewardCount(int type, float num) => Record(nameof(AddRewardCount), type, num);
     public void AddRewardCountIndex(int type) => Record(nameof(AddRewardCountIndex), type);
+    public bool HadCollect(int type, int index) => Pieces.Contains((type, index));
+    public void ResetReward(int type) => Record(nameof(ResetReward), type);
+    public void ResetMatiria() => Record(nameof(ResetMatiria));
+    public void Apply(string payId) => Record(nameof(Apply), payId);
+    public int GetLuckIndex() => LuckIndex;
+    public void OnluckGet(int index, int type, float num) => Record(nameof(OnluckGet), index, type, num);
 
     public void GetBlcokRatio(int level, JavaProxy callback) => Answer(nameof(GetBlcokRatio), callback, "OnBlcockCallback", BlockAnswer, level);
     public void GetBlockGiftReward(JavaProxy callback) => Answer(nameof(GetBlockGiftReward), callback, "OnSlotCallback", SlotAnswer());

@@ -97,7 +97,7 @@ public sealed partial class CUIGame
         ShowEffect(CacheType.EftBB, BoardArea, position, 3f);
         yield return new WaitForSeconds(2f);
         Score += 2000;
-        Node.ShakePosition(1f, 15f, 10, 90f);
+        MotionPreference.Shake(Node, 1f, 15f, 10, 90f);
         ShowEffect(CacheType.EftBigBoom, Node, position, 3f);
         HitSquare(index, 3, cleared);
         itemCount -= 1;

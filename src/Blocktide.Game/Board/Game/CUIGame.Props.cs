@@ -178,7 +178,7 @@ public sealed partial class CUIGame
         Play(sgHammer, HammerPuppet.WindUp);
         yield return new WaitForSeconds(0.833f);
 
-        transChunk.ShakePosition(0.1f, 20, 15, 45).SetLoops(2);
+        MotionPreference.Shake(transChunk, 0.1f, 20, 15, 45)?.SetLoops(2);
         CUtil.LoadTempObj(CacheType.EftHummer, BoardArea, cell.Node.Position, 3f, null);
         Play(sgHammer, HammerPuppet.Strike);
         GoHome(sgHammer, hammerPos, 1f);

@@ -34,11 +34,23 @@ public sealed partial class CUIGame
         if (PUtil.Instance.isAndroid) isOpenAB = Core_GameBrigdeMgr.IsFunOpen();
         btnPiggyBank.Node.SetActive(isOpenAB);
         RefreshWallet();
-        if (Services.Background is { } background) imgBg.Sprite = background;
+        if (Services.Background is { } background)
+        {
+            imgBg.Sprite = background;
+            imgBg.Color = Color.White;
+        }
         if (imgBg.Node.ChildCount > 0) imgBg.Node.GetChild(0).SetActive(imgBg.Sprite?.Name == "bj");
+        PlayLevelMusic();
         RefreshPropCounts();
         foreach (var (button, handler) in ButtonHandlers()) button.OnClick.AddListener(handler);
         AddListeners();
+    }
+
+    // The level plays the tune the menu plays for it; coming from the menu, that tune simply goes on.
+    private static void PlayLevelMusic()
+    {
+        if (CAudioManager.Instance is not { } audio) return;
+        audio.PlayBGM(audio.LoadClip(Progress.MenuLook.MusicFor(Progress.StoredKeys.Level.Read())));
     }
 
     public override void OnResume()

@@ -46,11 +46,11 @@ public static class BlastEffectTemplates
         burst.StartSize = 8;
         burst.EndSizeFactor = 0.2f;
         burst.StartColor = Color.FromRgb(255, 250, 220);
+        burst.Sprite = UiLook.Fx("Spark");
 
         var star = UiKit.Group(root, "xing", Vector2.Zero, new Vector2(22, 22));
-        var core = UiKit.Image(star, "core", Vector2.Zero, new Vector2(16, 16), Color.White);
+        var core = UiKit.Image(star, "core", Vector2.Zero, new Vector2(30, 30), Color.White, UiLook.Fx("Spark"));
         core.RaycastTarget = false;
-        core.Node.LocalRotation = 45;
         Trail(star, "Trail", Color.FromRgb(255, 236, 150), 40);
         Trail(star, "Trail2", Color.FromRgb(190, 225, 255), 25);
         root.SetActive(true);
@@ -67,6 +67,8 @@ public static class BlastEffectTemplates
         trail.StartSize = 7;
         trail.EndSizeFactor = 0.1f;
         trail.StartColor = color;
+        trail.Sprite = UiLook.Fx("Glow");
+        trail.WorldSpace = true;
     }
 
     /// <summary>
@@ -102,7 +104,11 @@ public static class BlastEffectTemplates
                 flame.Spread = 30;
                 flame.StartSize = 12;
                 flame.EndSizeFactor = 0.2f;
-                flame.StartColor = Color.FromRgb(255, 170, 60);
+                flame.StartColor = Color.FromRgb(255, 220, 120);
+                flame.EndColor = Color.FromRgb(230, 70, 30);
+                flame.Sprite = UiLook.Fx("Glow");
+                flame.SizeVariation = 0.4f;
+                flame.WorldSpace = true;
                 streak._rockets.Add(rocket);
             }
             root.SetActive(true);
@@ -136,6 +142,7 @@ public static class BlastEffectTemplates
     private sealed class BlastGlow : Component
     {
         private Image _glow = null!;
+        private Image _ring = null!;
         private ParticleEmitter _sparks = null!;
         private float _cells, _charge;
 
@@ -144,9 +151,10 @@ public static class BlastEffectTemplates
             var root = new Node(kind.ToString()) { Size = Cell };
             root.SetActive(false);
             var effect = root.AddComponent<BlastGlow>();
-            effect._glow = UiKit.Image(root, "glow", Vector2.Zero, Cell, color.WithAlpha(0.7f));
+            effect._glow = UiKit.Image(root, "glow", Vector2.Zero, Cell, color.WithAlpha(0.7f), UiLook.Fx("Glow") ?? PlaceholderShapes.Disc());
             effect._glow.RaycastTarget = false;
-            effect._glow.Node.LocalRotation = 45;
+            effect._ring = UiKit.Image(root, "ring", Vector2.Zero, Cell, Color.White.WithAlpha(0), UiLook.Fx("Ring") ?? PlaceholderShapes.Disc());
+            effect._ring.RaycastTarget = false;
             effect._sparks = new Node("sparks", root).AddComponent<ParticleEmitter>();
             effect._sparks.PlayOnEnable = false;
             effect._sparks.BurstCount = (int)(12 * cells);
@@ -156,6 +164,9 @@ public static class BlastEffectTemplates
             effect._sparks.StartSize = 12;
             effect._sparks.EndSizeFactor = 0.2f;
             effect._sparks.StartColor = color;
+            effect._sparks.Sprite = UiLook.Fx("Spark");
+            effect._sparks.SpeedVariation = 0.5f;
+            effect._sparks.SizeVariation = 0.4f;
             effect._cells = cells;
             effect._charge = charge;
             root.SetActive(true);
@@ -171,8 +182,19 @@ public static class BlastEffectTemplates
             var burst = World.Tweens.Sequence().SetTarget(glow);
             if (_charge > 0)
                 burst.Append(glow.ScaleTo(1.4f, _charge).SetEase(Ease.InOutSine));
-            burst.AppendCallback(() => _sparks.Play())
+            var ring = _ring.Node;
+            ring.KillTweens();
+            ring.LocalScale = new Vector3(0.5f, 0.5f, 1);
+            _ring.Color = Color.White.WithAlpha(0);
+            burst.AppendCallback(() =>
+                {
+                    _sparks.BurstCount = MotionPreference.Particles((int)(12 * _cells));
+                    _sparks.Play();
+                    _ring.Color = Color.White;
+                })
                 .Append(glow.ScaleTo(_cells, 0.3f).SetEase(Ease.OutQuad))
+                .Join(ring.ScaleTo(_cells * 1.3f, 0.45f).SetEase(Ease.OutQuad))
+                .Join(_ring.FadeTo(0f, 0.45f).SetEase(Ease.InQuad))
                 .Append(_glow.FadeTo(0f, 0.4f));
         }
     }

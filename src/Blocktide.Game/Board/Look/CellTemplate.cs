@@ -39,7 +39,9 @@ public static class CellTemplate
 
         var chain = UiKit.Image(root, "imgChain", Vector2.Zero, Size, Color.White, CTextureLib.GetEntry("Chain"));
         chain.RaycastTarget = false;
-        var highlight = UiKit.Image(root, "highlight", Vector2.Zero, Size * 1.1f, Color.White.WithAlpha(0.45f));
+        // A round soft glow that stays within the cell.
+        var highlight = UiKit.Image(root, "highlight", Vector2.Zero, Size, Color.White.WithAlpha(0.55f),
+            UiLook.Fx("Glow") ?? PlaceholderShapes.Disc());
         highlight.RaycastTarget = false;
         highlight.Node.SetActive(false);
         var fan = UiKit.Group(root, "objFan", Vector2.Zero, Size);

@@ -4,6 +4,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Board;
@@ -46,13 +47,13 @@ public static class FlyInTemplates
             return PropIcon.Build(parent, itemName, offer, Vector2.Zero, Size).Node;
         if (Rewards.TryGetValue(itemName, out var kind))
             return Picture(parent, itemName, RewardSprite(kind), RewardSprites.Caption(kind));
-        return Passed.Contains(itemName) ? Picture(parent, itemName, passed, itemName) : null;
+        return Passed.Contains(itemName) ? Picture(parent, itemName, passed ?? UiLook.Token(itemName), itemName) : null;
     }
 
     private static Sprite? RewardSprite(SlotType kind)
     {
         var path = RewardSprites.Folder + kind;
-        return World.Assets.HasSprite(path) ? World.Assets.LoadSprite(path) : null;
+        return World.Assets.HasSprite(path) ? World.Assets.LoadSprite(path) : RewardTokens.For(kind);
     }
 
     // Without a picture the item shows as a tile with its name.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
@@ -28,15 +29,16 @@ public static class GameScreenTemplate
 
     private static readonly Color Backdrop = Color.FromRgb(27, 42, 74);
     private static readonly Color Panel = Color.FromRgb(14, 24, 48, 220);
-    private static readonly Color PanelEdge = Color.FromRgb(86, 128, 200);
     private static readonly Color Gold = Color.FromRgb(255, 214, 90);
-    private static readonly Color Cash = Color.FromRgb(120, 230, 140);
     private static readonly Color PropFace = Color.FromRgb(46, 98, 186);
     private static readonly Color Badge = Color.FromRgb(232, 64, 64);
 
     public static readonly Vector2 PropButtonSize = new(132, 112);
     private static readonly Vector2 PropCaptionCentre = new(0, -16);
     private static readonly Vector2 PropCaptionSize = new(124, 72);
+    private static readonly Vector2 PropIconCentre = new(0, 22);
+    private static readonly Vector2 PropCaptionUnderIcon = new(0, -30);
+    private static readonly Vector2 PropCaptionUnderIconSize = new(124, 46);
 
     public static void Register(IGameScreenServices services) =>
         ScreenTemplates.Register<CUIGame>(EUITYPE.UIGame, Build, game => game.Services = services);
@@ -81,28 +83,31 @@ public static class GameScreenTemplate
     private static Node BuildTopBar(Node root)
     {
         var top = UiKit.Group(root, "transTop", new Vector2(0, 586), new Vector2(DesignSize.X, 90));
-        UiKit.Button(top, "btnSetting", new Vector2(-312, 0), new Vector2(72, 72), PropFace, "⚙", 40);
-        Wallet(top, "btnDollar", "txtDollar", new Vector2(-110, 0), Cash, "");
-        Wallet(top, "btnCoin", "txtCoin", new Vector2(110, 0), Gold, "●");
+        UiLook.Button(top, "btnSetting", new Vector2(-312, 0), new Vector2(76, 76), PropFace, icon: "Settings");
+        Wallet(top, "btnDollar", "txtDollar", new Vector2(-110, 0), "Dollar");
+        Wallet(top, "btnCoin", "txtCoin", new Vector2(110, 0), "Coin");
         // Opens the redeem screen, and is captioned so.
-        CLocalizationText.Button(top, "btnPiggyBank", new Vector2(300, 0), new Vector2(96, 72), Color.FromRgb(236, 120, 170),
+        CLocalizationText.Button(top, "btnPiggyBank", new Vector2(300, 0), new Vector2(100, 76), Color.FromRgb(236, 120, 170),
             TextKeys.RedeemTitle, 24);
         return top;
     }
 
-    private static void Wallet(Node parent, string button, string label, Vector2 position, Color accent, string symbol)
+    // A dark capsule with the currency's token at its left end and the balance beside it.
+    private static void Wallet(Node parent, string button, string label, Vector2 position, string token)
     {
         var face = UiKit.Button(parent, button, position, new Vector2(196, 60), Panel);
-        if (symbol.Length > 0) UiKit.Label(face.Node, "symbol", symbol, 32, new Vector2(-74, 0), new Vector2(40, 50), accent);
-        UiKit.Label(face.Node, label, "0", 30, new Vector2(symbol.Length > 0 ? 16 : 0, 0), new Vector2(150, 50),
-            symbol.Length > 0 ? Color.White : accent);
+        UiLook.AsWell(face.Node.GetComponent<Image>()!);
+        var symbol = UiKit.Image(face.Node, "symbol", new Vector2(-82, 0), new Vector2(64, 64), Color.White, UiLook.Token(token));
+        symbol.RaycastTarget = false;
+        var balance = UiKit.Label(face.Node, label, "0", 30, new Vector2(18, 0), new Vector2(140, 50), Color.White);
+        balance.Shadow = UiLook.TextShadow;
+        balance.Node.KeepClearOf(symbol.Node);
     }
 
     private static void BuildGoalBar(Node root)
     {
-        var bar = UiKit.Image(root, "objTarget", new Vector2(0, 466), new Vector2(680, 150), Panel).Node;
-        UiKit.Image(bar, "edge", new Vector2(0, -75), new Vector2(680, 3), PanelEdge).RaycastTarget = false;
-        var moves = UiKit.Image(bar, "moves", new Vector2(-262, 0), new Vector2(130, 130), Color.FromRgb(36, 64, 128)).Node;
+        var bar = UiLook.Panel(root, "objTarget", new Vector2(0, 466), new Vector2(690, 160), Panel).Node;
+        var moves = UiLook.Panel(bar, "moves", new Vector2(-262, 0), new Vector2(140, 140), Color.FromRgb(52, 96, 186)).Node;
         CLocalizationText.Label(moves, "title", TextKeys.TargetMoves, 24, new Vector2(0, 38), new Vector2(124, 30), Color.FromRgb(190, 210, 255));
         UiKit.Label(moves, "txtMoves", "0", 58, new Vector2(0, -10), new Vector2(130, 70), Color.White);
         var goals = UiKit.Group(bar, "goals", new Vector2(70, 0), new Vector2(520, 130));
@@ -111,7 +116,7 @@ public static class GameScreenTemplate
 
     private static void BuildScoreBar(Node root)
     {
-        var bar = UiKit.Image(root, "scoreBar", new Vector2(0, 364), new Vector2(600, 26), Panel).Node;
+        var bar = UiLook.AsWell(UiKit.Image(root, "scoreBar", new Vector2(0, 364), new Vector2(600, 26), Panel), 0.4f).Node;
         var fill = UiKit.Image(bar, "imgScore", Vector2.Zero, new Vector2(592, 18), Gold);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
@@ -122,9 +127,26 @@ public static class GameScreenTemplate
         {
             var star = UiKit.Toggle(bar, "tlgStar" + i, new Vector2(-300 + 600 * stars[i] - (i == 2 ? 18 : 0), 0),
                 new Vector2(40, 40), Color.FromRgb(60, 70, 100), Gold);
-            star.Node.GetComponent<Image>()!.RaycastTarget = false;
+            StarLook(star);
             star.Enabled = false;
             Sparkle(star.Node, "EftStar", Gold);
+        }
+    }
+
+    // The score bar's stars: a sunken slot that fills with a gold star when lit.
+    private static void StarLook(Toggle star)
+    {
+        var slot = star.Node.GetComponent<Image>()!;
+        slot.RaycastTarget = false;
+        if (UiLook.Piece("StarOff") is not { } off || UiLook.Piece("Star") is not { } on) return;
+        slot.Sprite = off;
+        slot.Color = Color.FromRgb(70, 84, 130);
+        slot.Node.Size = new Vector2(48, 48);
+        if (star.Graphic is Image lit)
+        {
+            lit.Sprite = on;
+            lit.Color = Color.White;
+            lit.Node.Size = new Vector2(48, 48);
         }
     }
 
@@ -134,7 +156,7 @@ public static class GameScreenTemplate
         var sparks = UiKit.Group(parent, name).AddComponent<ParticleEmitter>();
         sparks.PlayOnEnable = false;
         sparks.StartColor = color;
-        sparks.Sprite = PlaceholderShapes.Disc();
+        sparks.Sprite = UiLook.Fx("Spark") ?? PlaceholderShapes.Disc();
         sparks.BurstCount = 16;
         sparks.Rate = 0;
         sparks.Lifetime = 0.5f;
@@ -147,20 +169,23 @@ public static class GameScreenTemplate
     private static void BuildProps(Node root)
     {
         var bottom = UiKit.Group(root, "transBottom", new Vector2(0, BottomBarY), new Vector2(DesignSize.X, 130));
-        (string Button, string Count, string CaptionKey)[] props =
+        (string Button, string Count, string CaptionKey, string Icon)[] props =
         [
-            ("btnMagic", "txtMagic", TextKeys.PropMagic), ("btnHammer", "txtHammer", TextKeys.PropHammer),
-            ("btnShuffle", "txtShuffle", TextKeys.PropShuffle),
+            ("btnMagic", "txtMagic", TextKeys.PropMagic, "Magic"), ("btnHammer", "txtHammer", TextKeys.PropHammer, "Hammer"),
+            ("btnShuffle", "txtShuffle", TextKeys.PropShuffle, "Shuffle"),
         ];
         for (var i = 0; i < props.Length; i++)
         {
-            var (button, count, captionKey) = props[i];
-            var face = UiKit.Button(bottom, button, new Vector2(PropButtonX[i], 0), PropButtonSize, PropFace);
-            // The count badge sits in the top-right corner; the caption keeps to the part below it.
-            CLocalizationText.Label(face.Node, "Text", captionKey, 26, PropCaptionCentre, PropCaptionSize, Color.White);
-            var badge = UiKit.Image(face.Node, "badge", new Vector2(52, 42), new Vector2(44, 44), Badge);
-            badge.RaycastTarget = false;
-            UiKit.Label(badge.Node, count, "3", 26, Vector2.Zero, new Vector2(44, 44), Color.White);
+            var (button, count, captionKey, icon) = props[i];
+            var face = UiLook.Button(bottom, button, new Vector2(PropButtonX[i], 0), PropButtonSize, PropFace);
+            var token = UiKit.Image(face.Node, "icon", PropIconCentre, new Vector2(56, 56), Color.White, UiLook.Token(icon));
+            token.RaycastTarget = false;
+            token.Enabled = token.Sprite != null;
+            // The count badge sits in the top-right corner; the caption keeps to the part below the icon.
+            CLocalizationText.Label(face.Node, "Text", captionKey, 22, token.Enabled ? PropCaptionUnderIcon : PropCaptionCentre,
+                token.Enabled ? PropCaptionUnderIconSize : PropCaptionSize, Color.White).Node.GetComponent<Label>()!.Shadow = UiLook.TextShadow;
+            var badge = UiLook.Badge(face.Node, "badge", new Vector2(52, 40), 50, Badge);
+            PropCountLook.Attach(UiKit.Label(badge.Node, count, "3", 28, Vector2.Zero, new Vector2(50, 50), Color.White), badge);
         }
     }
 
@@ -174,7 +199,7 @@ public static class GameScreenTemplate
     private static void BuildTips(Node root)
     {
         // Waits above the top edge; the moves tip slides it down into view.
-        var tips = UiKit.Image(root, "tips", new Vector2(0, 730), new Vector2(420, 90), Color.FromRgb(232, 96, 48)).Node;
+        var tips = UiLook.Panel(root, "tips", new Vector2(0, 730), new Vector2(440, 100), Color.FromRgb(232, 96, 48)).Node;
         CLocalizationText.Label(tips, "text", TextKeys.GameFiveMovesLeft, 36, Vector2.Zero, new Vector2(400, 90), Color.White);
     }
 }

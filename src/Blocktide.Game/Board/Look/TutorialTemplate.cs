@@ -22,13 +22,29 @@ public static class TutorialTemplate
     private static readonly Color Skin = Color.FromRgb(255, 226, 196);
     private static readonly Color Outline = Color.FromRgb(70, 44, 30);
 
-    /// <summary>The level ids that have a picture, with its caption and the pieces it shows.</summary>
+    /// <summary>
+    /// The level ids that have a picture, with its caption and the pieces it shows: each piece and obstacle where it
+    /// first appears, and the props.
+    /// </summary>
     private static readonly (int LevelId, string Caption, string[] Pieces)[] Pictures =
     [
         (2, TextKeys.GuideRocket, ["Red", "Red", "Red", "Red", "Red", "=", "Rocket_H"]),
+        (4, TextKeys.GuideBalloon, ["Blue", "Blue", "+", "Balloon", "Chain"]),
+        (5, TextKeys.GuideCrate, ["Blue", "Blue", "+", "Wood", "WoodLock"]),
+        (6, TextKeys.GuideDuck, ["Red", "Red", "+", "Duck"]),
         (7, TextKeys.PropDescMagic, ["Magic", "+", "Blue", "=", "Rocket_V"]),
         (8, TextKeys.PropDescHammer, ["Hammer", "+", "Gift"]),
         (9, TextKeys.PropDescShuffle, ["Shuffle", "+", "Yellow", "Blue", "Red"]),
+        (10, TextKeys.GuideColorCrate, ["Red", "Red", "+", "Wood_Red"]),
+        (11, TextKeys.GuideFruit, ["Yellow", "Yellow", "+", "Fruit"]),
+        (12, TextKeys.GuideShell, ["Blue", "Blue", "+", "Shell"]),
+        (13, TextKeys.GuideGift, ["Boom", "Rocket_H", "+", "Gift"]),
+        (14, TextKeys.GuideMushroom, ["Green", "Green", "+", "Mushroom"]),
+        (15, TextKeys.GuideFan, ["Yellow", "Yellow", "+", "Fan"]),
+        (16, TextKeys.GuideBigDuck, ["Blue", "Blue", "+", "Duck_Big", "Octopus"]),
+        (17, TextKeys.GuideCoin, ["Red", "Red", "+", "Coin", "Dollar"]),
+        (18, TextKeys.GuideBomb, ["Red", "Red", "Red", "Red", "Red", "Red", "Red", "=", "Boom"]),
+        (19, TextKeys.GuideColorBall, ["Blue", "Blue", "Blue", "Blue", "Blue", "Blue", "Blue", "Blue", "Blue", "=", "ColorBall_Blue"]),
     ];
 
     /// <summary>The dimming panel, beside the board's layer while no tutorial runs.</summary>
@@ -49,15 +65,17 @@ public static class TutorialTemplate
         var picture = UiKit.Image(holder, levelId.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero,
             PictureSize, UiPalette.Panel);
         picture.RaycastTarget = false;
-        const float step = 62;
+        // A long row of pieces packs closer and smaller so it stays inside the picture.
+        var step = Math.Min(62f, (PictureSize.X - 40) / pieces.Length);
+        var size = Math.Min(56f, step - 4);
         for (var i = 0; i < pieces.Length; i++)
-            Piece(picture.Node, pieces[i], new Vector2((i - (pieces.Length - 1) / 2f) * step, 30));
-        CLocalizationText.Label(picture.Node, "caption", caption, 28, new Vector2(0, -42), new Vector2(580, 50), UiPalette.Text);
+            Piece(picture.Node, pieces[i], new Vector2((i - (pieces.Length - 1) / 2f) * step, 30), size);
+        CLocalizationText.Label(picture.Node, "caption", caption, 28, new Vector2(0, -42), new Vector2(580, 60), UiPalette.Text);
         picture.Node.SetActive(false);
     }
 
     // A cell picture by its entry name, a prop icon, or a sign.
-    private static void Piece(Node parent, string piece, Vector2 position)
+    private static void Piece(Node parent, string piece, Vector2 position, float size)
     {
         var offer = piece switch
         {
@@ -68,15 +86,15 @@ public static class TutorialTemplate
         };
         if (offer != null)
         {
-            PropIcon.Build(parent, piece, offer, position, 56);
+            PropIcon.Build(parent, piece, offer, position, size);
             return;
         }
         if (piece is "=" or "+")
         {
-            UiKit.Label(parent, "sign", piece == "=" ? "→" : "+", 40, position, new Vector2(56, 56), UiPalette.Text);
+            UiKit.Label(parent, "sign", piece == "=" ? "→" : "+", 40, position, new Vector2(size, size), UiPalette.Text);
             return;
         }
-        UiKit.Image(parent, piece, position, new Vector2(56), Color.White, CTextureLib.GetEntry(piece)).RaycastTarget = false;
+        UiKit.Image(parent, piece, position, new Vector2(size), Color.White, CTextureLib.GetEntry(piece)).RaycastTarget = false;
     }
 
     // The fingertip is the hand's origin, so the hand can be put a little below and right of what it points at.

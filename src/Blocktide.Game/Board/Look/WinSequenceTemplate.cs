@@ -43,15 +43,18 @@ public static class WinSequenceTemplate
         for (var i = 0; i < spots.Length; i++)
         {
             var burst = UiKit.Group(fire, "burst" + i, spots[i]).AddComponent<ParticleEmitter>();
-            burst.StartColor = FireworkColors[i % FireworkColors.Length];
-            burst.Sprite = PlaceholderShapes.Disc();
+            burst.StartColor = Color.Lerp(FireworkColors[i % FireworkColors.Length], Color.White, 0.5f);
+            burst.EndColor = FireworkColors[i % FireworkColors.Length];
+            burst.Sprite = UiLook.Fx("Spark") ?? PlaceholderShapes.Disc();
+            burst.SpeedVariation = 0.3f;
+            burst.SizeVariation = 0.4f;
             burst.BurstCount = 40;
             burst.Rate = 0;
             burst.Loop = true;
             burst.Duration = 0.9f + 0.15f * i;
             burst.Lifetime = 0.8f;
             burst.StartSpeed = 260;
-            burst.StartSize = 14;
+            burst.StartSize = 22;
             burst.EndSizeFactor = 0.3f;
             burst.Gravity = new Vector2(0, -220);
         }
@@ -63,12 +66,19 @@ public static class WinSequenceTemplate
     {
         var logo = UiKit.Group(root, "sgLogo", new Vector2(0, 120), new Vector2(1240, 480));
         var body = UiKit.Group(logo, "body", Vector2.Zero, logo.Size);
-        UiKit.Image(body, "edge", new Vector2(0, -12), new Vector2(1180, 230), RibbonEdge).RaycastTarget = false;
-        UiKit.Image(body, "ribbon", Vector2.Zero, new Vector2(1160, 220), Ribbon).RaycastTarget = false;
-        CLocalizationText.Label(body, "title", TextKeys.WinTitle, 120, Vector2.Zero, new Vector2(1120, 200), Color.White);
+        if (UiLook.Piece("Ribbon") != null)
+            UiLook.Ribbon(body, "ribbon", Vector2.Zero, new Vector2(1240, 300), Ribbon);
+        else
+        {
+            UiKit.Image(body, "edge", new Vector2(0, -12), new Vector2(1180, 230), RibbonEdge).RaycastTarget = false;
+            UiKit.Image(body, "ribbon", Vector2.Zero, new Vector2(1160, 220), Ribbon).RaycastTarget = false;
+        }
+        CLocalizationText.Label(body, "title", TextKeys.WinTitle, 110, new Vector2(0, 24), new Vector2(900, 170), Color.White)
+            .Node.GetComponent<Label>()!.WithShadow();
+        var star = UiLook.Piece("Star");
         for (var i = 0; i < 3; i++)
-            UiKit.Image(body, "star" + i, new Vector2((i - 1) * 200, 190 + (i == 1 ? 40 : 0)), new Vector2(130, 130), Gold,
-                PlaceholderShapes.Disc()).RaycastTarget = false;
+            UiKit.Image(body, "star" + i, new Vector2((i - 1) * 200, 210 + (i == 1 ? 40 : 0)), new Vector2(150, 150),
+                star != null ? Color.White : Gold, star ?? PlaceholderShapes.Disc()).RaycastTarget = false;
         logo.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(
             new SkeletonClip(CUIGame.LogoClip, 3.1f)
                 .Add("body", ClipProperty.Scale,

@@ -37,15 +37,15 @@ internal static class BoosterButtonTemplate
 
     private static void Build(Node parent, string name, string countName, Vector2 position, Sprite? picture, string nameKey)
     {
-        var button = UiKit.Button(parent, name, position, Size, UiPalette.CardEdge);
-        var on = UiKit.Image(button.Node, "on", Vector2.Zero, Size, UiPalette.Selected);
+        var button = UiKit.Button(parent, name, position, Size, Color.Clear);
+        var on = UiLook.AsPanel(UiKit.Image(button.Node, "on", Vector2.Zero, Size, UiPalette.Selected), 0.45f);
         on.RaycastTarget = false;
         Inner(on.Node, UiPalette.Selected.WithAlpha(0.25f));
-        var tick = UiKit.Image(on.Node, "tick", new Vector2(-Size.X / 2 + 22, -Size.Y / 2 + 22), new Vector2(36, 36), UiPalette.Go);
+        var tick = UiLook.Badge(on.Node, "tick", new Vector2(-Size.X / 2 + 22, -Size.Y / 2 + 22), 40, UiPalette.Go);
         tick.RaycastTarget = false;
         UiKit.Label(tick.Node, "mark", "✓", 28, Vector2.Zero, tick.Node.Size, Color.White);
         on.Node.SetActive(false);
-        var off = UiKit.Image(button.Node, "off", Vector2.Zero, Size, UiPalette.CardEdge);
+        var off = UiLook.AsPanel(UiKit.Image(button.Node, "off", Vector2.Zero, Size, UiPalette.CardEdge), 0.45f);
         off.RaycastTarget = false;
         Inner(off.Node, UiPalette.CardWell);
 
@@ -54,12 +54,10 @@ internal static class BoosterButtonTemplate
         icon.PreserveAspect = true;
 
         var badge = UiKit.Group(button.Node, "badge", new Vector2(Size.X / 2 - 10, Size.Y / 2 - 10), BadgeSize);
-        var countFace = UiKit.Image(badge, "countFace", Vector2.Zero, BadgeSize, UiPalette.Badge);
-        countFace.RaycastTarget = false;
+        UiLook.Badge(badge, "countFace", Vector2.Zero, BadgeSize.X, UiPalette.Badge);
         // The count label and "Add" are siblings; "Add" covers the badge when none is left.
         UiKit.Label(badge, countName, "3", 30, Vector2.Zero, BadgeSize, Color.White);
-        var add = UiKit.Image(badge, BoosterSlot.AddName, Vector2.Zero, BadgeSize, UiPalette.Go);
-        add.RaycastTarget = false;
+        var add = UiLook.Badge(badge, BoosterSlot.AddName, Vector2.Zero, BadgeSize.X, UiPalette.Go);
         UiKit.Label(add.Node, "plus", "+", 40, Vector2.Zero, BadgeSize, Color.White);
         add.Node.SetActive(false);
 
@@ -68,5 +66,5 @@ internal static class BoosterButtonTemplate
     }
 
     private static void Inner(Node frame, Color color) =>
-        UiKit.Image(frame, "inner", Vector2.Zero, Size - new Vector2(Frame * 2), color).RaycastTarget = false;
+        UiLook.AsPanel(UiKit.Image(frame, "inner", Vector2.Zero, Size - new Vector2(Frame * 2 + 8), color), 0.4f).RaycastTarget = false;
 }

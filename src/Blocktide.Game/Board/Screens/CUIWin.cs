@@ -209,7 +209,7 @@ public sealed class CUIWin : CUIBase
     private void AnimateStar(int i)
     {
         var star = objStars[i];
-        var face = star.GetChild(0).GetComponent<Label>()!;
+        var face = star.GetChild(0).GetComponent<Graphic>()!;
         var start = 0.3f + 0.3f * i;
         face.FadeTo(1f, 0.05f)
             .SetEase(Ease.Linear).SetDelay(0.25f).SetTarget(star);

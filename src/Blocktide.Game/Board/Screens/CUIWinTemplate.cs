@@ -45,7 +45,8 @@ public static class CUIWinTemplate
         BuildStars(card);
 
         LevelPopupStyle.Caption(card, "txtScoreCaption", TextKeys.WinScore, 20);
-        UiKit.Label(card, "txtScore", "0", 56, new Vector2(0, -30), new Vector2(400, 64), Color.White);
+        // The stored score keeps "/" before its last three digits; the number font draws it as a thousands separator.
+        UiKit.Label(card, "txtScore", "0", 56, new Vector2(0, -30), new Vector2(400, 64), Color.White).DrawAs = ('/', ",");
 
         var goals = LevelPopupStyle.Well(card, "goalsBg", new Vector2(0, -140), new Vector2(540, 120));
         BuildGoalRows(goals);
@@ -70,13 +71,14 @@ public static class CUIWinTemplate
         for (var i = 0; i < StarX.Length; i++)
         {
             var place = UiKit.Group(stars, "place" + i, new Vector2(StarX[i], StarY[i]), new Vector2(StarSize[i], StarSize[i]));
-            UiKit.Label(place, "off", "★", StarSize[i], Vector2.Zero, place.Size, UiPalette.CardStarOff);
+            UiKit.Image(place, "off", Vector2.Zero, place.Size, UiPalette.CardStarOff, UiLook.Piece("StarOff")).RaycastTarget = false;
             var star = UiKit.Group(place, "objStars" + i, Vector2.Zero, place.Size);
             star.LocalPosition = StarStart;
             star.LocalScale = new Vector3(StarStartScale);
-            UiKit.Label(star, "face", "★", StarSize[i], Vector2.Zero, place.Size, UiPalette.Gold.WithAlpha(0));
-            var burst = UiKit.Label(star, "burst", "✦", StarSize[i] * 0.45f, new Vector2(StarSize[i] * 0.3f, StarSize[i] * 0.28f),
-                place.Size * 0.5f, Color.White);
+            UiKit.Image(star, "face", Vector2.Zero, place.Size, Color.White.WithAlpha(0), UiLook.Piece("Star")).RaycastTarget = false;
+            var burst = UiKit.Image(star, "burst", new Vector2(StarSize[i] * 0.3f, StarSize[i] * 0.28f), place.Size * 0.5f, Color.White,
+                UiLook.Fx("Spark"));
+            burst.RaycastTarget = false;
             burst.Node.SetActive(false);
         }
     }
@@ -104,7 +106,7 @@ public static class CUIWinTemplate
     private static void BuildBox(Node card)
     {
         var box = UiKit.Group(card, "objBox", new Vector2(0, -255), new Vector2(540, 90));
-        var track = UiKit.Image(box, "bar", new Vector2(-50, 0), new Vector2(BarWidth + 8, 34), UiPalette.CardWell);
+        var track = UiLook.AsWell(UiKit.Image(box, "bar", new Vector2(-50, 0), new Vector2(BarWidth + 8, 34), UiPalette.CardWell), 0.5f);
         track.RaycastTarget = false;
         var fill = UiKit.Image(track.Node, "imgProgress", Vector2.Zero, new Vector2(BarWidth, 26), UiPalette.Gold);
         fill.RaycastTarget = false;

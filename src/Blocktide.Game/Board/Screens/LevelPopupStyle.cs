@@ -25,7 +25,12 @@ internal static class LevelPopupStyle
         var mask = UiKit.Blocker(root, "imgMask", UiPalette.CardDimmer);
         var card = Card(root, "transBg", Vector2.Zero, cardSize);
         if (titleKey != null)
-            CLocalizationText.Label(card, "title", titleKey, 50, new Vector2(0, TitleY(card)), new Vector2(cardSize.X - 140, 70), UiPalette.Gold);
+        {
+            // The ribbon rides a little above the card's top edge, clear of the level line below the title.
+            UiLook.Ribbon(card, "ribbon", new Vector2(0, TitleY(card) + 20), new Vector2(cardSize.X - 190, 92), UiPalette.PanelHeader);
+            CLocalizationText.Label(card, "title", titleKey, 44, new Vector2(0, TitleY(card) + 20), new Vector2(cardSize.X - 330, 56),
+                Color.White).Node.GetComponent<Label>()!.WithShadow();
+        }
         return (root, mask, card);
     }
 
@@ -39,15 +44,16 @@ internal static class LevelPopupStyle
     /// <summary>A framed navy card.</summary>
     public static Node Card(Node parent, string name, Vector2 position, Vector2 size)
     {
-        var edge = UiKit.Image(parent, name, position, size, UiPalette.CardEdge);
-        UiKit.Image(edge.Node, "face", Vector2.Zero, size - new Vector2(EdgeWidth * 2), UiPalette.CardFace).RaycastTarget = false;
+        var edge = UiLook.Panel(parent, name, position, size, UiPalette.CardEdge, 0.9f);
+        UiLook.Panel(edge.Node, "face", new Vector2(0, 2), size - new Vector2(EdgeWidth * 2 + 12), UiPalette.CardFace, 0.8f)
+            .RaycastTarget = false;
         return edge.Node;
     }
 
     /// <summary>A darker inset area that groups a row (goals, boosters).</summary>
     public static Node Well(Node parent, string name, Vector2 position, Vector2 size)
     {
-        var well = UiKit.Image(parent, name, position, size, UiPalette.CardWell);
+        var well = UiLook.AsWell(UiKit.Image(parent, name, position, size, UiPalette.CardWell), 0.7f);
         well.RaycastTarget = false;
         return well.Node;
     }
@@ -55,11 +61,18 @@ internal static class LevelPopupStyle
     /// <summary>The close button in the card's top-right corner; the texts along the card's top keep clear of it.</summary>
     public static Button CloseButton(Node card)
     {
-        var close = UiKit.Button(card, "btnClose", new Vector2(card.Size.X / 2 - 50, card.Size.Y / 2 - 50), new Vector2(68, 68),
-            UiPalette.Danger, "✕", 36);
+        var close = CloseButton(card, new Vector2(card.Size.X / 2 - 50, card.Size.Y / 2 - 50));
         foreach (var text in card.Children.Where(c => c.GetComponent<Label>() != null && SharesRows(c, close.Node)).ToArray())
             text.KeepClearOf(close.Node, centred: true);
         return close;
+    }
+
+    /// <summary>A round red close button with a cross.</summary>
+    public static Button CloseButton(Node parent, Vector2 position)
+    {
+        var button = UiKit.Button(parent, "btnClose", position, new Vector2(72, 72), UiPalette.Danger, "✕", 36);
+        if (UiLook.Icon("Close") != null) button.Node.Part("Text").GetComponent<Label>()!.Text = "";
+        return UiLook.Dress(button, UiLook.Icon("Close") != null ? "Close" : null, 0.4f);
     }
 
     private static bool SharesRows(Node a, Node b) =>

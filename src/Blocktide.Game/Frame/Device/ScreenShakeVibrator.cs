@@ -46,6 +46,7 @@ public sealed class ScreenShakeVibrator : IVibrator
     // A new shake replaces one still running; completing the old one first puts the scene back at its rest.
     private void ShakeNow(float seconds)
     {
+        if (MotionPreference.Reduced) return;
         World.Tweens.KillById(_shakeId, complete: true);
         World.Root.ShakePosition(MathF.Max(ShortestShake, seconds), Strength, vibrato: 30)
             .SetUnscaled()

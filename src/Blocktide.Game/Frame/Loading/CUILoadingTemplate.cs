@@ -27,7 +27,8 @@ public static class CUILoadingTemplate
         Color.FromRgb(235, 64, 52), Color.FromRgb(250, 204, 21), Color.FromRgb(59, 130, 246), Color.FromRgb(34, 197, 94),
     ];
 
-    private static readonly Vector2 BlockSize = new(64, 64);
+    private static readonly string[] BlockNames = ["Red", "Yellow", "Blue", "Green"];
+    private static readonly Vector2 BlockSize = new(72, 72);
     private const float BlockGap = 78;
     private const float BlockRow = 90;
     private static readonly Vector2 BlockDrop = new(0, 60);
@@ -37,14 +38,27 @@ public static class CUILoadingTemplate
     public static Node Build()
     {
         var root = new Node("UILoading");
-        UiKit.Blocker(root, CoverName, Cover).Node.AddComponent<CanvasGroup>();
+        var cover = UiKit.Blocker(root, CoverName, Cover);
+        cover.Node.AddComponent<CanvasGroup>();
+        // The night sky of the menu when its picture is there.
+        if (UiLook.Background("MenuNight") is { } sky)
+        {
+            cover.Sprite = sky;
+            cover.Color = Color.White;
+        }
 
         var logo = UiKit.Group(root, LogoName, new Vector2(0, 140), new Vector2(560, 280));
         logo.AddComponent<CanvasGroup>();
         // The blocks wait out of sight, where "logo02" starts them, until the logo has faded in.
         for (var i = 0; i < BlockColors.Length; i++)
-            UiKit.Image(logo, "block" + i, BlockPosition(i) + BlockDrop, BlockSize, BlockColors[i].WithAlpha(0)).RaycastTarget = false;
-        CLocalizationText.Label(logo, "title", TextKeys.GameName, 96, new Vector2(0, -30), new Vector2(560, 120), Ink);
+        {
+            // The board's own blocks when their pictures are there, plain tiles of their colour otherwise.
+            var picture = UiLook.Cell(BlockNames[i]);
+            UiKit.Image(logo, "block" + i, BlockPosition(i) + BlockDrop, BlockSize, (picture != null ? Color.White : BlockColors[i]).WithAlpha(0),
+                picture).RaycastTarget = false;
+        }
+        CLocalizationText.Label(logo, "title", TextKeys.GameName, 96, new Vector2(0, -30), new Vector2(560, 120), Ink)
+            .Node.GetComponent<Label>()!.WithShadow();
         logo.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(LogoDrop());
 
         var spinner = UiKit.Group(root, LoadingName, new Vector2(0, -330), new Vector2(200, 160));

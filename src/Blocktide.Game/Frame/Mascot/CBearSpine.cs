@@ -78,7 +78,9 @@ public sealed class CBearSpine : Component
             return;
         }
         idleTime = 0;
-        Play(IdlePrefix + RandomSource.Next(2, 6));
+        var variation = IdlePrefix + RandomSource.Next(2, 6);
+        // The hops and sways of the other idles are motion a player may have asked to do without.
+        Play(MotionPreference.Reduced ? Idle01 : variation);
     }
 
     private void Play(string clipName) => _skeleton?.SetAnimation(Track, clipName, loop: false);

@@ -12,7 +12,7 @@ public static class PooledObjectTemplates
 
     /// <summary>
     /// Registers a template for every kind: a bare node the size of a cell for the board's own objects (cells,
-    /// border tiles, shells, octopuses), a stand-in effect for the rest. Parts that give a kind its look or
+    /// border tiles, shells, octopuses), its effect look (<see cref="EffectLooks"/>) for the rest. Parts that give a kind its look or
     /// behaviour register their own builder afterwards, which replaces this one.
     /// </summary>
     public static void RegisterAll()
@@ -21,7 +21,7 @@ public static class PooledObjectTemplates
         {
             var kind = cacheType;
             World.Assets.RegisterBuilder(CCacheManager.PathOf(kind),
-                IsBoardObject(kind) ? () => new Node(kind.ToString()) { Size = CellSize } : () => PlaceholderEffect.Build(kind));
+                IsBoardObject(kind) ? () => new Node(kind.ToString()) { Size = CellSize } : () => EffectLooks.Build(kind));
         }
     }
 

@@ -54,9 +54,11 @@ public static class GameBootstrap
         CUIWinTemplate.Register();
         CUIBuyMoveTemplate.Register();
         CUIFailTemplate.Register();
+        MateriaScreens.Register();
+        RedeemScreens.Register();
+        CUIRisk.Register();
+        CUITestApi.Register();
         RewardScreens.Register();
-        // Last: stand-ins only for the reward screens that have no template yet.
-        ProgressScreens.RegisterPlaceholders();
     }
 
     /// <summary>The window gained or lost focus.</summary>

@@ -8,7 +8,8 @@ public sealed class GameManagerScreenServices : IGameScreenServices
 {
     private static CGameManager Manager => CGameManager.instance;
 
-    public Sprite? Background => Manager.spBg;
+    // The first launch opens level 1 before the menu has chosen a background: the stored level's stands in.
+    public Sprite? Background => Manager.spBg ?? Progress.CUIMainMenu.BoardBackgroundFor(Progress.StoredKeys.Level.Read());
 
     public float GetDollar() => Manager.GetDollar();
 

@@ -42,7 +42,7 @@ public sealed class CLocalizationText : Component
     {
         var button = UiKit.Button(parent, name, position, size, face);
         Label(button.Node, "Text", captionKey, fontSize, Vector2.Zero, size, Color.White);
-        return button;
+        return UiLook.Dress(button);
     }
 
     protected override void Awake()

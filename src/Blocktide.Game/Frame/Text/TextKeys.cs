@@ -63,7 +63,6 @@ public static class TextKeys
     public const string CommonLoading = "Common-Loading";
     public const string CommonNoNetwork = "Common-NoNetwork";
     public const string CommonAdNotReady = "Common-AdNotReady";
-    public const string CommonComingSoon = "Common-ComingSoon";
 
     public const string MenuPlay = "Menu-Play";
     public const string MenuTabShop = "Menu-TabShop";
@@ -74,6 +73,7 @@ public static class TextKeys
     public const string MenuMusic = "Menu-Music";
     public const string MenuVibration = "Menu-Vibration";
     public const string MenuFullScreen = "Menu-FullScreen";
+    public const string MenuReduceMotion = "Menu-ReduceMotion";
     public const string MenuOn = "Menu-On";
     public const string MenuOff = "Menu-Off";
     public const string MenuLanguage = "Menu-Language";
@@ -126,6 +126,23 @@ public static class TextKeys
 
     /// <summary>Caption of the tutorial picture that teaches the rocket.</summary>
     public const string GuideRocket = "Guide-Rocket";
+
+    /// <summary>Captions of the tutorial pictures that teach the bomb and the colour ball.</summary>
+    public const string GuideBomb = "Guide-Bomb";
+    public const string GuideColorBall = "Guide-ColorBall";
+
+    /// <summary>Captions of the tutorial pictures of the obstacles, on the level each first appears on.</summary>
+    public const string GuideBalloon = "Guide-Balloon";
+    public const string GuideCrate = "Guide-Crate";
+    public const string GuideDuck = "Guide-Duck";
+    public const string GuideColorCrate = "Guide-ColorCrate";
+    public const string GuideFruit = "Guide-Fruit";
+    public const string GuideShell = "Guide-Shell";
+    public const string GuideGift = "Guide-Gift";
+    public const string GuideMushroom = "Guide-Mushroom";
+    public const string GuideFan = "Guide-Fan";
+    public const string GuideBigDuck = "Guide-BigDuck";
+    public const string GuideCoin = "Guide-Coin";
 
     public const string WinTitle = "Win-Title";
     public const string WinScore = "Win-Score";
@@ -190,11 +207,35 @@ public static class TextKeys
     public const string RedeemEnterEmail = "Redeem-EnterEmail";
     public const string RedeemSubmit = "Redeem-Submit";
     public const string RedeemReceived = "Redeem-Received";
+    public const string RedeemRedeem = "Redeem-Redeem";
+    public const string RedeemCashOut = "Redeem-CashOut";
+    public const string RedeemVouchers = "Redeem-Vouchers";
+    public const string RedeemEmailPlaceholder = "Redeem-EmailPlaceholder";
+    public const string RedeemPhoneTitle = "Redeem-PhoneTitle";
+    public const string RedeemWatchTitle = "Redeem-WatchTitle";
+    public const string RedeemJewelryTitle = "Redeem-JewelryTitle";
 
     public const string MateriaTitle = "Materia-Title";
     public const string MateriaLocked = "Materia-Locked";
 
+    public const string MateriaSpin = "Materia-Spin";
+    public const string MateriaRefresh = "Materia-Refresh";
+    public const string MateriaBox = "Materia-Box";
+    public const string MateriaHelpTitle = "Materia-HelpTitle";
+    public const string MateriaHelpText = "Materia-HelpText";
+    public const string MateriaHelpRiskText = "Materia-HelpRiskText";
+    public const string MateriaContact = "Materia-Contact";
+
     public const string RiskTitle = "Risk-Title";
+    public const string RiskText = "Risk-Text";
+
+    public const string TestApiTitle = "TestApi-Title";
+    public const string TestApiEnterAmount = "TestApi-EnterAmount";
+    public const string TestApiNotANumber = "TestApi-NotANumber";
+    public const string TestApiDone = "TestApi-Done";
+
+    /// <summary>Caption of a test-console control, by the control's name.</summary>
+    public static string TestApiControl(string control) => "TestApi-" + control;
 
     /// <summary>The game's name, the same in every language.</summary>
     public const string GameName = "Game-Name";

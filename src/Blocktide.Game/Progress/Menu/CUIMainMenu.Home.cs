@@ -5,6 +5,7 @@ using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Rewards;
 
 namespace Blocktide.Game.Progress;
 
@@ -51,8 +52,7 @@ public sealed partial class CUIMainMenu
     private void OpenMateria()
     {
         if (!AcceptFree()) return;
-        var threshold = Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).rewardCount * Core_GameBrigdeMgr.GetRewardAB() * 0.01f;
-        var open = CGameManager.instance.GetDollar() >= threshold;
+        var open = CGameManager.instance.GetDollar() >= CUIMateriaTips.EntryThreshold();
         CUIManager.Instance.OpenUI(open ? EUITYPE.UIMateria : EUITYPE.UIMateriaTips);
     }
 

@@ -7,7 +7,7 @@ using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Progress;
 
-// The settings panel: sound, music and vibration, full screen where the platform has it, the language, and the
+// The settings panel: sound, music and vibration, full screen where the platform has it, reduced motion, the language, and the
 // privacy, terms and contact links.
 public sealed partial class CUIMainMenu
 {
@@ -15,6 +15,7 @@ public sealed partial class CUIMainMenu
     public const int BgmIndex = 1;
     public const int VibrationIndex = 2;
     public const int FullScreenIndex = 3;
+    public const int MotionIndex = 4;
 
     /// <summary>The selector's languages, in its order.</summary>
     public static readonly IReadOnlyList<(int Language, string Name)> Languages =
@@ -28,6 +29,7 @@ public sealed partial class CUIMainMenu
     public Button btnBgm = null!;
     public Button btnVibration = null!;
     public Button btnFullScreen = null!;
+    public Button btnMotion = null!;
     public Button btnPrivacy = null!;
     public Button btnTerms = null!;
     public Button btnContactUs = null!;
@@ -46,6 +48,7 @@ public sealed partial class CUIMainMenu
         btnBgm = Node.Part<Button>("btnBgm");
         btnVibration = Node.Part<Button>("btnVibration");
         btnFullScreen = Node.Part<Button>("btnFullScreen");
+        btnMotion = Node.Part<Button>("btnMotion");
         btnPrivacy = Node.Part<Button>("btnPrivacy");
         btnTerms = Node.Part<Button>("btnTerms");
         btnContactUs = Node.Part<Button>("btnContactUs");
@@ -61,6 +64,7 @@ public sealed partial class CUIMainMenu
         btnBgm.OnClick.AddListener(() => FlipVolume(StoredKeys.BGM, CAudioManager.Instance.SetBGMVolume, BgmIndex));
         btnVibration.OnClick.AddListener(() => FlipVolume(StoredKeys.Vibration, StoredKeys.Vibration.Write, VibrationIndex));
         btnFullScreen.OnClick.AddListener(FlipFullScreen);
+        btnMotion.OnClick.AddListener(() => FlipVolume(StoredKeys.ReduceMotion, StoredKeys.ReduceMotion.Write, MotionIndex));
         btnPrivacy.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2PrivacyCenter));
         btnTerms.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2TermsUseCenter));
         btnContactUs.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2Email));
@@ -88,6 +92,7 @@ public sealed partial class CUIMainMenu
         ShowToggle(SfxIndex, StoredKeys.SFX.Read() == 1);
         ShowToggle(BgmIndex, StoredKeys.BGM.Read() == 1);
         ShowToggle(VibrationIndex, StoredKeys.Vibration.Read() == 1);
+        ShowToggle(MotionIndex, StoredKeys.ReduceMotion.Read() == 1);
         var screenMode = ScreenModes.Current;
         btnFullScreen.Node.SetActive(screenMode != null);
         Node.Part("label" + FullScreenIndex).SetActive(screenMode != null);
@@ -119,7 +124,7 @@ public sealed partial class CUIMainMenu
         objTextOff[index].SetActive(!on);
     }
 
-    private Button[] Toggles => [btnSfx, btnBgm, btnVibration, btnFullScreen];
+    private Button[] Toggles => [btnSfx, btnBgm, btnVibration, btnFullScreen, btnMotion];
 
     private void Link(Action open)
     {

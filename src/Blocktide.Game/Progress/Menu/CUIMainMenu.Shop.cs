@@ -6,6 +6,7 @@ using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Rewards;
 
 namespace Blocktide.Game.Progress;
 
@@ -38,6 +39,7 @@ public sealed partial class CUIMainMenu
         (btnBuyColorBall, btnBuyMagic, btnBuyHammer) = (_shop[3].Buy, _shop[4].Buy, _shop[5].Buy);
         (btnRiskBuyBoom, btnRiskBuyRocket, btnRiskBuyShuffle) = (_shop[0].RiskBuy, _shop[1].RiskBuy, _shop[2].RiskBuy);
         (btnRiskBuyColorBall, btnRiskBuyMagic, btnRiskBuyHammer) = (_shop[3].RiskBuy, _shop[4].RiskBuy, _shop[5].RiskBuy);
+        Node.Part<CAdItem>("adItem").transItemPos = Node.Part("tlgHome");
     }
 
     private void WireShop()

@@ -2,6 +2,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Rewards;
 
 namespace Blocktide.Game.Progress;
 
@@ -12,7 +13,6 @@ public sealed partial class CUIMainMenu
     public const float HomePanelX = 0;
     public const float SettingPanelX = -852;
     public const float TabSlideSeconds = 0.25f;
-    public const int FreeItemCooldownSeconds = 300;
 
     public Toggle tlgShop = null!;
     public Toggle tlgHome = null!;
@@ -56,11 +56,6 @@ public sealed partial class CUIMainMenu
     private static void ReportShopOffers()
     {
         if (Core_GameBrigdeMgr.NeedRisk()) Core_GameBrigdeMgr.OnShopPropViewShow();
-        if (StoredKeys.Free2Get.IsPresent && IsFreeItemClaimable()) Core_GameBrigdeMgr.OnFreeViewShow();
+        if (StoredKeys.Free2Get.IsPresent && CAdItem.canFree) Core_GameBrigdeMgr.OnFreeViewShow();
     }
-
-    // The free prop offer of the shop can be claimed again once its cool-down since the last claim is over.
-    private static bool IsFreeItemClaimable() =>
-        StoredKeys.FreeItemCD.ReadTicks() is not { } last
-        || TickTime.ElapsedSeconds(last, System.DateTime.Now.Ticks) >= FreeItemCooldownSeconds;
 }

@@ -17,14 +17,13 @@ public static class PopupLayout
     {
         var root = new Node(name);
         UiKit.Blocker(root, "imgMask", UiPalette.Dimmer);
-        var panel = UiKit.Image(root, "panel", Vector2.Zero, panelSize, UiPalette.Panel).Node;
-        var band = UiKit.Image(panel, "band", new Vector2(0, (panelSize.Y - BandHeight) / 2), new Vector2(panelSize.X, BandHeight),
+        var panel = UiLook.Panel(root, "panel", Vector2.Zero, panelSize, UiPalette.Panel, 0.9f).Node;
+        var band = UiLook.Ribbon(panel, "band", new Vector2(0, (panelSize.Y - BandHeight) / 2 + 4), new Vector2(panelSize.X - 40, BandHeight + 16),
             UiPalette.PanelHeader);
-        band.RaycastTarget = false;
-        CLocalizationText.Label(band.Node, "title", titleKey, 44, Vector2.Zero, band.Node.Size, Color.White);
+        CLocalizationText.Label(band.Node, "title", titleKey, 44, new Vector2(0, 6), band.Node.Size - new Vector2(200, 16), Color.White)
+            .Node.GetComponent<Label>()!.WithShadow();
         if (closeButton)
-            UiKit.Button(panel, "btnClose", new Vector2(panel.Size.X / 2 - 52, panel.Size.Y / 2 - 48), new Vector2(72, 72),
-                UiPalette.Danger, "✕", 36);
+            Board.LevelPopupStyle.CloseButton(panel, new Vector2(panel.Size.X / 2 - 52, panel.Size.Y / 2 - 48));
         return (root, panel);
     }
 
@@ -33,7 +32,7 @@ public static class PopupLayout
     {
         var button = UiKit.Button(parent, name, position, new Vector2(width, 96), face, "", 38);
         button.Node.Part("Text").AddComponent<CLocalizationText>().Key = captionKey;
-        return button;
+        return UiLook.Dress(button);
     }
 
     /// <summary>A localised body text in the panel's ink colour.</summary>

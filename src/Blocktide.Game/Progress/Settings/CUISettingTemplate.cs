@@ -17,23 +17,24 @@ public static class CUISettingTemplate
         var root = new Node(nameof(EUITYPE.UISetting));
         UiKit.Blocker(root, "imgMask", Color.Black.WithAlpha(CUISetting.MaskAlpha));
         const float x = 290;
-        var setting = UiKit.Button(root, "btnSetting", new Vector2(x, 570), new Vector2(110, 110), UiPalette.PanelHeader, "⚙", 60);
+        var setting = UiLook.Button(root, "btnSetting", new Vector2(x, 570), new Vector2(110, 110), UiPalette.PanelHeader, icon: "Settings");
         setting.Node.SetAsLastSibling();
-        (string Name, string Caption, bool Toggle, Color Face)[] column =
+        (string Name, string Caption, bool Toggle, Color Face, string Icon)[] column =
         [
-            ("btnSfx", TextKeys.MenuSound, true, UiPalette.Go),
-            ("btnBgm", TextKeys.MenuMusic, true, UiPalette.Go),
-            ("btnVibration", TextKeys.MenuVibration, true, UiPalette.Go),
-            ("btnReplay", TextKeys.SettingReplay, false, UiPalette.Action),
-            ("btnExit", TextKeys.SettingQuit, false, UiPalette.Danger),
+            ("btnSfx", TextKeys.MenuSound, true, UiPalette.Go, "Sound"),
+            ("btnBgm", TextKeys.MenuMusic, true, UiPalette.Go, "Music"),
+            ("btnVibration", TextKeys.MenuVibration, true, UiPalette.Go, "Vibration"),
+            ("btnReplay", TextKeys.SettingReplay, false, UiPalette.Action, "Play"),
+            ("btnExit", TextKeys.SettingQuit, false, UiPalette.Danger, "Home"),
         ];
         for (var i = 0; i < column.Length; i++)
         {
-            var (name, caption, toggle, face) = column[i];
-            var button = UiKit.Image(root, name, new Vector2(x, 440 - i * 125), new Vector2(120, 110), face).Node;
-            CLocalizationText.Label(button, "caption", caption, 22, new Vector2(0, toggle ? 18 : 0), new Vector2(116, 40), UiPalette.TextLight);
-            if (toggle) UiKit.Label(button, "state", "On", 24, new Vector2(0, -22), new Vector2(120, 36), UiPalette.TextLight);
-            button.AddComponent<Button>().ScaleOnPress = true;
+            var (name, caption, toggle, face, icon) = column[i];
+            var button = UiLook.Button(root, name, new Vector2(x, 440 - i * 125), new Vector2(124, 118), face).Node;
+            UiLook.IconImage(button, "icon", icon, new Vector2(0, toggle ? 28 : 18), 40, Color.White);
+            CLocalizationText.Label(button, "caption", caption, 20, new Vector2(0, toggle ? -8 : -26), new Vector2(112, 30), UiPalette.TextLight)
+                .Node.GetComponent<Label>()!.WithShadow();
+            if (toggle) UiKit.Label(button, "state", "On", 20, new Vector2(0, -34), new Vector2(112, 28), UiPalette.TextLight);
         }
         BuildDevPanel(root);
         return root;
@@ -41,7 +42,7 @@ public static class CUISettingTemplate
 
     private static void BuildDevPanel(Node root)
     {
-        var dev = UiKit.Image(root, "dev", new Vector2(-110, 120), new Vector2(420, 300), UiPalette.Panel).Node;
+        var dev = UiLook.Panel(root, "dev", new Vector2(-110, 120), new Vector2(420, 300), UiPalette.Panel).Node;
         UiKit.Label(dev, "title", "Dev: jump to level", 28, new Vector2(0, 110), new Vector2(400, 40), UiPalette.Text);
         var field = UiKit.Image(dev, "inputField", new Vector2(-70, 40), new Vector2(220, 70), Color.White);
         var text = UiKit.Label(field.Node, "text", "", 34, Vector2.Zero, new Vector2(200, 60), UiPalette.Text);

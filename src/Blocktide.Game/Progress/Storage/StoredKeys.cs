@@ -25,6 +25,8 @@ public static class StoredKeys
     public static readonly StoredInt BGM = new("BGM", 1);
     public static readonly StoredInt SFX = new("SFX", 1);
     public static readonly StoredInt Vibration = new("Vibration", 1);
+    /// <summary>1 when the player asked for less motion: no screen shakes or bobbing, fewer particles.</summary>
+    public static readonly StoredInt ReduceMotion = new("ReduceMotion", 0);
     public static readonly StoredInt Language = new("Language", SystemLanguage.Device);
 
     // ---- stars and boxes ----

@@ -8,7 +8,8 @@ namespace Blocktide.Game.Progress;
 /// <summary>
 /// The pictures of the reward popup, under "Textures/Reward/": "Amazon", "PiggyBank", "PhoneChip", the props
 /// "Propscene1".."Propscene6", "Materia1".."Materia10", and the lists "Jewlry0", "Jewlry1", ... and "Watch0", ...
-/// picked by the reward's amount. A missing picture is null; the popup then names the reward instead.
+/// picked by the reward's amount. A missing picture falls back to the kind's round token; null only when there is
+/// neither, and the popup then names the reward instead.
 /// </summary>
 public static class RewardSprites
 {
@@ -22,7 +23,7 @@ public static class RewardSprites
             _ => reward.slotType.ToString(),
         };
         var path = Folder + name;
-        return World.Assets.HasSprite(path) ? World.Assets.LoadSprite(path) : null;
+        return World.Assets.HasSprite(path) ? World.Assets.LoadSprite(path) : RewardTokens.For(reward.slotType);
     }
 
     /// <summary>The reward's name in the chosen language, for a reward whose picture is missing.</summary>

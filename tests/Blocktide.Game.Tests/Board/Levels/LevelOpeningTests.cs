@@ -2,6 +2,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Tests.Frame;
 
 namespace Blocktide.Game.Tests.Board;
 

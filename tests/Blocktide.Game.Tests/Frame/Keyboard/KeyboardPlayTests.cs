@@ -59,7 +59,13 @@ public sealed class KeyboardPlayTests : GameTest
             _headless.PressKey(moves % 2 == 0 ? Key.Enter : Key.Space);
             _headless.RunUntil(() => game.moveTimes == movesLeft - 1, 1);
             moves++;
-            _headless.RunUntil(() => Ended || Ready(game), SettleBound);
+            // A gift piece that breaks opens the reward popup, which is not the board's to play: it is taken.
+            _headless.RunUntil(() => Ended || Ready(game) || CUIManager.Instance.CurrentUI is CUIReward { _handleAble: true }, SettleBound);
+            if (CUIManager.Instance.CurrentUI is CUIReward reward)
+            {
+                reward.Node.FindDeep("btnGet")!.GetComponent<Button>()!.Press();
+                _headless.RunUntil(() => Ended || Ready(game), SettleBound);
+            }
         }
 
         Assert.True(moves > 0);

@@ -21,6 +21,10 @@ public sealed partial class EveryTextLocalisedTests : GameTest
     [GeneratedRegex(@"(?<![\p{L}])[xX×] ?\$?\d+")]
     private static partial Regex Multipliers();
 
+    // Clock readings written with unit letters, such as "09d:08h:04m", "59m59s" or "999d".
+    [GeneratedRegex(@"\d+[dhms](?![\p{L}])")]
+    private static partial Regex ClockUnits();
+
     [Fact]
     public void Every_screen_in_every_language_shows_only_texts_of_the_table()
     {
@@ -62,6 +66,6 @@ public sealed partial class EveryTextLocalisedTests : GameTest
     {
         var rest = ColourTags().Replace(text, " ");
         foreach (var piece in tableTexts) rest = rest.Replace(piece, " ", StringComparison.Ordinal);
-        return Multipliers().Replace(rest, " ").Trim();
+        return ClockUnits().Replace(Multipliers().Replace(rest, " "), " ").Trim();
     }
 }

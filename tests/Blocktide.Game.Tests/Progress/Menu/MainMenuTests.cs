@@ -52,7 +52,7 @@ public sealed class MainMenuTests : MenuTest
         var menu = Menu;
         Assert.Equal(MenuLook.OddLevelMusic, menu.CurrentMusic);
         Assert.Same(sprites[2], CGameManager.instance.spBg);
-        Assert.Equal(CUIMainMenu.bgs[MenuLook.BackgroundFor(DateTime.Now.Hour)], menu.imgBg.Color);
+        Assert.Equal(CUIMainMenu.bgs[menu.CurrentBackground].Split('/')[^1], menu.imgBg.Sprite?.Name);
         Assert.EndsWith(" 24", menu.txtLevel.Text);
     }
 
@@ -99,9 +99,8 @@ public sealed class MainMenuTests : MenuTest
         Assert.EndsWith(" 6", menu.txtLevel.Text);
 
         menu.OpenTestApi();
-        Assert.IsType<PlaceholderScreen>(Visible(EUITYPE.UITestApi));
-        // the stand-in closes by itself and hands out nothing
-        World.Run(PlaceholderScreen.ShowSeconds + 0.1f);
+        var console = Assert.IsType<Blocktide.Game.Rewards.CUITestApi>(Visible(EUITYPE.UITestApi));
+        console.Close();
         Assert.Null(Visible(EUITYPE.UITestApi));
     }
 

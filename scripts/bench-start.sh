@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# Start-up benchmark under one virtual display: the game (release build, a fresh data folder each time, --frames 1)
+# against a bare MonoGame window that only clears, each from process start to its first frame presented and its
+# exit, --runs times (default 9) taking turns; prints the medians and their ratio (target at most 1.5).
+set -euo pipefail
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+
+runs=9
+while (($# > 0)); do
+  case "$1" in
+    --runs) runs="$2"; shift 2 ;;
+    *) echo "bench-start: unknown argument $1 (use --runs N)" >&2; exit 2 ;;
+  esac
+done
+
+bash "$root/scripts/setup.sh" >&2
+export ALSOFT_DRIVERS=null
+dotnet build "$root/src/Blocktide.Desktop" -c Release --nologo -v quiet -clp:NoSummary >&2
+dotnet build "$root/bench/Blocktide.Bench" -c Release --nologo -v quiet -clp:NoSummary >&2
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+export GAME="$root/src/Blocktide.Desktop/bin/Release/net10.0/Blocktide.dll"
+export BARE="$root/bench/Blocktide.Bench/bin/Release/net10.0/Blocktide.Bench.dll"
+export WORK="$work" RUNS="$runs"
+
+xvfb-run -a -s "-screen 0 720x1280x24" bash -c '
+  seconds() { # command...: wall-clock seconds from start to exit
+    local start end
+    start=$(date +%s.%N)
+    "$@" >/dev/null 2>&1
+    end=$(date +%s.%N)
+    awk -v s="$start" -v e="$end" "BEGIN { print e - s }"
+  }
+  # One untimed start of each, so both are measured with warm file caches.
+  dotnet "$GAME" --frames 1 --data-dir "$WORK/warm" >/dev/null 2>&1
+  dotnet "$BARE" --bare-window >/dev/null 2>&1
+  for ((i = 0; i < RUNS; i++)); do
+    rm -rf "$WORK/data"
+    echo "game $(seconds dotnet "$GAME" --frames 1 --data-dir "$WORK/data")"
+    echo "bare $(seconds dotnet "$BARE" --bare-window)"
+  done' | awk '
+  $1 == "game" { g[++ng] = $2 } $1 == "bare" { b[++nb] = $2 }
+  function median(a, m,   i, j, k) {
+    for (i = 1; i <= m; i++) for (j = i + 1; j <= m; j++) if (a[j] < a[i]) { k = a[i]; a[i] = a[j]; a[j] = k }
+    return a[int((m + 1) / 2)]
+  }
+  END {
+    gm = median(g, ng); bm = median(b, nb)
+    printf "== Start-up: process start to first frame and exit (%d runs each) ==\n", ng
+    printf "%-34s median %.3f s\n", "game (--frames 1, fresh data)", gm
+    printf "%-34s median %.3f s\n", "bare MonoGame window (clear only)", bm
+    printf "ratio game/bare: %.2f (target at most 1.50)\n", gm / bm
+  }'

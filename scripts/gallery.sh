@@ -1,0 +1,65 @@
+#!/usr/bin/env bash
+# Draws every screen kind -- the main menu, a level, and over the level every other screen (--dev --open) -- in
+# English and in Japanese, and lays them out as one contact sheet.
+#   bash scripts/gallery.sh [OUT_DIR]     (default: docs/gallery, not kept in git; the sheet is docs/gallery.png)
+# Keep docs/gallery.png current with the look: run this after changing art or layouts and commit the sheet.
+set -euo pipefail
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+out="${1:-$root/docs/gallery}"
+level=12
+# Every screen but the game screen and the menu (shot on their own), the curtain, and the two that never open.
+screens=(UIPlay UITarget UIWin UIBuyMove UIFail UIBuyProp UIBuyHp UISetting UIExit UIHelp UIReview UIRedeemReward
+  UIRedeem UIHistory UIRedeemIphone UIWatchs UIJewelries UIRedeemEmail UIRedeemEmailOver UISlot UISlotReward
+  UILuckySpin UIOpenBox UIMateria UIMateriaTips UIMateriaHelp UIMateriaShow UIRisk UITestApi)
+
+bash "$root/scripts/setup.sh" >&2
+export ALSOFT_DRIVERS=null
+dotnet build "$root/src/Blocktide.Desktop" -v quiet --nologo >&2
+dotnet build "$root/tools/Blocktide.ArtGen" -v quiet --nologo >&2
+mkdir -p "$out"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+game="$root/src/Blocktide.Desktop/bin/Debug/net10.0/Blocktide.dll"
+
+# One shot: NAME LANGUAGE-CODE [GAME ARGUMENTS...], from a data folder past the first launch (which would open
+# level 1 directly) at the chosen level and language.
+shot() {
+  local name="$1" language="$2" dir="$work/$1"
+  shift 2
+  mkdir -p "$dir"
+  printf '{"FirstInitGame":{"int":1},"Level":{"int":%d},"Language":{"int":%d}}\n' "$((level - 1))" "$language" >"$dir/settings.json"
+  xvfb-run -a -s "-screen 0 720x1280x24" dotnet "$game" --data-dir "$dir" --seed 7 --frames 240 --screenshot "$out/$name.png" "$@" \
+    >/dev/null 2>&1 || echo "gallery: $name could not be drawn" >&2
+}
+export -f shot
+export work out level game
+
+jobs=()
+sheet=()
+for pair in en:10 ja:22; do
+  lang="${pair%%:*}" code="${pair##*:}"
+  jobs+=("$lang-menu $code" "$lang-level $code --level $level")
+  sheet+=("$out/$lang-menu.png" "$out/$lang-level.png")
+  for screen in "${screens[@]}"; do
+    jobs+=("$lang-$screen $code --dev --level $level --open $screen")
+    sheet+=("$out/$lang-$screen.png")
+  done
+done
+printf '%s\n' "${jobs[@]}" | xargs -P 4 -I{} bash -c 'shot {}'
+
+# A screen that is not built yet opens nothing, so several leave the same picture: those are left off the sheet.
+declare -A count=()
+for file in "${sheet[@]}"; do
+  [ -f "$file" ] && count[$(md5sum "$file" | cut -d' ' -f1)]=$(( ${count[$(md5sum "$file" | cut -d' ' -f1)]:-0} + 1 ))
+done
+existing=()
+for file in "${sheet[@]}"; do
+  [ -f "$file" ] || continue
+  if [ "${count[$(md5sum "$file" | cut -d' ' -f1)]}" -gt 1 ]; then
+    echo "gallery: $(basename "$file" .png) opens nothing of its own yet; left off the sheet" >&2
+    continue
+  fi
+  existing+=("$file")
+done
+cd "$root"
+dotnet "$root/tools/Blocktide.ArtGen/bin/Debug/net10.0/Blocktide.ArtGen.dll" sheet "$root/docs/gallery.png" "${existing[@]}"

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Blocktide.Game.Rewards;
+
+/// <summary>
+/// The materia event's times: an event runs from its start day's midnight for ten days, the luck board can be
+/// refreshed by ad once an hour, and the luck board renews at every midnight.
+/// </summary>
+public static class MateriaClock
+{
+    public const int EventDays = 10;
+    public const int RefreshCooldownSeconds = 3600;
+
+    /// <summary>The end of the event started at <paramref name="startTicks"/>: midnight of its day plus ten days.</summary>
+    public static DateTime EventEnd(long startTicks) => new DateTime(startTicks).Date.AddDays(EventDays);
+
+    /// <summary>Whole seconds from <paramref name="now"/> to <paramref name="end"/> (negative once it has passed).</summary>
+    public static long SecondsLeft(DateTime now, DateTime end) => (end - now).Ticks / TimeSpan.TicksPerSecond;
+
+    /// <summary>Seconds until the refresh button is live again; 0 when it is live (never refreshed, or an hour has passed).</summary>
+    public static int RefreshSecondsLeft(long? lastRefreshTicks, DateTime now)
+    {
+        if (lastRefreshTicks is not { } last) return 0;
+        var elapsed = (now.Ticks - last) / TimeSpan.TicksPerSecond;
+        return elapsed > RefreshCooldownSeconds - 1 ? 0 : (int)(RefreshCooldownSeconds - elapsed);
+    }
+
+    public static string EventText(long secondsLeft)
+    {
+        var left = TimeSpan.FromSeconds(Math.Max(0, secondsLeft));
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}d:{1:D2}h:{2:D2}m", (int)left.TotalDays, left.Hours, left.Minutes);
+    }
+
+    public static string RefreshText(int secondsLeft) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:D2}m{1:D2}s", secondsLeft / 60, secondsLeft % 60);
+
+    /// <summary>Seconds from <paramref name="now"/> to the next midnight.</summary>
+    public static double SecondsToMidnight(DateTime now) => (now.Date.AddDays(1) - now).TotalSeconds;
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Numerics;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+using Blocktide.Game.Sdk;
+
+namespace Blocktide.Game.Rewards;
+
+/// <summary>The redeem history, newest first: kind icon, value, address and date of each request.</summary>
+public sealed class CUIHistroy : PopupScreen
+{
+    public const float RowHeight = 110;
+    public const string GiftCardIcon = "Textures/Redeem/HistoryCard";
+    public const string CashIcon = "Textures/Redeem/HistoryCash";
+
+    public Button btnClose = null!;
+    public Node objNoRecord = null!;
+    public Node content = null!;
+
+    private DragScroll _scroll = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        btnClose = Node.Part<Button>("panel/btnClose");
+        objNoRecord = Node.Part("panel/objNoRecord");
+        _scroll = Node.Part<DragScroll>("panel/viewport");
+        content = _scroll.Content;
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        Core_GameBrigdeMgr.Statics512(CAdjustEvent.S_REDEEM_RECORD);
+        var records = CGameManager.instance.histroyDatas;
+        content.Size = new Vector2(content.Size.X, Math.Max(1, records.Count) * RowHeight);
+        for (var i = 0; i < records.Count; i++)
+        {
+            objNoRecord.SetActive(false);
+            AddRow(records[i], i);
+        }
+        _scroll.PinTop();
+        btnClose.OnClick.AddListener(Close);
+    }
+
+    private void AddRow(HistroyData record, int index)
+    {
+        var y = content.Size.Y / 2 - (index + 0.5f) * RowHeight;
+        var row = UiKit.Image(content, "row" + index, new Vector2(0, y), new Vector2(580, RowHeight - 10),
+            UiPalette.BarTrack.WithAlpha(0.5f));
+        row.RaycastTarget = false;
+        var icon = UiKit.Image(row.Node, "imgIcon", new Vector2(-240, 0), new Vector2(80, 80), Color.White,
+            RedeemLook.Load(record.type == SlotType.Amazon ? GiftCardIcon : CashIcon));
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        UiKit.Label(row.Node, "txtReward", "$" + record.reward.ToString(CultureInfo.InvariantCulture), 34, new Vector2(-130, 0),
+            new Vector2(120, 50), UiPalette.Dollar);
+        UiKit.Label(row.Node, "txtAccount", record.account, 24, new Vector2(110, 18), new Vector2(340, 36), UiPalette.Text,
+            TextAlignment.MiddleLeft);
+        UiKit.Label(row.Node, "txtDate", record.date, 22, new Vector2(110, -22), new Vector2(340, 32), UiPalette.TextMuted,
+            TextAlignment.MiddleLeft);
+    }
+
+    public static Node Build()
+    {
+        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIHistory), TextKeys.RedeemHistory, new Vector2(640, 900));
+        var viewport = UiKit.Image(panel, "viewport", new Vector2(0, -40), new Vector2(600, 740), Color.Clear);
+        viewport.Node.AddComponent<RectMask>();
+        viewport.Node.AddComponent<DragScroll>();
+        UiKit.Group(viewport.Node, "content", Vector2.Zero, new Vector2(600, RowHeight));
+        PopupLayout.Text(panel, "objNoRecord", TextKeys.RedeemNoRecords, new Vector2(0, 0), 520);
+        return root;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Blocktide.Engine.Scene;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+
+namespace Blocktide.Game.Rewards;
+
+/// <summary>The layout of the redeem list: the two tabs, their offers, help, history and the notice.</summary>
+public static class CUIRedeemTemplate
+{
+    private const float RowStep = 140;
+
+    public static Node Build()
+    {
+        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIRedeem), TextKeys.RedeemTitle, new Vector2(680, 1140));
+        PopupLayout.Button(panel, "btnCashOut", TextKeys.RedeemCashOut, new Vector2(-160, 420), UiPalette.TabOn, 300);
+        PopupLayout.Button(panel, "btnVO", TextKeys.RedeemVouchers, new Vector2(160, 420), UiPalette.TabOff, 300);
+        var cashOut = Engine.Ui.UiKit.Group(panel, "objCashOut", new Vector2(0, -30));
+        var vouchers = Engine.Ui.UiKit.Group(panel, "objVO", new Vector2(0, -30));
+        vouchers.SetActive(false);
+        int cashRow = 0, voucherRow = 0;
+        foreach (var offer in RedeemOffers.All)
+        {
+            var index = offer.Voucher ? voucherRow++ : cashRow++;
+            RedeemLook.OfferRow(offer.Voucher ? vouchers : cashOut, offer, new Vector2(0, 330 - index * RowStep));
+        }
+        PopupLayout.Button(panel, "btnHelp", TextKeys.HelpTitle, new Vector2(-160, -500), UiPalette.Action, 280);
+        PopupLayout.Button(panel, "btnHistory", TextKeys.RedeemHistory, new Vector2(160, -500), UiPalette.Action, 280);
+        RedeemLook.Notice(root);
+        return root;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Blocktide.Host.Ledger;
+
+/// <summary>One redeem request: when (UTC, ISO 8601), the address, the kind's host code (-1 unknown) and its value.</summary>
+public sealed record RedeemRequest(string TimeUtc, string PayId, int Kind, double Value);

@@ -1,0 +1,314 @@
+using Blocktide.Engine;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+using Blocktide.Game.Rewards;
+using Blocktide.Game.Tests.Progress;
+
+namespace Blocktide.Game.Tests.Rewards;
+
+/// <summary>The redeem, puzzle, free-offer and console screens over the main menu, against a fake host.</summary>
+public sealed class RewardScreenTests : MenuTest
+{
+    private const int PhoneCode = 5, WatchCode = 7, Materia10Code = 25;
+    private const string Balances = """[{"type":5,"rewardCount":1000,"needCount":30},{"type":7,"rewardCount":50,"needCount":32},{"type":1,"rewardCount":100,"needCount":100}]""";
+
+    private void LaunchWithHost(Action? before = null) => Launch(before, host => host.Block.PayInfo = Balances);
+
+    private void Reward() => Host!.Sdk.FireAd("OnRewarded", Core_GameConst.REWARD_POSITION);
+
+    private IEnumerable<string> RedeemStatistics() =>
+        Statistics().Where(s => s.Name == "c_redeem").Select(s => s.Parameters);
+
+    [Theory]
+    [InlineData(29, false)]
+    [InlineData(30, true)]
+    public void The_phone_opens_the_address_form_only_with_all_thirty_pieces(int pieces, bool opens)
+    {
+        LaunchWithHost(before: null);
+        for (var i = 0; i < pieces; i++) Host!.Block.Pieces.Add((PhoneCode, i));
+        var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 2);
+        redeem.items["redeemiphone12pro"].Redeem();
+        World.Run(0.5f);
+        var phone = Assert.IsType<CUIRedeemIphone>(Visible(EUITYPE.UIRedeemIphone));
+        Assert.Equal(pieces + "/30", phone.txtTotal.Text);
+        Assert.Equal(Math.Min(pieces, 15) < 15 ? 1 : 0, phone.backs.Count(b => b.Node.ActiveSelf));
+
+        phone.Submit();
+        World.Run(0.5f);
+
+        Assert.Equal(opens, Visible(EUITYPE.UIRedeemEmail) != null);
+        Assert.Equal(!opens, RedeemStatistics().Contains("eb_key1,5#eb_key2,0#"));
+    }
+
+    [Theory]
+    [InlineData(31, EUITYPE.UIWatchs)]
+    [InlineData(32, EUITYPE.UIRedeemEmail)]
+    public void The_watch_below_its_threshold_shows_its_pieces_and_at_it_asks_for_the_address(int collected, EUITYPE opened)
+    {
+        LaunchWithHost();
+        Host!.Block.Collected[WatchCode] = collected;
+        var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 2);
+        redeem.items["redeem50cardbywatch"].Redeem();
+        World.Run(0.5f);
+
+        Assert.NotNull(Visible(opened));
+        if (opened == EUITYPE.UIWatchs)
+            Assert.Equal(31 * CUIPieceSet.PieceShare, Assert.IsType<CUIWatchs>(Visible(opened)).imgProgress.FillAmount, 4);
+    }
+
+    [Fact]
+    public void An_invalid_address_is_refused_with_the_notice_and_changes_nothing()
+    {
+        LaunchWithHost();
+        Host!.Block.Collected[1] = 1_000_000;
+        var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 1);
+        redeem.items["redeem100dollarbydollar"].Redeem();
+        World.Run(0.5f);
+        var form = Assert.IsType<CUIRedeemEmail>(Visible(EUITYPE.UIRedeemEmail));
+        World.Input.Keyboard.SendText("jane.doe@mail.com");
+        World.Run(0.1f);
+
+        form.Submit();
+        World.Run(0.5f);
+
+        Assert.Same(form, Visible(EUITYPE.UIRedeemEmail));
+        Assert.Equal(0, Host.Block.CountOf("ResetReward") + Host.Block.CountOf("Apply"));
+        Assert.Empty(CGameManager.instance.histroyDatas);
+        Assert.Contains("eb_key1,8#eb_key2,0#", RedeemStatistics());
+        Assert.NotEqual(0, World.Root.FindDeep("notice")!.GetComponent<CUIRedeemTips>()!.txtTips.Color.A);
+    }
+
+    [Fact]
+    public void Winning_the_sixth_slot_of_the_luck_board_asks_for_a_new_board_after_a_win()
+    {
+        LaunchWithHost(before: () => StoredKeys.MateriaLucky.Write(
+            """{"target":[{"slotType":14,"num":1,"isClaim":true},{"slotType":15,"num":1,"isClaim":true},{"slotType":16,"num":1,"isClaim":true},{"slotType":17,"num":1,"isClaim":true},{"slotType":18,"num":1,"isClaim":true},{"slotType":19,"num":2}]}"""));
+        Host!.Block.LuckAnswer = [16, 1.0, 17, 1.0, 18, 1.0, 19, 1.0, 20, 1.0, 21, 1.0];
+        Host.Block.LuckIndex = 5;
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.5f);
+        var boardsBefore = Host.Block.CountOf("GetLuckReward");
+
+        materia.Spin();
+        Reward();
+        World.Run(1.5f);
+
+        Assert.Equal(1, Host.Block.CountOf("OnluckGet"));
+        Assert.Equal(boardsBefore + 1, Host.Block.CountOf("GetLuckReward"));
+        Assert.Equal(true, Host.Block.Calls.Last(c => c.Method == "GetLuckReward").Args[0]);
+        Assert.All(materia.luckys, l => Assert.False(l.isClaim));
+        Assert.NotNull(materia.curSlotInfoBean);
+    }
+
+    [Fact]
+    public void The_prop_box_grants_five_to_nine_of_two_props_for_ten_of_the_tenth_piece()
+    {
+        LaunchWithHost();
+        var counts = PropCounts();
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.5f);
+
+        PBroadcast.SendEnevt(Msg.OpenMateriaBox);
+        World.Run(0.5f);
+
+        Assert.Contains(Host!.Block.Calls, c => c.Method == "AddRewardCount" && (int)c.Args[0]! == Materia10Code && (float)c.Args[1]! == -10);
+        var gained = PropCounts().Zip(counts, (after, before) => after - before).ToArray();
+        Assert.InRange(gained[..3].Sum(), 5, 9);
+        Assert.InRange(gained[3..].Sum(), 5, 9);
+        Assert.Equal(1, gained[..3].Count(g => g > 0));
+        Assert.Equal(2, materia.boxs.Count);
+
+        var handed = new List<Core_SlotInfoBean>();
+        PBroadcast.AddListener<List<Core_SlotInfoBean>>(Msg.GetLuckySpin, handed.AddRange);
+        materia.Back();
+        Assert.Equal(2, handed.Count);
+    }
+
+    private static int[] PropCounts() =>
+    [
+        StoredKeys.PlayRocket.Read(), StoredKeys.PlayBoom.Read(), StoredKeys.PlayColorBall.Read(),
+        StoredKeys.GameHammer.Read(), StoredKeys.GameRocket.Read(), StoredKeys.GameShuffle.Read(),
+    ];
+
+    [Fact]
+    public void The_free_offer_is_free_the_first_time_and_a_restart_200_s_later_counts_down_the_rest()
+    {
+        LaunchWithHost();
+        var offer = World.Root.FindDeep("adItem")!.GetComponent<CAdItem>()!;
+        Assert.True(CAdItem.canFree);
+        var before = CAdItem.Props[offer.item01].Stored.Read() + CAdItem.Props[offer.item02].Stored.Read();
+
+        offer.Claim();
+
+        Assert.True(StoredKeys.Free2Get.IsPresent);
+        Assert.Equal(before + 2, CAdItem.Props[offer.item01].Stored.Read() + CAdItem.Props[offer.item02].Stored.Read());
+        Assert.Equal(0, Host!.Sdk.CountOf("Load2ShowRewardAd") + Host.Sdk.CountOf("ShowRewardAd"));
+        Assert.False(CAdItem.canFree);
+
+        var claimed = DateTime.Now.AddSeconds(-200).Ticks;
+        Launch(before: () =>
+        {
+            StoredKeys.Free2Get.Set();
+            StoredKeys.FreeItemCD.Write(claimed);
+        }, host: h => h.Block.PayInfo = Balances);
+        World.Run(0.1f);
+        offer = World.Root.FindDeep("adItem")!.GetComponent<CAdItem>()!;
+        Assert.True(offer.objCD.ActiveSelf);
+        Assert.InRange(offer.txtCD.Text, "01:36", "01:40");
+        Assert.False(offer.btnAds.Interactable);
+    }
+
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("NaN")]
+    [InlineData("")]
+    public void The_console_refuses_a_typed_amount_that_is_not_a_number_and_credits_nothing(string typed)
+    {
+        DevMode.Enabled = true;
+        LaunchWithHost();
+        var console = Open<CUITestApi>(EUITYPE.UITestApi);
+        console.dollar.Text = typed;
+
+        console.AddDollar();
+
+        Assert.Equal(0, Host!.Block.CountOf("AddRewardCount"));
+        Assert.NotEqual("", console.txtMessage.Text);
+
+        console.dollar.Text = "2.5";
+        console.AddDollar();
+        Assert.Equal(25000f, (float)Host.Block.Calls.Single(c => c.Method == "AddRewardCount").Args[1]!);
+    }
+
+    [Fact]
+    public void The_history_lists_the_newest_request_first_from_the_top_of_its_list()
+    {
+        LaunchWithHost();
+        CGameManager.instance.Redeem(SlotType.Amazon, 50, "first@mail.com");
+        CGameManager.instance.Redeem(SlotType.Dollor, 100, "second@mail.com");
+
+        var history = Open<CUIHistroy>(EUITYPE.UIHistory);
+        World.Run(0.5f);
+
+        var rows = history.content.Children;
+        Assert.Equal(2, rows.Count);
+        Assert.Equal("second@mail.com", rows[0].Part<Engine.Rendering.Label>("txtAccount").Text);
+        Assert.True(rows[0].Position.Y > rows[1].Position.Y);
+        var viewport = history.content.Parent!;
+        Assert.Equal(viewport.Position.Y + viewport.Size.Y / 2, rows[0].Position.Y + CUIHistroy.RowHeight / 2, 1);
+        Assert.False(history.objNoRecord.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3599, false)]
+    [InlineData(3600, true)]
+    public void The_luck_refresh_is_grey_for_an_hour_after_the_last_refresh(int secondsAgo, bool live)
+    {
+        LaunchWithHost(before: () => StoredKeys.MateriaRefreshCD.Write(DateTime.Now.AddSeconds(-secondsAgo)));
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.1f);
+
+        Assert.Equal(live, materia.btnRefresh.Node.ActiveSelf);
+        Assert.Equal(!live, materia.btnRefreshGrey.Node.ActiveSelf);
+        if (!live) Assert.Equal("00m01s", materia.txtRefreshCD.Text);
+    }
+
+    [Fact]
+    public void In_restricted_mode_the_event_clock_shows_999d_without_its_frame()
+    {
+        Launch(host: h =>
+        {
+            h.Block.PayInfo = Balances;
+            h.Block.Risk = true;
+        });
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.1f);
+
+        Assert.Equal("999d", materia.txtTime.Text);
+        Assert.False(materia.objTimeFrame.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_event_whose_ten_days_are_over_ends_on_opening_with_new_bubbles_and_a_new_start()
+    {
+        var start = DateTime.Now.Date.AddDays(-10).AddHours(23).AddMinutes(59);
+        LaunchWithHost(before: () => StoredKeys.LastDay.Write(DateTime.Now.Day));
+        // The event runs out while the game is running: the screen ends it, not the start-up check.
+        StoredKeys.MateriaCD.Write(start);
+        Host!.Block.Calls.Clear();
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.1f);
+
+        Assert.Equal(1, Host.Block.CountOf("ResetMatiria"));
+        Assert.Equal(MateriaLists.BubbleCount, Host.Block.CountOf("GetChipReward"));
+        Assert.Equal(DateTime.Now.Date, new DateTime(StoredKeys.MateriaCD.ReadTicks()!.Value).Date);
+        Assert.StartsWith("09d:", materia.txtTime.Text);
+    }
+
+    [Fact]
+    public void A_new_day_renews_the_luck_board_on_opening()
+    {
+        LaunchWithHost(before: () =>
+        {
+            StoredKeys.LastDay.Write(DateTime.Now.Day % 28 + 1);
+            StoredKeys.MateriaLucky.Write("""{"target":[{"slotType":14,"num":1,"isClaim":true},{"slotType":15,"num":1},{"slotType":16,"num":1},{"slotType":17,"num":1},{"slotType":18,"num":1},{"slotType":19,"num":1}]}""");
+        });
+        Host!.Block.LuckAnswer = [16, 1.0, 17, 1.0, 18, 1.0, 19, 1.0, 20, 1.0, 21, 1.0];
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.1f);
+
+        Assert.Equal(true, Host.Block.Calls.Single(c => c.Method == "GetLuckReward").Args[0]);
+        Assert.Equal(DateTime.Now.Day, StoredKeys.LastDay.Read());
+        Assert.All(materia.luckys, l => Assert.False(l.isClaim));
+    }
+
+    [Theory]
+    [InlineData(99.99, false)]
+    [InlineData(100, true)]
+    public void A_cash_offer_below_its_threshold_shows_the_notice_and_at_it_asks_for_the_address(double dollars, bool opens)
+    {
+        LaunchWithHost();
+        Host!.Block.Collected[1] = (float)(dollars * 10000);
+        var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 1);
+
+        redeem.items["redeem100dollarbydollar"].Redeem();
+        World.Run(0.5f);
+
+        Assert.Equal(opens, Visible(EUITYPE.UIRedeemEmail) != null);
+        Assert.Equal(!opens, RedeemStatistics().Contains("eb_key1,1#eb_key2,0#"));
+        // The notice stands in front of every pop-up while the list is open, and goes with it.
+        var notice = World.Root.FindDeep("notice")!;
+        Assert.True(notice.IsDescendantOf(CUIManager.Instance.UIRoot!._rootGroup[EUILEVELTYPE.Tip]));
+        CUIManager.Instance.CloseUI(EUITYPE.UIRedeem);
+        World.Run(0.1f);
+        Assert.True(notice.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_bubble_won_by_ad_is_shown_claimed_into_the_host_and_rolled_anew_from_its_old_kind()
+    {
+        LaunchWithHost(before: () => StoredKeys.MateriaBubble.Write(
+            """{"target":[{"slotType":16,"num":2},{"slotType":14,"num":1},{"slotType":14,"num":1},{"slotType":14,"num":1},{"slotType":14,"num":1},{"slotType":14,"num":1}]}"""));
+        Host!.Block.SlotAnswer = () => [20, 1.0, 0.0, false, false];
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.5f);
+
+        materia.ClickBubble(0);
+        Reward();
+        World.Run(0.5f);
+
+        Assert.True(materia.objClaim.ActiveSelf);
+        var rolled = Host.Block.Calls.Single(c => c.Method == "GetChipReward");
+        Assert.Equal((0, 18, 2f), ((int)rolled.Args[0]!, (int)rolled.Args[1]!, (float)rolled.Args[2]!));
+        Assert.Equal(SlotType.Materia5, materia.bubbles[0].slotType);
+        Assert.Contains("\"slotType\":18", StoredKeys.MateriaBubble.Read());
+
+        materia.Claim();
+        World.Run(3.5f);
+
+        Assert.Contains(Host.Block.Calls, c => c.Method == "AddRewardCount" && (int)c.Args[0]! == 18 && (float)c.Args[1]! == 2);
+        Assert.False(materia.objClaim.ActiveSelf);
+        Assert.False(materia.objCounter.ActiveSelf);
+    }
+}

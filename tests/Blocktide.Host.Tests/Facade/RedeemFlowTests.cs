@@ -1,0 +1,74 @@
+using Blocktide.Engine;
+using Blocktide.Engine.Assets;
+using Blocktide.Engine.Storage;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+using Blocktide.Game.Rewards;
+using Blocktide.Game.Sdk;
+using Blocktide.Host.Ads;
+
+namespace Blocktide.Host.Tests.Facade;
+
+/// <summary>The whole cash-out, headless, from the main menu of the real game over the local host.</summary>
+public sealed class RedeemFlowTests : FacadeTest
+{
+    private const string Address = "lucky_player-1@mail-box.com";
+
+    [Fact]
+    public void Cashing_out_resets_the_host_balance_records_the_request_and_lists_it_first_in_the_history()
+    {
+        World.Reset(new AssetStore(GameAssets()), new MemorySettingsStore());
+        var host = Attach(new HeadlessAdPresenter(TimeSpan.Zero));
+        Core_HostSwitch.IsHostAttached = true;
+        StoredKeys.FirstInitGame.Set();
+        GameBootstrap.Build(World.Root);
+        Run(3);
+        Assert.NotNull(Visible(EUITYPE.UIMainMenu));
+
+        Core_GameBrigdeMgr.AddCash50();
+        Core_GameBrigdeMgr.AddCash50();
+        Assert.Equal(100, CGameManager.instance.GetDollar(), 3);
+
+        var redeem = Assert.IsType<CUIRedeem>(CUIManager.Instance.OpenUI(EUITYPE.UIRedeem, [CUIRedeem.CashOutPage]));
+        Run(0.5f);
+        redeem.items["redeem100dollarbydollar"].btn.OnClick.Invoke();
+        Run(0.5f);
+        var form = Assert.IsType<CUIRedeemEmail>(Visible(EUITYPE.UIRedeemEmail));
+        Assert.True(form.inputEmail.IsFocused);
+        World.Input.Keyboard.SendText(Address);
+        Run(0.1f);
+        form.btnSubmit.OnClick.Invoke();
+        Run(1);
+        Settle();
+
+        Assert.NotNull(Visible(EUITYPE.UIRedeemEmailOver));
+        Assert.Equal(0, Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount, 3);
+        Assert.Equal(0, CGameManager.instance.Dollar, 3);
+        var request = Assert.Single(host.Ledger.RedeemRequests(10));
+        Assert.Equal((Address, 1, 100.0), (request.PayId, request.Kind, request.Value));
+        var first = CGameManager.instance.histroyDatas[0];
+        Assert.Equal((SlotType.Dollor, 100, Address), (first.type, first.reward, first.account));
+        Assert.DoesNotContain(Messages, m => m.Contains(Address));
+        Assert.Equal("<color=#F92548>0</color><color=#7C0019>/100</color>", redeem.items["redeem100dollarbydollar"].txtCurrent.Text);
+    }
+
+    private static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1f / 60) World.Step(1f / 60);
+    }
+
+    private static CUIBase? Visible(EUITYPE type) =>
+        CUIManager.Instance.VisibleScreens(ScreenTemplates.PlacementOf(type).Layer).FirstOrDefault(ui => ui.UIType == type);
+
+    private static string GameAssets()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            var assets = Path.Combine(folder.FullName, "assets");
+            if (File.Exists(Path.Combine(assets, "Localization.json"))) return assets;
+        }
+        throw new DirectoryNotFoundException("the game's assets folder");
+    }
+}

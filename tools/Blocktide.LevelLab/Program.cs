@@ -1,0 +1,3 @@
+using Blocktide.LevelLab;
+
+return LabCommand.Run(args);

@@ -1,0 +1,43 @@
+using Blocktide.Engine.Storage;
+using Blocktide.Host.Ledger;
+using Blocktide.Host.Rewards;
+
+namespace Blocktide.Suites;
+
+/// <summary>
+/// The child side of the killed-saves suite: saves without end, counting on from what it finds, and prints
+/// "saved N" after each save has returned, so whatever it printed must survive a kill.
+/// </summary>
+public static class SaveChild
+{
+    public const string SettingsKind = "settings";
+    public const string LedgerKind = "ledger";
+    public const string CountKey = "SuiteSaves";
+
+    // Keeps the settings file a few kilobytes long, as a player's is, so a kill can land inside a write.
+    private const int FillerKeys = 40;
+
+    public static int Run(string kind, string folder)
+    {
+        switch (kind)
+        {
+            case SettingsKind:
+                var store = new FileSettingsStore(folder);
+                for (var n = store.GetInt(CountKey) + 1; ; n++)
+                {
+                    store.SetString($"SuiteFiller{n % FillerKeys}", new string('x', 64) + n);
+                    store.SetInt(CountKey, n);
+                    Console.WriteLine($"saved {n}");
+                }
+            case LedgerKind:
+                using (var database = HostDatabase.Open(folder))
+                {
+                    var ledger = new HostLedger(database);
+                    while (true) Console.WriteLine($"saved {ledger.Add(HostCodes.Coin, 1)}");
+                }
+            default:
+                Console.Error.WriteLine($"unknown save kind {kind}");
+                return 2;
+        }
+    }
+}
