@@ -6,7 +6,7 @@
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="${1:-$root/docs/gallery}"
-level=12
+level=13
 # Every screen but the game screen and the menu (shot on their own), the curtain, and the two that never open.
 screens=(UIPlay UITarget UIWin UIBuyMove UIFail UIBuyProp UIBuyHp UISetting UIExit UIHelp UIReview UIRedeemReward
   UIRedeem UIHistory UIRedeemIphone UIWatchs UIJewelries UIRedeemEmail UIRedeemEmailOver UISlot UISlotReward
@@ -22,13 +22,13 @@ trap 'rm -rf "$work"' EXIT
 game="$root/src/Blocktide.Desktop/bin/Debug/net10.0/Blocktide.dll"
 
 # One shot: NAME LANGUAGE-CODE [GAME ARGUMENTS...], from a data folder past the first launch (which would open
-# level 1 directly) at the chosen level and language.
+# level 1 directly) at the chosen level and language, after the screens have finished coming in.
 shot() {
   local name="$1" language="$2" dir="$work/$1"
   shift 2
   mkdir -p "$dir"
   printf '{"FirstInitGame":{"int":1},"Level":{"int":%d},"Language":{"int":%d}}\n' "$((level - 1))" "$language" >"$dir/settings.json"
-  xvfb-run -a -s "-screen 0 720x1280x24" dotnet "$game" --data-dir "$dir" --seed 7 --frames 240 --screenshot "$out/$name.png" "$@" \
+  xvfb-run -a -s "-screen 0 720x1280x24" dotnet "$game" --data-dir "$dir" --seed 7 --frames 400 --screenshot "$out/$name.png" "$@" \
     >/dev/null 2>&1 || echo "gallery: $name could not be drawn" >&2
 }
 export -f shot
