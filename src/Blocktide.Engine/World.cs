@@ -105,10 +105,10 @@ public static class World
     private static void CollectLive(Node node, List<Component> live)
     {
         if (!node.ActiveInHierarchy || !node.HasFramedComponents) return;
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i].HasFrameHook && components[i].IsActiveAndEnabled) live.Add(components[i]);
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             CollectLive(children[i], live);
     }

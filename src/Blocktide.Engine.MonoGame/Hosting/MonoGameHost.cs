@@ -36,6 +36,9 @@ public sealed class MonoGameHost : Game, IScreenMode
     private bool? _minimized;
     private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
     private PictureFingerprint? _fingerprint;
+    private readonly IdleDrawPacer _idlePacer = new();
+    private readonly Stopwatch _pace = Stopwatch.StartNew();
+    private TimeSpan _nextDue;
     private int? _shownPicture;
     private readonly Stopwatch _sinceDrawn = new();
     private bool _inBackground;
@@ -158,7 +161,8 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void UnloadContent()
     {
-        Log.Info($"Frames drawn: {_framesDrawn}, not drawn because the picture had not changed: {FramesSkipped}");
+        Log.Info($"Frames drawn: {_framesDrawn}, not drawn because the picture had not changed: {FramesSkipped}, "
+            + $"held back while idle: {FramesHeldWhileIdle}");
         _input.Dispose();
         Audio.Dispose();
         _renderer?.Dispose();
@@ -166,6 +170,7 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void Update(GameTime gameTime)
     {
+        var started = _pace.Elapsed;
         var elapsed = IsFixedFrame
             ? 1f / World.Clock.TargetFrameRate
             : Math.Min((float)_frameClock.Elapsed.TotalSeconds, MaxFrameSeconds);
@@ -178,9 +183,37 @@ public sealed class MonoGameHost : Game, IScreenMode
             _input.Poll(CurrentScreen, Input);
             World.Step(elapsed);
         }
-        if (PictureUnchanged()) SuppressDraw();
+        if (HeldWhileIdle(elapsed) || PictureUnchanged())
+        {
+            SuppressDraw();
+            SleepUntilNextFrame(started);
+        }
         base.Update(gameTime);
     }
+
+    // MonoGame spends the last two milliseconds before every frame spinning on the clock. A frame that draws
+    // nothing sleeps until the next one is due instead, on a fixed schedule, so the frames come as often as before.
+    private void SleepUntilNextFrame(TimeSpan updateStarted)
+    {
+        if (IsUnthrottled) return;
+        var target = TargetElapsedTime;
+        var due = _nextDue + target;
+        _nextDue = due > updateStarted && due <= updateStarted + target ? due : updateStarted + target;
+        var wait = _nextDue - _pace.Elapsed;
+        if (wait > TimeSpan.Zero) Thread.Sleep((int)Math.Ceiling(wait.TotalMilliseconds));
+    }
+
+    private bool HeldWhileIdle(float elapsed)
+    {
+        if (IsFixedFrame || _options.Frames != null) return false;
+        var mayDraw = _idlePacer.MayDraw(elapsed, World.Input.EventsSeen, World.Tweens.EndingCount > 0);
+        if (mayDraw || _shownPicture == null) return false;
+        FramesHeldWhileIdle++;
+        return true;
+    }
+
+    /// <summary>Frames not drawn because the game was idle and the last idle frame was drawn too short a time ago.</summary>
+    public long FramesHeldWhileIdle { get; private set; }
 
     // A frame that would look exactly like the one on screen is not drawn: under a software rasteriser drawing is
     // most of a frame's cost. The picture is still drawn once a second, and whenever the window comes back.
@@ -220,6 +253,7 @@ public sealed class MonoGameHost : Game, IScreenMode
         var (width, height) = BackBufferSize;
         DrawFrame(width, height);
         _framesDrawn++;
+        _idlePacer.Drawn();
         if (_options.Frames is { } frames && _framesDrawn >= frames)
         {
             if (_options.ScreenshotPath is { } path) SaveScreenshot(path, width, height);

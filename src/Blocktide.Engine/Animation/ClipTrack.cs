@@ -52,7 +52,7 @@ public sealed class ClipTrack
                 node.LocalRotation = v.X;
                 break;
             default:
-                var components = node.Components;
+                var components = node.ComponentList;
                 for (var i = 0; i < components.Count; i++)
                     if (components[i] is Graphic graphic) graphic.Color = graphic.Color with { A = v.X };
                 break;

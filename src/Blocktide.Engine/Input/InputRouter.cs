@@ -53,8 +53,12 @@ public sealed class InputRouter
     /// <summary>The top-most node under <paramref name="point"/> whose drawable catches presses, or null.</summary>
     public Node? Raycast(Vector2 point) => Raycast(World.Root, Matrix3x2.Identity, point, null);
 
+    /// <summary>How many pointer and keyboard events have come in so far; a change tells that the player did something.</summary>
+    public long EventsSeen { get; private set; }
+
     internal void ProcessFrame()
     {
+        EventsSeen += _queue.Count + Keyboard.QueuedCount;
         Keyboard.BeginFrame();
         if (_queue.Count == 0) return;
         // Handlers may queue more input, which waits for the next frame; a frame stepped inside a handler gets its own list.
@@ -136,7 +140,7 @@ public sealed class InputRouter
     private static Node? Raycast(Node node, Matrix3x2 parentWorld, Vector2 point, Node? best)
     {
         if (!node.ActiveInHierarchy) return best;
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { IsActiveAndEnabled: true, BlocksRaycasts: false }) return best;
         var world = node.LocalMatrix * parentWorld;
@@ -148,7 +152,7 @@ public sealed class InputRouter
                 break;
             }
         }
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             best = Raycast(children[i], world, point, best);
         return best;
@@ -160,7 +164,7 @@ public sealed class InputRouter
     private static Node? FindHandler<T>(Node? from) where T : class
     {
         for (var n = from; n != null; n = n.Parent)
-            foreach (var component in n.Components)
+            foreach (var component in n.ComponentList)
                 if (component is T && component.IsActiveAndEnabled) return n;
         return null;
     }

@@ -64,6 +64,9 @@ public sealed class Keyboard
 
     public void SendText(char character) => _queuedText.Append(character);
 
+    /// <summary>Key events and typed characters waiting for the next frame.</summary>
+    internal int QueuedCount => _queuedKeys.Count + _queuedText.Length;
+
     internal void BeginFrame()
     {
         _pressed.Clear();

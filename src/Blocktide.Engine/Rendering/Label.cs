@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blocktide.Engine.Scene;
 
 namespace Blocktide.Engine.Rendering;
 
@@ -75,8 +76,9 @@ public sealed class Label : Graphic
     private TextBlock Build(IRenderBackend backend)
     {
         var text = DrawAs is { } swap ? Text.Replace(swap.Stored.ToString(), swap.Drawn) : Text;
-        var runs = RichText ? Rendering.RichText.Parse(text, Color) : [new TextRun(text, Color)];
         var rect = Node.LocalRect;
+        if (IsPlainLine(text) && OneLine(backend, rect, text) is { } line) return line;
+        var runs = RichText ? Rendering.RichText.Parse(text, Color) : [new TextRun(text, Color)];
         TextBlock LayAt(float size, bool wrap, int? maxLines = null) =>
             TextLayout.Lay(runs, rect, new TextLayoutOptions(size, Alignment, wrap, LineSpacing, backend.MeasureText), maxLines);
 
@@ -92,6 +94,51 @@ public sealed class Label : Graphic
         }
         var lineHeight = backend.MeasureText("A", Floor).Y * LineSpacing;
         return LayAt(Floor, WordWrap, Math.Max(1, (int)((rect.Height + 0.01f) / lineHeight)));
+    }
+
+    // Text without colour tags or line breaks that fits on one line is laid out in a block the label keeps, so a
+    // counter that changes every frame allocates nothing. It places the run as the general layout does.
+    private bool IsPlainLine(string text) =>
+        text.Length > 0 && text.AsSpan().IndexOfAny('\n', '\r') < 0 && !(RichText && text.Contains('<'));
+
+    private readonly List<PlacedRun> _lineRuns = new(1);
+    private TextBlock? _lineBlock;
+
+    private TextBlock? OneLine(IRenderBackend backend, RectF rect, string text)
+    {
+        var boxed = rect.Width > 0 && rect.Height > 0;
+        // A box with only a width wraps: that is the general layout's work.
+        if (!boxed && WordWrap && rect.Width > 0) return null;
+        for (var size = FontSize; ; size = Math.Max(Floor, size - 1))
+        {
+            var block = LayOneLine(backend, rect, size, text);
+            if (!boxed || Fits(block.Size, rect.Width, rect.Height)) return block;
+            if (size <= Floor) return null;
+        }
+    }
+
+    private TextBlock LayOneLine(IRenderBackend backend, RectF rect, float size, string text)
+    {
+        var height = backend.MeasureText("A", size).Y * LineSpacing;
+        var width = backend.MeasureText(text, size).X;
+        var top = ((int)Alignment / 3) switch
+        {
+            0 => rect.YMax,
+            1 => rect.Center.Y + height / 2,
+            _ => rect.Y + height,
+        };
+        var x = ((int)Alignment % 3) switch
+        {
+            0 => rect.X,
+            1 => rect.Center.X - width / 2,
+            _ => rect.XMax - width,
+        };
+        _lineRuns.Clear();
+        _lineRuns.Add(new PlacedRun(text, Color, new Vector2(x, top), width));
+        var block = _lineBlock ??= new TextBlock(_lineRuns, size, 1, default);
+        block.FontSize = size;
+        block.Size = new Vector2(Math.Max(0, width), height);
+        return block;
     }
 
     private static bool Fits(Vector2 block, float width, float height) =>

@@ -43,7 +43,7 @@ public sealed class SceneRenderer
     {
         if (!node.ActiveInHierarchy) return;
         // Index loops: this runs for every node every frame, and interface enumerators would allocate.
-        var components = node.Components;
+        var components = node.ComponentList;
         var alpha = parent.Alpha;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group) alpha *= group.Alpha;
@@ -65,7 +65,7 @@ public sealed class SceneRenderer
             if (component is Graphic graphic) graphic.Draw(context);
             else if (component is ParticleEmitter emitter) emitter.Draw(context);
         }
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             DrawNode(children[i], context);
         if (_clip != outerClip)

@@ -51,7 +51,7 @@ public abstract class Component
     {
         var live = !IsDestroyed && _enabled && Node.ActiveInHierarchy;
         if (live == _isLive) return;
-        _isLive = live;
+        SetLive(live);
         if (live)
         {
             OnEnable();
@@ -63,12 +63,19 @@ public abstract class Component
         }
     }
 
+    // The node keeps count of the live components with a frame hook under it, so the frame walk passes by the rest.
+    private void SetLive(bool live)
+    {
+        _isLive = live;
+        if (HasFrameHook) Node.AddFramed(live ? 1 : -1);
+    }
+
     internal void RunDestroy(bool nodeWasActive)
     {
         if (IsDestroyed) return;
         if (_isLive && nodeWasActive)
         {
-            _isLive = false;
+            SetLive(false);
             World.Routines.StopAll(this);
             OnDisable();
         }

@@ -13,13 +13,14 @@ public sealed class Node
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
 
-    // Components with a per-frame hook in this node and everything under it: the frame walk skips subtrees without one.
+    // Live components (enabled, on an active node) with a per-frame hook in this node and everything under it: the
+    // frame walk skips subtrees without one, so hidden and parked objects cost nothing per frame.
     private int _framedInTree;
 
-    /// <summary>Whether this node or one under it holds a component that runs every frame.</summary>
+    /// <summary>Whether this node or one under it holds a live component that runs every frame.</summary>
     internal bool HasFramedComponents => _framedInTree > 0;
 
-    private void AddFramed(int count)
+    internal void AddFramed(int count)
     {
         if (count == 0) return;
         for (var n = this; n != null; n = n.Parent) n._framedInTree += count;
@@ -47,6 +48,8 @@ public sealed class Node
     public string Name { get; set; }
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => _children;
+    /// <summary>The children as the list itself, for the engine's per-frame walks (no interface calls).</summary>
+    internal List<Node> ChildList => _children;
     public int ChildCount => _children.Count;
     public bool IsDestroyed { get; private set; }
     internal bool IsRoot { get; private init; }
@@ -182,10 +185,17 @@ public sealed class Node
     // ---- transforms ----
 
     /// <summary>Local transform: scale, then rotate, then translate.</summary>
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-        * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            // Written out rather than multiplied: most nodes never turn, and those skip the sine and cosine.
+            var (sx, sy) = (LocalScale.X, LocalScale.Y);
+            if (LocalRotation == 0) return new Matrix3x2(sx, 0, 0, sy, LocalPosition.X, LocalPosition.Y);
+            var turn = Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f);
+            return new Matrix3x2(sx * turn.M11, sx * turn.M12, sy * turn.M21, sy * turn.M22, LocalPosition.X, LocalPosition.Y);
+        }
+    }
 
     public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
@@ -195,7 +205,7 @@ public sealed class Node
         get
         {
             var p = Vector2.Transform(new Vector2(LocalPosition.X, LocalPosition.Y), Parent?.WorldMatrix ?? Matrix3x2.Identity);
-            return new Vector3(p, LocalPosition.Z + (Parent?.Position.Z ?? 0));
+            return new Vector3(p, LocalPosition.Z + (Parent?.WorldZ ?? 0));
         }
         set
         {
@@ -206,9 +216,12 @@ public sealed class Node
             }
             Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            LocalPosition = new Vector3(p, value.Z - Parent.Position.Z);
+            LocalPosition = new Vector3(p, value.Z - Parent.WorldZ);
         }
     }
+
+    // Depth is carried along unchanged, so it is the sum of the local depths up the chain.
+    private float WorldZ => LocalPosition.Z + (Parent?.WorldZ ?? 0);
 
     public Vector3 LossyScale
     {
@@ -234,6 +247,8 @@ public sealed class Node
     // ---- components ----
 
     public IReadOnlyList<Component> Components => _components;
+    /// <summary>The components as the list itself, for the engine's per-frame walks (no interface calls).</summary>
+    internal List<Component> ComponentList => _components;
 
     public T AddComponent<T>() where T : Component, new()
     {
@@ -249,7 +264,6 @@ public sealed class Node
         component.Node = this;
         _components.Add(component);
         component.HasFrameHook = FrameHooks.Has(component.GetType());
-        if (component.HasFrameHook) AddFramed(1);
         component.RunAwake();
         component.OnActivationChanged();
     }
@@ -285,7 +299,7 @@ public sealed class Node
 
     internal void RemoveComponent(Component component)
     {
-        if (_components.Remove(component) && component.HasFrameHook) AddFramed(-1);
+        if (_components.Remove(component) && component.HasFrameHook && component.IsActiveAndEnabled) AddFramed(-1);
     }
 
     // ---- destruction ----

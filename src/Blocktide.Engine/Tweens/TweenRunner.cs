@@ -27,6 +27,9 @@ public sealed partial class TweenRunner
         }
     }
 
+    /// <summary>Free-standing tweens and sequences that played in the last frame and will end (not looping forever).</summary>
+    public int EndingCount { get; private set; }
+
     /// <summary>Kills every live tween; with <paramref name="complete"/> each first jumps to its end.</summary>
     public void KillAll(bool complete = false) => ForEachLive(t => t.Kill(complete));
 
@@ -51,12 +54,15 @@ public sealed partial class TweenRunner
         try
         {
             var count = _tweens.Count;
+            var ending = 0;
             for (var i = 0; i < count && i < _tweens.Count; i++)
             {
                 var tween = _tweens[i];
                 if (!tween.IsPlaying || tween.Parent != null) continue;
+                if (tween.Loops >= 0) ending++;
                 Advance(tween, tween.IsUnscaled ? _clock.UnscaledDeltaTime : _clock.DeltaTime);
             }
+            EndingCount = ending;
         }
         finally
         {

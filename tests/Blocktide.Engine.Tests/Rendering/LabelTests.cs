@@ -99,4 +99,43 @@ public sealed class LabelTests : WorldTest
         Assert.Equal(12, label.Floor);
         Assert.Equal(12, label.Layout(_backend).FontSize);
     }
+
+    // A plain one-line text takes a shorter way through layout; wrapped in a tag of the label's own colour, the same
+    // text goes the general way, and both must come out the same.
+    [Theory]
+    [InlineData(100, 50, TextAlignment.TopLeft, true)]
+    [InlineData(100, 50, TextAlignment.MiddleCenter, false)]
+    [InlineData(30, 50, TextAlignment.BottomRight, true)]
+    [InlineData(30, 50, TextAlignment.MiddleLeft, false)]
+    [InlineData(0, 0, TextAlignment.TopRight, true)]
+    [InlineData(60, 0, TextAlignment.MiddleCenter, false)]
+    [InlineData(0, 40, TextAlignment.BottomCenter, true)]
+    public void A_plain_line_lays_out_as_the_general_layout_does(float width, float height, TextAlignment alignment, bool wrap)
+    {
+        foreach (var text in new[] { "Score 1234", "x7", " padded words  " })
+        {
+            var plain = NewLabel(text, width, height, 12);
+            var tagged = NewLabel($"<color=white>{text}</color>", width, height, 12);
+            foreach (var label in new[] { plain, tagged }) (label.Alignment, label.WordWrap, label.MinFontSize) = (alignment, wrap, 6);
+            var (a, b) = (plain.Layout(_backend), tagged.Layout(_backend));
+            Assert.Equal(b.Runs, a.Runs);
+            Assert.Equal((b.FontSize, b.LineCount, b.Size, b.Truncated), (a.FontSize, a.LineCount, a.Size, a.Truncated));
+        }
+    }
+
+    [Fact]
+    public void A_counter_that_changes_every_frame_lays_its_text_out_without_allocating()
+    {
+        var counter = NewLabel("0", 200, 40);
+        var texts = Enumerable.Range(0, 100).Select(i => $"Score {i}").ToArray();
+        counter.Text = texts[^1];
+        counter.Layout(_backend);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var text in texts)
+        {
+            counter.Text = text;
+            counter.Layout(_backend);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

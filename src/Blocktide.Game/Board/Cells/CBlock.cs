@@ -15,19 +15,22 @@ public sealed partial class CBlock : Component
     public BlockData blockData = new();
     private Vector2 _blockIndex;
 
-    /// <summary>The cell's board index; every move is counted so the board's lookup by index knows to rebuild.</summary>
+    /// <summary>The cell's board index; a move is passed on to the board's lookup by index.</summary>
     public Vector2 blockIndex
     {
         get => _blockIndex;
         set
         {
+            var from = _blockIndex;
             _blockIndex = value;
-            IndexMoves++;
+            board?.Moved(this, from);
         }
     }
 
-    /// <summary>How many times any cell's index was set.</summary>
-    internal static int IndexMoves { get; private set; }
+    /// <summary>The cell list that last took this cell in, and where it stood there when its lookup was built.</summary>
+    internal BoardCells? board;
+    internal int boardSlot = -1;
+    internal int boardBuild;
     /// <summary>The game screen's services; set by the screen that lays the cell.</summary>
     public IGameScreenServices services = null!;
     /// <summary>The chain overlay, shown while the cell is chained.</summary>

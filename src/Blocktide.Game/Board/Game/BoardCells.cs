@@ -6,7 +6,7 @@ namespace Blocktide.Game.Board;
 /// <summary>
 /// The board's cells in list order (the order the rules read), with a lookup by grid position: the cells at an
 /// index come back in list order without scanning the list. The lookup is rebuilt, in one pass, the first time it
-/// is asked after the list changed or a cell moved.
+/// is asked after the list changed; a cell that moves is taken out of one index's chain and put into the other's.
 /// </summary>
 public sealed class BoardCells : Collection<CBlock>
 {
@@ -14,7 +14,9 @@ public sealed class BoardCells : Collection<CBlock>
     private int[] _next = [];
     private int _version;
     private int _builtVersion = -1;
-    private int _builtMoves = -1;
+    private int _builds;
+    // A cell listed twice cannot be followed by its one slot; moves then wait for a rebuild.
+    private bool _hasRepeats;
 
     /// <summary>The first cell at <paramref name="index"/> in list order, or null.</summary>
     public CBlock? FirstAt(Vector2 index)
@@ -34,24 +36,78 @@ public sealed class BoardCells : Collection<CBlock>
     private static long Key(Vector2 index) =>
         ((long)MathF.Round(index.X * 2) << 32) ^ (uint)(int)MathF.Round(index.Y * 2);
 
+    private bool IsBuilt => _builtVersion == _version;
+
     private void Refresh()
     {
-        if (_builtVersion == _version && _builtMoves == CBlock.IndexMoves) return;
+        if (IsBuilt) return;
         _first.Clear();
+        _builds++;
+        _hasRepeats = false;
         if (_next.Length < Count) _next = new int[Math.Max(Count, _next.Length * 2)];
         for (var i = Count - 1; i >= 0; i--)
         {
-            var key = Key(Items[i].blockIndex);
+            var cell = Items[i];
+            if (cell.board == this && cell.boardBuild == _builds) _hasRepeats = true;
+            cell.boardSlot = i;
+            cell.boardBuild = _builds;
+            var key = Key(cell.blockIndex);
             _next[i] = _first.TryGetValue(key, out var later) ? later : -1;
             _first[key] = i;
         }
         _builtVersion = _version;
-        _builtMoves = CBlock.IndexMoves;
+    }
+
+    /// <summary>Called by a cell whose index changed from <paramref name="from"/>.</summary>
+    internal void Moved(CBlock cell, Vector2 from)
+    {
+        if (!IsBuilt) return;
+        var slot = cell.boardSlot;
+        if (cell.boardBuild != _builds || slot >= Count || Items[slot] != cell) return;
+        if (_hasRepeats)
+        {
+            _version++;
+            return;
+        }
+        var (oldKey, newKey) = (Key(from), Key(cell.blockIndex));
+        if (oldKey == newKey) return;
+        Unlink(oldKey, slot);
+        Link(newKey, slot);
+    }
+
+    private void Unlink(long key, int slot)
+    {
+        var head = _first[key];
+        if (head == slot)
+        {
+            if (_next[slot] < 0) _first.Remove(key);
+            else _first[key] = _next[slot];
+            return;
+        }
+        var before = head;
+        while (_next[before] != slot) before = _next[before];
+        _next[before] = _next[slot];
+    }
+
+    // Chains stay in list order.
+    private void Link(long key, int slot)
+    {
+        if (!_first.TryGetValue(key, out var head) || head > slot)
+        {
+            _next[slot] = _first.ContainsKey(key) ? head : -1;
+            _first[key] = slot;
+            return;
+        }
+        var before = head;
+        while (_next[before] >= 0 && _next[before] < slot) before = _next[before];
+        _next[slot] = _next[before];
+        _next[before] = slot;
     }
 
     protected override void InsertItem(int index, CBlock item)
     {
         base.InsertItem(index, item);
+        item.board = this;
         _version++;
     }
 
@@ -64,6 +120,7 @@ public sealed class BoardCells : Collection<CBlock>
     protected override void SetItem(int index, CBlock item)
     {
         base.SetItem(index, item);
+        item.board = this;
         _version++;
     }
 

@@ -21,15 +21,28 @@ public sealed partial class CUIMainMenu
     private Image _boxBar = null!;
     private SkeletonAnimation? _box;
 
-    private static BoxStages.Stage StoredStage() =>
-        new(StoredKeys.LastTarget.Read(), StoredKeys.CurTarget.Read(), StoredKeys.BoxTarget.Read());
+    // The stored stage, moved on past the boxes the player's level has already passed.
+    private static BoxStages.Stage StoredStage(int level)
+    {
+        var stored = new BoxStages.Stage(StoredKeys.LastTarget.Read(), StoredKeys.CurTarget.Read(), StoredKeys.BoxTarget.Read());
+        var stage = BoxStages.CatchUp(level, stored);
+        if (stage != stored) WriteStage(stage);
+        return stage;
+    }
+
+    private static void WriteStage(BoxStages.Stage stage)
+    {
+        StoredKeys.LastTarget.Write(stage.LastTarget);
+        StoredKeys.CurTarget.Write(stage.CurTarget);
+        StoredKeys.BoxTarget.Write(stage.BoxTarget);
+    }
 
     /// <summary>Levels left to the next box and the bar of the current stage.</summary>
     private void DrawBoxProgress() => DrawBoxProgress(CGameManager.instance.GetCurLevelId());
 
     private void DrawBoxProgress(int level)
     {
-        var stage = StoredStage();
+        var stage = StoredStage(level);
         ShowBoxLevelsLeft(BoxStages.LevelsLeft(level, stage));
         SetBoxBar(BoxStages.BarFor(level, stage));
     }
@@ -47,7 +60,7 @@ public sealed partial class CUIMainMenu
     {
         _box ??= Node.Part<SkeletonAnimation>("sgBox");
         var level = CGameManager.instance.GetCurLevelId();
-        var stage = StoredStage();
+        var stage = StoredStage(level);
         ShowBoxLevelsLeft(BoxStages.LevelsLeft(level, stage) + 1);
         SetBoxBar(BoxStages.BarFor(level - 1, stage));
         yield return new WaitForSeconds(2.5f);
@@ -59,10 +72,7 @@ public sealed partial class CUIMainMenu
         if (opened)
         {
             _box.SetAnimation(0, BoxRig.OpenClip, loop: false);
-            var next = BoxStages.Next(level, stage);
-            StoredKeys.LastTarget.Write(next.LastTarget);
-            StoredKeys.CurTarget.Write(next.CurTarget);
-            StoredKeys.BoxTarget.Write(next.BoxTarget);
+            WriteStage(BoxStages.Next(level, stage));
         }
         yield return new WaitForSeconds(2f);
         if (!opened) yield break;

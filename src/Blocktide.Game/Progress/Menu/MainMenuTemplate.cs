@@ -87,9 +87,9 @@ public static class MainMenuTemplate
         var spins = UiLook.AsPill(UiKit.Image(home.Part("btnSpin"), "spins", new Vector2(0, -76), new Vector2(100, 36), UiPalette.Chip));
         spins.RaycastTarget = false;
         UiKit.Label(spins.Node, "txtSpin", "0/0", 24, Vector2.Zero, new Vector2(96, 32), UiPalette.TextLight);
-        SideButton(home, "btnMateria", TextKeys.MateriaTitle, new Vector2(-270, -10), UiPalette.Action, "Jewelry");
+        SideButton(home, "btnMateria", TextKeys.MateriaTitle, new Vector2(-270, -40), UiPalette.Action, "Jewelry");
         SideButton(home, "btnVO", TextKeys.MenuVouchers, new Vector2(270, 120), UiPalette.Danger, "GiftCard");
-        SideButton(home, "btnCashOut", TextKeys.MenuCashOut, new Vector2(270, -10), UiPalette.Dollar, "Dollar");
+        SideButton(home, "btnCashOut", TextKeys.MenuCashOut, new Vector2(270, -40), UiPalette.Dollar, "Dollar");
         SideButton(home, "btnRisk", TextKeys.RiskTitle, new Vector2(270, -450), UiPalette.Chip, "Help");
     }
 

@@ -24,6 +24,16 @@ public static class BoxStages
         _ => current with { LastTarget = current.BoxTarget - 1, BoxTarget = current.BoxTarget + 10 },
     };
 
+    /// <summary>
+    /// The stage a player at level number <paramref name="level"/> is in: stages whose box lies behind the level
+    /// (passed in play, where only the win screen counts boxes) move on as if their boxes had opened.
+    /// </summary>
+    public static Stage CatchUp(int level, Stage stage)
+    {
+        while (level > stage.BoxTarget) stage = Next(stage.BoxTarget, stage);
+        return stage;
+    }
+
     /// <summary>The bar's width for level number <paramref name="level"/>: its levels since the last box over the stage.</summary>
     public static float BarFor(int level, Stage stage) =>
         Math.Clamp((float)(level - 1 - stage.LastTarget) / Math.Max(stage.CurTarget, 1), 0, 1) * BarWidth;

@@ -15,6 +15,16 @@ public sealed class BoxStagesTests
         Assert.Equal(new BoxStages.Stage(nextLast, nextCur, nextBox), BoxStages.Next(reached, new BoxStages.Stage(last, cur, box)));
 
     [Theory]
+    [InlineData(3, 0, 3, 4, 0, 3, 4)]
+    [InlineData(4, 0, 3, 4, 0, 3, 4)]
+    [InlineData(5, 0, 3, 4, 3, 4, 8)]
+    [InlineData(13, 0, 3, 4, 7, 5, 13)]
+    [InlineData(14, 0, 3, 4, 12, 5, 18)]
+    [InlineData(30, 7, 5, 13, 27, 10, 38)]
+    public void Boxes_the_level_has_passed_move_the_stage_on(int level, int last, int cur, int box, int nextLast, int nextCur, int nextBox) =>
+        Assert.Equal(new BoxStages.Stage(nextLast, nextCur, nextBox), BoxStages.CatchUp(level, new BoxStages.Stage(last, cur, box)));
+
+    [Theory]
     [InlineData(10, 7, 5, 13, 3, 114)]
     [InlineData(1, 0, 3, 4, 3, 0)]
     [InlineData(4, 0, 3, 4, 0, 285)]
