@@ -39,7 +39,7 @@ public static class BlastEffectTemplates
         root.SetActive(false);
         var burst = root.AddComponent<ParticleEmitter>();
         burst.PlayOnEnable = false;
-        burst.BurstCount = 12;
+        burst.BurstCount = MotionPreference.Particles(12);
         burst.Rate = 0;
         burst.Lifetime = 0.4f;
         burst.StartSpeed = 160;

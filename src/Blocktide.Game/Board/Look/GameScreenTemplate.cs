@@ -157,7 +157,7 @@ public static class GameScreenTemplate
         sparks.PlayOnEnable = false;
         sparks.StartColor = color;
         sparks.Sprite = UiLook.Fx("Spark") ?? PlaceholderShapes.Disc();
-        sparks.BurstCount = 16;
+        sparks.BurstCount = MotionPreference.Particles(16);
         sparks.Rate = 0;
         sparks.Lifetime = 0.5f;
         sparks.StartSpeed = 140;

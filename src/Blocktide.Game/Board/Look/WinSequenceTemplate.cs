@@ -48,7 +48,7 @@ public static class WinSequenceTemplate
             burst.Sprite = UiLook.Fx("Spark") ?? PlaceholderShapes.Disc();
             burst.SpeedVariation = 0.3f;
             burst.SizeVariation = 0.4f;
-            burst.BurstCount = 40;
+            burst.BurstCount = MotionPreference.Particles(40);
             burst.Rate = 0;
             burst.Loop = true;
             burst.Duration = 0.9f + 0.15f * i;

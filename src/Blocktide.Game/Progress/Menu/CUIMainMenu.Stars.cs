@@ -72,7 +72,7 @@ public sealed partial class CUIMainMenu
     {
         var node = new Node("starSparks", _flyLayer) { Position = at };
         var sparks = node.AddComponent<ParticleEmitter>();
-        sparks.BurstCount = 14;
+        sparks.BurstCount = MotionPreference.Particles(14);
         sparks.Rate = 0;
         sparks.Duration = 0.1f;
         sparks.Lifetime = 0.5f;

@@ -32,7 +32,7 @@ public static class SlotFireEffect
         {
             var shell = new Node("shell", node) { LocalPosition = new Vector3(at, 0) };
             var sparks = shell.AddComponent<ParticleEmitter>();
-            sparks.BurstCount = 36;
+            sparks.BurstCount = MotionPreference.Particles(36);
             sparks.Rate = 0;
             sparks.Duration = 0.1f;
             sparks.Lifetime = 1.1f;

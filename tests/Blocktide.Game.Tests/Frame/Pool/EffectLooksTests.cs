@@ -2,8 +2,10 @@ using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
+using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Rewards;
 
 namespace Blocktide.Game.Tests.Frame;
 
@@ -69,5 +71,40 @@ public sealed class EffectLooksTests : GameTest
         World.Run(2 * Frame);
 
         Assert.InRange(Particles(reduced), full * 0.25f, full * 0.45f);
+    }
+
+    // Bursts built outside the pooled effects: the goal and star sparkles, the win sequence's and the slot's fireworks.
+    private static int Bursts(Func<Node> build) =>
+        build().SelfAndDescendants().Select(n => n.GetComponent<ParticleEmitter>()).OfType<ParticleEmitter>().Sum(e => e.BurstCount);
+
+    public static TheoryData<string> BurstBuilders() => ["sparkle", "win", "slot fire"];
+
+    private static Node Build(string builder)
+    {
+        switch (builder)
+        {
+            case "sparkle":
+                var parent = new Node("row", World.Root);
+                GameScreenTemplate.Sparkle(parent, "goal", Color.White);
+                return parent;
+            case "win":
+                var root = new Node("UIGame", World.Root);
+                WinSequenceTemplate.Build(root);
+                return root;
+            default:
+                SlotFireEffect.Register();
+                return World.Assets.Instantiate(CCacheManager.PathOf(CacheType.EftSlotFire));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(BurstBuilders))]
+    public void With_reduced_motion_the_other_bursts_are_thinned_too(string builder)
+    {
+        var full = Bursts(() => Build(builder));
+
+        StoredKeys.ReduceMotion.Write(1);
+
+        Assert.InRange(Bursts(() => Build(builder)), full * 0.25f, full * 0.45f);
     }
 }
