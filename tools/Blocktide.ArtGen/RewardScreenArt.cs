@@ -110,14 +110,11 @@ internal static class RewardScreenArt
         using (var dot = Draw.Fill(SKColors.White)) c.DrawCircle(40, 30, 9, dot);
     }
 
-    /// <summary>The free look of the retry and doubling buttons: a green button with a "FREE" tag.</summary>
+    /// <summary>The free look of the retry and doubling buttons: a green button (the screen adds the localised tag).</summary>
     public static void FreeButton(SKCanvas c)
     {
         using var face = Draw.RoundRect(new SKRect(4, 4, 376, 106), 22);
         Draw.Glossy(c, face, Palette.Green.Light, Palette.Green.Base, Palette.Green.Dark, 4);
-        using var tag = Draw.RoundRect(new SKRect(290, 4, 376, 40), 12);
-        using (var t = Draw.Fill(Palette.Red.Base)) c.DrawPath(tag, t);
-        Draw.Text(c, "FREE", 333, 31, 22, SKColors.White);
     }
 
     /// <summary>The reward box's body, drawn in a 100 x 62 design box.</summary>

@@ -28,8 +28,9 @@ public static class CUISlotRewardTemplate
         BuildNormalPanel(card);
         BuildRiskPanel(card);
 
-        CLocalizationText.Button(card, "btnClaimMore", new Vector2(0, -230), new Vector2(400, 110), UiPalette.AdOffer,
+        var claimMore = CLocalizationText.Button(card, "btnClaimMore", new Vector2(0, -230), new Vector2(400, 110), UiPalette.AdOffer,
             TextKeys.SlotClaimMore, 42);
+        FreeLook.AddTag(claimMore.Node);
         CLocalizationText.Label(card, "objTextMore", TextKeys.SlotDouble, 32, new Vector2(0, -150), new Vector2(580, 50), UiPalette.Gold);
         CLocalizationText.Label(card, "objTextAdsMore", TextKeys.SlotAdDouble, 30, new Vector2(0, -150), new Vector2(580, 50), UiPalette.CardText);
         var claim = UiKit.Button(card, "btnClaim", new Vector2(0, -360), new Vector2(300, 84), UiPalette.CardWell);

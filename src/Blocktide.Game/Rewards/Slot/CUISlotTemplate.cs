@@ -80,8 +80,9 @@ public static class CUISlotTemplate
         var more = UiKit.Group(card, "objMore", new Vector2(0, -250), new Vector2(600, 340));
         CLocalizationText.Label(more, "objTextMore", TextKeys.SlotFreeRetry, 36, new Vector2(0, 110), new Vector2(560, 56), UiPalette.Gold);
         CLocalizationText.Label(more, "objTextAdsMore", TextKeys.SlotAdRetry, 32, new Vector2(0, 110), new Vector2(560, 56), UiPalette.CardText);
-        CLocalizationText.Button(more, "btnOnceMore", new Vector2(0, 20), new Vector2(380, 110), UiPalette.AdOffer,
+        var onceMore = CLocalizationText.Button(more, "btnOnceMore", new Vector2(0, 20), new Vector2(380, 110), UiPalette.AdOffer,
             TextKeys.SlotOnceMore, 42);
+        FreeLook.AddTag(onceMore.Node);
         var cancel = UiKit.Button(more, "btnCancel", new Vector2(0, -110), new Vector2(300, 80), UiPalette.CardWell);
         CLocalizationText.Label(cancel.Node, "Text", TextKeys.CommonNoThanks, 32, Vector2.Zero, cancel.Node.Size, UiPalette.CardText);
         more.SetActive(false);
