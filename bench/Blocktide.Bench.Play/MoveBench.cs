@@ -6,17 +6,24 @@ using Blocktide.Suites;
 
 namespace Blocktide.Bench.Play;
 
-/// <summary>Settled moves per second of processor time on a board of random colours, and what a move allocates.</summary>
+/// <summary>
+/// Settled moves per second of processor time on a board of random colours, and what a move allocates. Each board
+/// is played for a while first, so the figures are the game's steady state rather than the JIT compiling it.
+/// </summary>
 public static class MoveBench
 {
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+
     public readonly record struct Result(int Width, int Height, int Moves, double MovesPerCoreSecond, double FramesPerMove,
         double KilobytesPerMove, int MostNodes, int MostParked, double IdleBytesPerFrame);
 
     public static Result Run(PlayWorld world, int width, int height, int moves)
     {
+        var warming = Stopwatch.StartNew();
+        world.Open(Board(width, height));
+        while (warming.Elapsed < WarmUp) Play(world, width, height, Math.Max(moves / 10, 5), out _, out _);
         RandomSource.Seed(width * 100 + height);
         world.Open(Board(width, height));
-        Play(world, width, height, Math.Max(moves / 10, 5), out _, out _);
         var frames = World.Clock.FrameCount;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;

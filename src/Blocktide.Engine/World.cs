@@ -16,6 +16,11 @@ namespace Blocktide.Engine;
 public static class World
 {
     public static bool IsRunning { get; private set; }
+    /// <summary>
+    /// Whether look-only components (<see cref="Scene.LookOnlyAttribute"/>) run their frames; off for a world that
+    /// draws nothing, fixed for the world's life.
+    /// </summary>
+    public static bool RunsLooks { get; private set; } = true;
     public static Node Root { get; private set; } = null!;
     public static GameClock Clock { get; private set; } = new();
     public static RoutineScheduler Routines { get; private set; } = null!;
@@ -33,7 +38,7 @@ public static class World
     static World() => Reset();
 
     /// <summary>Destroys the whole scene and starts an empty world with fresh clocks, routines and tweens.</summary>
-    public static void Reset(AssetStore? assets = null, ISettingsStore? settings = null)
+    public static void Reset(AssetStore? assets = null, ISettingsStore? settings = null, bool runsLooks = true)
     {
         if (IsRunning)
         {
@@ -43,6 +48,7 @@ public static class World
             Tweens.Clear();
         }
         FrameStepped = null;
+        RunsLooks = runsLooks;
         Clock = new GameClock();
         Routines = new RoutineScheduler(Clock);
         Tweens = new TweenRunner(Clock);

@@ -19,7 +19,8 @@ public sealed class PlayWorld
     /// <param name="renderer">Where pictures are loaded to, for a caller that draws the world itself; none by default.</param>
     public PlayWorld(string assetsRoot, IRenderBackend? renderer = null)
     {
-        Headless = new HeadlessGame(new AssetStore(assetsRoot), frameSeconds: FrameSeconds) { RenderFrames = false };
+        // Without a renderer nothing is ever drawn, so what only shows is not simulated either.
+        Headless = new HeadlessGame(new AssetStore(assetsRoot), frameSeconds: FrameSeconds, runsLooks: renderer != null) { RenderFrames = false };
         if (renderer != null) World.Assets.Renderer = renderer;
         GameBootstrap.Build(World.Root, firstScreen: () => { });
         Headless.StepFrames(2);

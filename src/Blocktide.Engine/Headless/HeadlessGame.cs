@@ -10,17 +10,18 @@ namespace Blocktide.Engine.Headless;
 /// Runs the world without a window, on a virtual clock: for tests, tools and the playtesting bot. Creating one resets
 /// the world with headless render and audio backends. Every frame lasts <see cref="FrameSeconds"/> of real time and,
 /// when <see cref="RenderFrames"/> is on, is drawn into <see cref="Renderer"/> (which then holds that frame's draws).
+/// A game started without looks skips what only shows, for tools that never draw (see <see cref="World.RunsLooks"/>).
 /// </summary>
 public sealed class HeadlessGame
 {
-    public HeadlessGame(AssetStore? assets = null, ISettingsStore? settings = null, float frameSeconds = 1f / 60f)
+    public HeadlessGame(AssetStore? assets = null, ISettingsStore? settings = null, float frameSeconds = 1f / 60f, bool runsLooks = true)
     {
         if (frameSeconds <= 0) throw new ArgumentOutOfRangeException(nameof(frameSeconds), "A frame must last some time.");
         FrameSeconds = frameSeconds;
         assets ??= new AssetStore(null);
         assets.Renderer = Renderer;
         assets.Audio = Audio;
-        World.Reset(assets, settings);
+        World.Reset(assets, settings, runsLooks);
     }
 
     public HeadlessRenderer Renderer { get; } = new();

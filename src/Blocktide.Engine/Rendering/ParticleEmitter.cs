@@ -9,6 +9,7 @@ namespace Blocktide.Engine.Rendering;
 /// and are drawn by the scene renderer. It advances on game time each frame; <see cref="Simulate"/> advances it by
 /// hand (effects that must keep moving while the game is paused).
 /// </summary>
+[LookOnly]
 public sealed class ParticleEmitter : Component
 {
     private readonly List<Particle> _particles = new();

@@ -75,6 +75,7 @@ public static class BlastEffectTemplates
     /// Two rockets leaving the cell in opposite directions along the row (or column), flames behind them; each
     /// disappears where it leaves the board area it was shown in.
     /// </summary>
+    [LookOnly]
     private sealed class RocketStreak : Component
     {
         // One cell per sweep step of 0.045 s, past the edge of the widest board.

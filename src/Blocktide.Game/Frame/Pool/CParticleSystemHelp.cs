@@ -5,6 +5,7 @@ using Blocktide.Engine.Scene;
 namespace Blocktide.Game.Frame;
 
 /// <summary>Keeps the particle effect on its node playing on real time while the game is paused (time scale 0).</summary>
+[LookOnly]
 public sealed class CParticleSystemHelp : Component
 {
     private ParticleEmitter? _particle;
