@@ -65,8 +65,9 @@ public sealed class PlayWorld
             if (Ready || Over) return true;
             // Pop-ups a move opens (a gift won, a tip) are closed as a player would close them.
             foreach (var layer in Overlays)
-                foreach (var screen in CUIManager.Instance.VisibleScreens(layer).ToList())
-                    if (screen._handleAble) CUIManager.Instance.CloseUI(screen);
+                if (CUIManager.Instance.VisibleScreens(layer).Count > 0)
+                    foreach (var screen in CUIManager.Instance.VisibleScreens(layer).ToList())
+                        if (screen._handleAble) CUIManager.Instance.CloseUI(screen);
             World.Step(FrameSeconds);
         }
         return false;

@@ -6,7 +6,8 @@ namespace Blocktide.Game.Board;
 /// <summary>
 /// The board's cells in list order (the order the rules read), with a lookup by grid position: the cells at an
 /// index come back in list order without scanning the list. The lookup is rebuilt, in one pass, the first time it
-/// is asked after the list changed; a cell that moves is taken out of one index's chain and put into the other's.
+/// is asked after the list changed; a cell that moves is taken out of one index's chain and put into the other's, and
+/// a cell added at the end is put into its chain, so refilling the board costs no rebuild.
 /// </summary>
 public sealed class BoardCells : Collection<CBlock>
 {
@@ -31,6 +32,20 @@ public sealed class BoardCells : Collection<CBlock>
         Refresh();
         return new CellsAtIndex(this, _first.TryGetValue(Key(index), out var i) ? i : -1);
     }
+
+    /// <summary>Adds to <paramref name="into"/> the cells at each of the indices <paramref name="index"/> + an offset, in list order.</summary>
+    public void AddAt(Vector2 index, ReadOnlySpan<Vector2> offsets, List<CBlock> into)
+    {
+        Refresh();
+        _slots.Clear();
+        foreach (var offset in offsets)
+            if (_first.TryGetValue(Key(index + offset), out var slot))
+                for (; slot >= 0; slot = _next[slot]) _slots.Add(slot);
+        _slots.Sort();
+        foreach (var slot in _slots) into.Add(Items[slot]);
+    }
+
+    private readonly List<int> _slots = new();
 
     // Indices are whole or half numbers (odd boards are centred), so twice them is a whole grid position.
     private static long Key(Vector2 index) =>
@@ -106,9 +121,21 @@ public sealed class BoardCells : Collection<CBlock>
 
     protected override void InsertItem(int index, CBlock item)
     {
+        var listedAlready = IsBuilt && item.board == this && item.boardBuild == _builds;
         base.InsertItem(index, item);
         item.board = this;
-        _version++;
+        if (index == Count - 1 && IsBuilt && !_hasRepeats && !listedAlready) LinkAppended(item);
+        else _version++;
+    }
+
+    // The last slot comes after every other, so the cell goes at the end of its index's chain.
+    private void LinkAppended(CBlock item)
+    {
+        var slot = Count - 1;
+        if (_next.Length < Count) Array.Resize(ref _next, Math.Max(Count, _next.Length * 2));
+        item.boardSlot = slot;
+        item.boardBuild = _builds;
+        Link(Key(item.blockIndex), slot);
     }
 
     protected override void RemoveItem(int index)

@@ -395,12 +395,8 @@ public sealed partial class CUIGame
     public void GetAroundBlocks(CBlock cell)
     {
         aroundBlocks.Clear();
-        foreach (var other in listBlock)
-        {
-            if (other.blockType == BlockType.None || !IsShown(other)) continue;
-            var offset = other.blockIndex - cell.blockIndex;
-            if (MathF.Abs(offset.X) + MathF.Abs(offset.Y) == 1) aroundBlocks.Add(other);
-        }
+        listBlock.AddAt(cell.blockIndex, FloodDirections, aroundBlocks);
+        aroundBlocks.RemoveAll(other => other.blockType == BlockType.None || !IsShown(other));
     }
 
     /// <summary>The free, shown coloured blocks above, below, right and left of the cell.</summary>

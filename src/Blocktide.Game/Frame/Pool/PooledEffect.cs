@@ -11,7 +11,7 @@ namespace Blocktide.Game.Frame;
 /// A pooled effect made of particle sprays and soft flashes (see <see cref="EffectLooks"/> for each kind's recipe).
 /// Every time the pool hands it out it plays again from the start: sprays burst (some after a delay), flashes
 /// swell and fade. A lasting effect (a piece's glow, a fuse) loops until it is taken back. With reduced motion the
-/// sprays throw fewer particles and lasting glows stand still.
+/// sprays throw fewer particles and lasting glows stand still, as they do in a world that runs no looks.
 /// </summary>
 public sealed class PooledEffect : Component
 {
@@ -88,7 +88,7 @@ public sealed class PooledEffect : Component
         {
             emitter.BurstCount = MotionPreference.Particles(spray.Count);
             emitter.Rate = reduced ? spray.Rate * MotionPreference.ReducedParticleShare : spray.Rate;
-            if (spray.Delay > 0) World.Tweens.Delay(spray.Delay, emitter.Play).SetTarget(Node);
+            if (spray.Delay > 0 && World.RunsLooks) World.Tweens.Delay(spray.Delay, emitter.Play).SetTarget(Node);
         }
         foreach (var (image, flash) in _flashes) Play(image, flash, reduced);
     }
@@ -100,8 +100,9 @@ public sealed class PooledEffect : Component
         image.Color = flash.Color;
         if (flash.Loop)
         {
-            node.LocalScale = new Vector3(reduced ? flash.To : flash.From, reduced ? flash.To : flash.From, 1);
-            if (!reduced) node.ScaleTo(flash.To, flash.Duration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            var pulses = !reduced && World.RunsLooks;
+            node.LocalScale = new Vector3(pulses ? flash.From : flash.To, pulses ? flash.From : flash.To, 1);
+            if (pulses) node.ScaleTo(flash.To, flash.Duration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             return;
         }
         node.LocalScale = new Vector3(flash.From, flash.From, 1);

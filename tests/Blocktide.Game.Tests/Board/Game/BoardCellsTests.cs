@@ -6,7 +6,7 @@ namespace Blocktide.Game.Tests.Board;
 public class BoardCellsTests
 {
     // Cells move, are added, removed and listed twice at random; after every change the lookup must agree with a
-    // scan of the list, in list order.
+    // scan of the list, in list order, for one index and for the four around it.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -28,8 +28,13 @@ public class BoardCellsTests
             if (step % 3 == 0) continue;
             var at = Spot();
             Assert.Equal(cells.Where(c => c.blockIndex == at).ToList(), Walk(cells, at));
+            var around = new List<CBlock>();
+            cells.AddAt(at, Around, around);
+            Assert.Equal(cells.Where(c => Around.Any(o => c.blockIndex == at + o)).ToList(), around);
         }
     }
+
+    private static readonly Vector2[] Around = [new(0, 1), new(0, -1), new(1, 0), new(-1, 0)];
 
     private static List<CBlock> Walk(BoardCells cells, Vector2 at)
     {
