@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Blocktide.Engine;
-using Blocktide.Game.Board;
-
 using Blocktide.Suites;
 
 namespace Blocktide.Bench.Play;
@@ -20,10 +18,10 @@ public static class MoveBench
     public static Result Run(PlayWorld world, int width, int height, int moves)
     {
         var warming = Stopwatch.StartNew();
-        world.Open(Board(width, height));
+        world.Open(RandomBoard.Level(width, height));
         while (warming.Elapsed < WarmUp) Play(world, width, height, Math.Max(moves / 10, 5), out _, out _);
         RandomSource.Seed(width * 100 + height);
-        world.Open(Board(width, height));
+        world.Open(RandomBoard.Level(width, height));
         var frames = World.Clock.FrameCount;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
@@ -49,7 +47,7 @@ public static class MoveBench
         mostNodes = mostParked = 0;
         for (var played = 0; played < moves; played++)
         {
-            if (world.Over || !world.TapRandomMove()) world.Open(Board(width, height));
+            if (world.Over || !world.TapRandomMove()) world.Open(RandomBoard.Level(width, height));
             else if (!world.Settle()) throw new InvalidOperationException($"move {played} did not settle: {world.State}");
             if (played % 50 != 0) continue;
             mostNodes = Math.Max(mostNodes, World.Root.SelfAndDescendants().Count());
@@ -57,15 +55,4 @@ public static class MoveBench
         }
         return moves;
     }
-
-    /// <summary>A level of random four-colour blocks with more moves and goals than any run uses up.</summary>
-    public static LevelData Board(int width, int height) => new()
-    {
-        levelId = 60,
-        target = "14*100000",
-        moveTimes = 100000,
-        score = 100000,
-        levelSize = $"{width}*{height}",
-        blocks = [.. Enumerable.Range(0, width * height).Select(_ => new BlockData { blockType = BlockType.Random4, isLock = false })],
-    };
 }

@@ -10,6 +10,13 @@ public sealed class FrameWalkTests : WorldTest
         protected internal override void Update() => Updates++;
     }
 
+    [LookOnly]
+    private sealed class Sparkle : Component
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
     // The frame passes by subtrees without a live per-frame component; hiding, showing, moving, disabling and
     // destroying must keep that count true, or components would miss frames or hidden ones would run.
     [Fact]
@@ -49,5 +56,21 @@ public sealed class FrameWalkTests : WorldTest
         holder.Destroy();
         Assert.False(World.Root.HasFramedComponents);
         Assert.False(shown.HasFramedComponents);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Look_only_components_run_only_in_a_world_that_runs_looks(bool runsLooks)
+    {
+        World.Reset(runsLooks: runsLooks);
+        var node = new Node("effect");
+        var ticker = node.AddComponent<Ticker>();
+        var sparkle = node.AddComponent<Sparkle>();
+
+        World.Run(0.5f);
+
+        Assert.Equal(30, ticker.Updates);
+        Assert.Equal(runsLooks ? 30 : 0, sparkle.Updates);
     }
 }
