@@ -14,26 +14,30 @@ public sealed class ClipTrack
     {
         Path = path;
         Property = property;
-        Keys = keys.OrderBy(k => k.Time).ToArray();
-        if (Keys.Count == 0) throw new ArgumentException($"Track '{path}' {property} has no keys.", nameof(keys));
+        _keys = keys.OrderBy(k => k.Time).ToArray();
+        if (_keys.Length == 0) throw new ArgumentException($"Track '{path}' {property} has no keys.", nameof(keys));
     }
+
+    // Sampled every frame of every playing clip: read as the array itself, not through the interface.
+    private readonly ClipKey[] _keys;
 
     public string Path { get; }
     public ClipProperty Property { get; }
-    public IReadOnlyList<ClipKey> Keys { get; }
+    public IReadOnlyList<ClipKey> Keys => _keys;
 
     public Vector2 Sample(float time)
     {
-        if (time <= Keys[0].Time) return Keys[0].Value;
-        for (var i = 1; i < Keys.Count; i++)
+        var keys = _keys;
+        if (time <= keys[0].Time) return keys[0].Value;
+        for (var i = 1; i < keys.Length; i++)
         {
-            var b = Keys[i];
+            var b = keys[i];
             if (time > b.Time) continue;
-            var a = Keys[i - 1];
+            var a = keys[i - 1];
             var span = b.Time - a.Time;
             return span <= 0 ? b.Value : Vector2.Lerp(a.Value, b.Value, (time - a.Time) / span);
         }
-        return Keys[^1].Value;
+        return keys[^1].Value;
     }
 
     internal void Apply(Node? node, float time)

@@ -24,7 +24,8 @@ public sealed class SkeletonClip(string name, float duration)
 
     internal void Apply(TrackTargets targets, float time)
     {
-        foreach (var track in _tracks)
-            track.Apply(targets.Of(track), time);
+        var nodes = targets.Of(this);
+        for (var i = 0; i < _tracks.Count; i++)
+            _tracks[i].Apply(nodes[i].Node, time);
     }
 }

@@ -2,15 +2,26 @@ using Blocktide.Engine.Scene;
 
 namespace Blocktide.Engine.Animation;
 
-/// <summary>The node each track of a clip moves, below one animated node, found by its path once and kept.</summary>
+/// <summary>
+/// The nodes a clip's tracks move, below one animated node, each found by its path once and kept (found again only
+/// once destroyed): one lookup per clip and frame, however many tracks it has.
+/// </summary>
 internal sealed class TrackTargets(Node root)
 {
-    private readonly Dictionary<ClipTrack, Node?> _found = new();
+    private readonly Dictionary<SkeletonClip, Target[]> _found = new();
 
-    public Node? Of(ClipTrack track)
+    /// <summary>Where each of the clip's tracks is applied, in track order; no node where the path leads nowhere.</summary>
+    public Target[] Of(SkeletonClip clip)
     {
-        if (track.Path.Length == 0) return root;
-        if (_found.TryGetValue(track, out var node) && node is not { IsDestroyed: true }) return node;
-        return _found[track] = root.Find(track.Path);
+        var tracks = clip.Tracks;
+        if (!_found.TryGetValue(clip, out var targets) || targets.Length != tracks.Count)
+            _found[clip] = targets = new Target[tracks.Count];
+        for (var i = 0; i < targets.Length; i++)
+            if (!targets[i].Looked || targets[i].Node is { IsDestroyed: true }) targets[i] = new Target(Find(tracks[i]), true);
+        return targets;
     }
+
+    private Node? Find(ClipTrack track) => track.Path.Length == 0 ? root : root.Find(track.Path);
+
+    internal readonly record struct Target(Node? Node, bool Looked);
 }
