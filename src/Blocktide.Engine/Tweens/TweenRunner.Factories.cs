@@ -38,14 +38,9 @@ public sealed partial class TweenRunner
 
     /// <summary>A tween through a plan that reads the start value when the tween starts playing.</summary>
     internal Tween Create(Func<bool, Action<float>> plan, float duration, Node? target = null) =>
-        Add(new ValueTween(plan, duration) { Target = target });
+        Add(new PlannedTween(plan, duration) { Target = target });
 
     internal Tween To<T>(Func<T> getter, Action<T> setter, T endValue, float duration,
         Func<T, T, float, T> lerp, Func<T, T, T> add, Node? target = null) =>
-        Create(relative =>
-        {
-            var start = getter();
-            var end = relative ? add(start, endValue) : endValue;
-            return p => setter(lerp(start, end, p));
-        }, duration, target);
+        Add(new PropertyTween<T>(getter, setter, endValue, duration, lerp, add) { Target = target });
 }
