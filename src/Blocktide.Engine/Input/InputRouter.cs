@@ -136,10 +136,11 @@ public sealed class InputRouter
         return FindHandler<IPointerClickHandler>(Raycast(centre)) == control.Node;
     }
 
-    // The world matrix is carried down the walk, so each node costs one multiplication however deep it sits.
+    // The world matrix is carried down the walk, so each node costs one multiplication however deep it sits; subtrees
+    // with nothing that catches presses are passed by.
     private static Node? Raycast(Node node, Matrix3x2 parentWorld, Vector2 point, Node? best)
     {
-        if (!node.ActiveInHierarchy) return best;
+        if (!node.ActiveInHierarchy || !node.HasPressTargets) return best;
         var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { IsActiveAndEnabled: true, BlocksRaycasts: false }) return best;

@@ -19,6 +19,9 @@ public abstract class Component
     /// <summary>Whether the component's type has a Start or Update of its own, so the frame has to call it.</summary>
     internal bool HasFrameHook { get; set; }
 
+    /// <summary>Whether presses stop at this component while it is live (a drawable set to catch them).</summary>
+    internal virtual bool CatchesPresses => false;
+
     /// <summary>Routines of this component that are running, so stopping them all costs nothing when there are none.</summary>
     internal int RunningRoutines { get; set; }
 
@@ -63,11 +66,13 @@ public abstract class Component
         }
     }
 
-    // The node keeps count of the live components with a frame hook under it, so the frame walk passes by the rest.
+    // The node keeps count of the live components with a frame hook, and of those catching presses, under it, so
+    // the frame walk and the hit test pass by the rest.
     private void SetLive(bool live)
     {
         _isLive = live;
         if (HasFrameHook) Node.AddFramed(live ? 1 : -1);
+        if (CatchesPresses) Node.AddPressTargets(live ? 1 : -1);
     }
 
     internal void RunDestroy(bool nodeWasActive)

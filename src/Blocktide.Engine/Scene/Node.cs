@@ -13,17 +13,30 @@ public sealed class Node
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
 
-    // Live components (enabled, on an active node) with a per-frame hook in this node and everything under it: the
-    // frame walk skips subtrees without one, so hidden and parked objects cost nothing per frame.
+    // Live components (enabled, on an active node) in this node and everything under it that have a per-frame hook,
+    // and that catch presses: the frame walk and the hit test skip subtrees without one, so hidden and parked objects
+    // cost nothing per frame and a press only visits what it could hit.
     private int _framedInTree;
+    private int _pressTargetsInTree;
 
     /// <summary>Whether this node or one under it holds a live component that runs every frame.</summary>
     internal bool HasFramedComponents => _framedInTree > 0;
 
-    internal void AddFramed(int count)
+    /// <summary>Whether this node or one under it holds a live component that catches presses.</summary>
+    internal bool HasPressTargets => _pressTargetsInTree > 0;
+
+    internal void AddFramed(int count) => AddInTree(count, 0);
+
+    internal void AddPressTargets(int count) => AddInTree(0, count);
+
+    private void AddInTree(int framed, int pressTargets)
     {
-        if (count == 0) return;
-        for (var n = this; n != null; n = n.Parent) n._framedInTree += count;
+        if (framed == 0 && pressTargets == 0) return;
+        for (var n = this; n != null; n = n.Parent)
+        {
+            n._framedInTree += framed;
+            n._pressTargetsInTree += pressTargets;
+        }
     }
 
     /// <summary>Creates a node under the scene root (or detached while no world runs).</summary>
@@ -125,10 +138,10 @@ public sealed class Node
         var worldScale = LossyScale;
         var worldRot = WorldRotation;
         Parent?._children.Remove(this);
-        Parent?.AddFramed(-_framedInTree);
+        Parent?.AddInTree(-_framedInTree, -_pressTargetsInTree);
         Parent = parent;
         parent?._children.Add(this);
-        parent?.AddFramed(_framedInTree);
+        parent?.AddInTree(_framedInTree, _pressTargetsInTree);
         if (worldPositionStays && parent != null)
         {
             Position = worldPos;
@@ -299,7 +312,8 @@ public sealed class Node
 
     internal void RemoveComponent(Component component)
     {
-        if (_components.Remove(component) && component.HasFrameHook && component.IsActiveAndEnabled) AddFramed(-1);
+        if (!_components.Remove(component) || !component.IsActiveAndEnabled) return;
+        AddInTree(component.HasFrameHook ? -1 : 0, component.CatchesPresses ? -1 : 0);
     }
 
     // ---- destruction ----
@@ -316,7 +330,7 @@ public sealed class Node
             c.RunDestroy(wasActive);
         World.OnNodeDestroyed(this);
         Parent?._children.Remove(this);
-        Parent?.AddFramed(-_framedInTree);
+        Parent?.AddInTree(-_framedInTree, -_pressTargetsInTree);
         Parent = null;
         _activeInHierarchy = false;
     }
