@@ -104,9 +104,11 @@ public sealed class Node
         var now = ComputeActiveInHierarchy();
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
-        foreach (var c in _components.ToArray())
-            c.OnActivationChanged();
-        foreach (var child in _children.ToArray())
+        using (var components = new ListSnapshot<Component>(_components))
+            foreach (var c in components.Items)
+                c.OnActivationChanged();
+        using var children = new ListSnapshot<Node>(_children);
+        foreach (var child in children.Items)
             child.RefreshActiveInHierarchy();
     }
 
@@ -322,12 +324,14 @@ public sealed class Node
     public void Destroy()
     {
         if (IsDestroyed || IsRoot) return;
-        foreach (var child in _children.ToArray())
-            child.Destroy();
+        using (var children = new ListSnapshot<Node>(_children))
+            foreach (var child in children.Items)
+                child.Destroy();
         var wasActive = ActiveInHierarchy;
         IsDestroyed = true;
-        foreach (var c in _components.ToArray())
-            c.RunDestroy(wasActive);
+        using (var components = new ListSnapshot<Component>(_components))
+            foreach (var c in components.Items)
+                c.RunDestroy(wasActive);
         World.OnNodeDestroyed(this);
         Parent?._children.Remove(this);
         Parent?.AddInTree(-_framedInTree, -_pressTargetsInTree);

@@ -11,6 +11,17 @@ namespace Blocktide.Game.Board;
 /// </summary>
 public sealed class BoardCells : Collection<CBlock>
 {
+    private readonly List<CBlock> _list;
+
+    public BoardCells() : this(new List<CBlock>())
+    {
+    }
+
+    private BoardCells(List<CBlock> list) : base(list) => _list = list;
+
+    /// <summary>Walks the cells in list order without allocating (the board walks its list many times a move).</summary>
+    public new List<CBlock>.Enumerator GetEnumerator() => _list.GetEnumerator();
+
     private readonly Dictionary<long, int> _first = new();
     private int[] _next = [];
     private int _version;

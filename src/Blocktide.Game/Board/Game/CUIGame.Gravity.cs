@@ -79,7 +79,7 @@ public sealed partial class CUIGame
             for (var x = minX; x <= maxX; x++)
             {
                 CellsAt(new Vector2(x, y), proview);
-                foreach (var cell in proview.ToArray()) DropCell(cell, seconds);
+                foreach (var cell in proview) DropCell(cell, seconds);
             }
         }
         foreach (var cell in listBlock) cell.Node.SetActive(cell.blockIndex.Y <= maxY);

@@ -134,7 +134,8 @@ public sealed partial class CUIGame
     public void ShowPropEft()
     {
         var pool = CCacheManager.instance;
-        foreach (var piece in listBlock.ToArray())
+        // Markers come and go through the pool; the board's list stays as it is.
+        foreach (var piece in listBlock)
         {
             if (!piece.isItemBlock()) continue;
             GetAroundBlocks(piece);
