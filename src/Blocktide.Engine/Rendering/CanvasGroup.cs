@@ -26,8 +26,11 @@ public sealed class CanvasGroup : Component
     public static bool AllowsInteraction(Node node)
     {
         for (var n = node; n != null; n = n.Parent)
-            foreach (var group in n.GetComponents<CanvasGroup>())
-                if (group.IsActiveAndEnabled && !group.Interactable) return false;
+        {
+            var components = n.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { IsActiveAndEnabled: true, Interactable: false }) return false;
+        }
         return true;
     }
 }

@@ -31,15 +31,17 @@ public sealed partial class TweenRunner
     public int EndingCount { get; private set; }
 
     /// <summary>Kills every live tween; with <paramref name="complete"/> each first jumps to its end.</summary>
-    public void KillAll(bool complete = false) => ForEachLive(t => t.Kill(complete));
+    public void KillAll(bool complete = false) => ForEachLive(complete, static (t, complete) => t.Kill(complete));
 
     /// <summary>Kills every live tween whose id equals <paramref name="id"/>.</summary>
-    public void KillById(object id, bool complete = false) => ForEachLive(t =>
+    public void KillById(object id, bool complete = false) => ForEachLive((id, complete), static (t, kill) =>
     {
-        if (Equals(t.Id, id)) t.Kill(complete);
+        if (Equals(t.Id, kill.id)) t.Kill(kill.complete);
     });
 
-    internal void KillTarget(Node node, bool complete = false) => ForEachLive(t => t.KillTarget(node, complete));
+    // Runs for every node a pool puts back and every node destroyed, so it makes no closure.
+    internal void KillTarget(Node node, bool complete = false) =>
+        ForEachLive((node, complete), static (t, kill) => t.KillTarget(kill.node, kill.complete));
 
     internal T Add<T>(T tween) where T : Tween
     {
@@ -93,11 +95,11 @@ public sealed partial class TweenRunner
     }
 
     // Callbacks may start new tweens while this runs; those are appended and left alone.
-    private void ForEachLive(Action<Tween> action)
+    private void ForEachLive<TState>(TState state, Action<Tween, TState> action)
     {
         var count = _tweens.Count;
         for (var i = 0; i < count && i < _tweens.Count; i++)
             if (_tweens[i] is { IsActive: true, Parent: null } tween)
-                action(tween);
+                action(tween, state);
     }
 }
