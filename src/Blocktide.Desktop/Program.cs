@@ -11,7 +11,7 @@ DesktopOptions options;
 try
 {
     options = DesktopOptions.Parse(args);
-    if (!options.Help) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
+    if (!options.Help && options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
 }
 catch (OptionsException e)
 {

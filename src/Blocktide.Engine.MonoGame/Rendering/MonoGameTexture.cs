@@ -13,7 +13,7 @@ namespace Blocktide.Engine.MonoGame.Rendering;
 public sealed class MonoGameTexture : ITexture, IDisposable
 {
     private readonly GraphicsDevice? _device;
-    private readonly Task<byte[]>? _decoding;
+    private Task<byte[]>? _decoding;
     private Texture2D? _texture;
 
     public MonoGameTexture(Texture2D texture)
@@ -45,11 +45,13 @@ public sealed class MonoGameTexture : ITexture, IDisposable
 
     public void Dispose() => _texture?.Dispose();
 
+    // The decoded pixels are let go once they are on the GPU: the task would otherwise keep them for the whole run.
     private Texture2D Upload()
     {
         var rgba = _decoding!.GetAwaiter().GetResult();
         var texture = new Texture2D(_device!, Width, Height);
         texture.SetData(rgba);
+        _decoding = null;
         return texture;
     }
 
