@@ -20,6 +20,9 @@ public sealed class CClient : Component
     /// <summary>The crash-reporting client; set before the component is attached.</summary>
     public ICrashReporter CrashReporter { get; init; } = NullCrashReporter.Instance;
 
+    /// <summary>The sprite tables being read elsewhere (see <see cref="GameBootstrap"/>); read here when null.</summary>
+    public Task? BoardPictures { get; init; }
+
     /// <summary>The application id the crash reports are filed under, a deployment setting.</summary>
     public string CrashAppId { get; init; } = DefaultCrashAppId;
 
@@ -28,7 +31,8 @@ public sealed class CClient : Component
         CrashReporter.Init(CrashAppId);
         CrashReporter.EnableExceptionHandler();
         CLevelManager.Instance.Init();
-        CTextureLib.Init();
+        if (BoardPictures != null) BoardPictures.GetAwaiter().GetResult();
+        else CTextureLib.Init();
         Core_GameBrigdeMgr.OnGameInit();
         World.Clock.TargetFrameRate = FrameRate;
     }
