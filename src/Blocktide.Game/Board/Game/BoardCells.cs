@@ -22,7 +22,7 @@ public sealed class BoardCells : Collection<CBlock>
     /// <summary>Walks the cells in list order without allocating (the board walks its list many times a move).</summary>
     public new List<CBlock>.Enumerator GetEnumerator() => _list.GetEnumerator();
 
-    private readonly Dictionary<long, int> _first = new();
+    private readonly ChainHeads _first = new();
     private int[] _next = [];
     private int _version;
     private int _builtVersion = -1;
@@ -41,7 +41,7 @@ public sealed class BoardCells : Collection<CBlock>
     public CellsAtIndex At(Vector2 index)
     {
         Refresh();
-        return new CellsAtIndex(this, _first.TryGetValue(Key(index), out var i) ? i : -1);
+        return new CellsAtIndex(this, _first[Key(index)]);
     }
 
     /// <summary>Adds to <paramref name="into"/> the cells at each of the indices <paramref name="index"/> + an offset, in list order.</summary>
@@ -50,8 +50,8 @@ public sealed class BoardCells : Collection<CBlock>
         Refresh();
         _slots.Clear();
         foreach (var offset in offsets)
-            if (_first.TryGetValue(Key(index + offset), out var slot))
-                for (; slot >= 0; slot = _next[slot]) _slots.Add(slot);
+            for (var slot = _first[Key(index + offset)]; slot >= 0; slot = _next[slot])
+                _slots.Add(slot);
         _slots.Sort();
         foreach (var slot in _slots) into.Add(Items[slot]);
     }
@@ -78,7 +78,7 @@ public sealed class BoardCells : Collection<CBlock>
             cell.boardSlot = i;
             cell.boardBuild = _builds;
             var key = Key(cell.blockIndex);
-            _next[i] = _first.TryGetValue(key, out var later) ? later : -1;
+            _next[i] = _first[key];
             _first[key] = i;
         }
         _builtVersion = _version;
@@ -106,8 +106,7 @@ public sealed class BoardCells : Collection<CBlock>
         var head = _first[key];
         if (head == slot)
         {
-            if (_next[slot] < 0) _first.Remove(key);
-            else _first[key] = _next[slot];
+            _first[key] = _next[slot];
             return;
         }
         var before = head;
@@ -118,9 +117,10 @@ public sealed class BoardCells : Collection<CBlock>
     // Chains stay in list order.
     private void Link(long key, int slot)
     {
-        if (!_first.TryGetValue(key, out var head) || head > slot)
+        var head = _first[key];
+        if (head < 0 || head > slot)
         {
-            _next[slot] = _first.ContainsKey(key) ? head : -1;
+            _next[slot] = head;
             _first[key] = slot;
             return;
         }

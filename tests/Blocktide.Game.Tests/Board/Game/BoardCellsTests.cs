@@ -15,7 +15,8 @@ public class BoardCellsTests
     {
         var random = new Random(seed);
         var cells = new BoardCells();
-        Vector2 Spot() => new(random.Next(-2, 3) * 0.5f, random.Next(-2, 3));
+        // Now and then far above the board, where cells that wait for a column are looked up another way.
+        Vector2 Spot() => new(random.Next(-2, 3) * 0.5f, random.Next(-2, 3) + (random.Next(8) == 0 ? 150 : 0));
         for (var i = 0; i < 12; i++) cells.Add(new CBlock { blockIndex = Spot() });
 
         for (var step = 0; step < 2000; step++)
