@@ -21,6 +21,7 @@ public sealed class CBearSpine : Component
     public const string Yahoo = "xiong-zhaoshou-1";
 
     private const int Track = 0;
+    private static readonly string[] IdleVariations = [.. Enumerable.Range(2, 4).Select(n => IdlePrefix + n)];
     private const int IdlesBeforeVariation = 5;
 
     private SkeletonAnimation? _skeleton;
@@ -78,7 +79,7 @@ public sealed class CBearSpine : Component
             return;
         }
         idleTime = 0;
-        var variation = IdlePrefix + RandomSource.Next(2, 6);
+        var variation = IdleVariations[RandomSource.Next(2, 6) - 2];
         // The hops and sways of the other idles are motion a player may have asked to do without.
         Play(MotionPreference.Reduced ? Idle01 : variation);
     }
