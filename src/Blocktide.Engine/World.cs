@@ -110,14 +110,16 @@ public static class World
     // subtrees and those without a per-frame hook are skipped whole, so parked and still objects cost nothing.
     private static void CollectLive(Node node, List<Component> live)
     {
-        if (!node.ActiveInHierarchy || !node.HasFramedComponents) return;
+        if (!IsFramed(node)) return;
         var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i].HasFrameHook && components[i].IsActiveAndEnabled) live.Add(components[i]);
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
-            CollectLive(children[i], live);
+            if (IsFramed(children[i])) CollectLive(children[i], live);
     }
+
+    private static bool IsFramed(Node node) => node.HasFramedComponents && node.ActiveInHierarchy;
 
     // An error in one component's frame is logged and does not stop the rest of the frame.
     private static void RunHook(Component c, bool start)
