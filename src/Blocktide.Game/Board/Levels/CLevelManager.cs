@@ -38,18 +38,26 @@ public sealed class CLevelManager
         for (var number = 1; World.Assets.TryLoadText(AssetPath(number), out var text); number++)
         {
             levelAssets.Add(text);
-            if (TryRead(number, text, out var level, out var error)) parsed.Add(level);
+            if (TryRead(number, text, out var level, out var error)) InsertById(parsed, level);
             else Log.Error(error);
         }
-        levelDatas = [.. parsed.OrderBy(l => l.levelId)];
+        levelDatas = parsed;
         levelCount = levelAssets.Count;
+    }
+
+    // Files mostly come in id order, so this walks back a step or none; levels with the same id keep file order.
+    private static void InsertById(List<LevelData> levels, LevelData level)
+    {
+        var at = levels.Count;
+        while (at > 0 && levels[at - 1].levelId > level.levelId) at--;
+        levels.Insert(at, level);
     }
 
     /// <summary>Number of level files in <paramref name="assets"/>: Level1 up to the first missing number.</summary>
     public static int CountLevelFiles(AssetStore assets)
     {
         var count = 0;
-        while (assets.TryLoadText(AssetPath(count + 1), out _)) count++;
+        while (assets.HasText(AssetPath(count + 1))) count++;
         return count;
     }
 
