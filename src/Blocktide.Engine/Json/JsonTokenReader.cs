@@ -223,6 +223,9 @@ public ref struct JsonTokenReader(ReadOnlySpan<char> text)
             if (at < text.Length && text[at] is '+' or '-') at++;
             at = Digits(text, at, "a digit in the exponent");
         }
+        // A number is refused at once when the text runs out inside a list or object or goes on without a break.
+        if (at == text.Length ? _depth > 0 : text[at] is not (' ' or '\t' or '\r' or '\n' or ',' or '}' or ']' or '/'))
+            throw Error(at == text.Length ? "the text ends inside a JSON value" : $"{Show(text[at])} cannot end a number", at);
         _valueStart = _position;
         _valueLength = at - _position;
         _position = at;
