@@ -5,15 +5,17 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Blocktide.Bench;
 
 /// <summary>
-/// The yardstick for start-up: a MonoGame window of the game's size that only clears, and exits once its first
-/// frame has been presented, as the game does with --frames 1.
+/// The yardstick for start-up and memory: a MonoGame window of the game's size that only clears, and exits once
+/// its first frame has been presented (as the game does with --frames 1), or after <c>holdSeconds</c> of clearing.
 /// </summary>
 public sealed class BareWindow : Microsoft.Xna.Framework.Game
 {
+    private readonly double _holdSeconds;
     private bool _drawn;
 
-    public BareWindow()
+    public BareWindow(double holdSeconds = 0)
     {
+        _holdSeconds = holdSeconds;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DesignScreen.DesignWidth,
@@ -24,7 +26,7 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (_drawn) Exit();
+        if (_drawn && gameTime.TotalGameTime.TotalSeconds >= _holdSeconds) Exit();
         base.Update(gameTime);
     }
 

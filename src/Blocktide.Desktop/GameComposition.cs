@@ -129,13 +129,25 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         if (options.Open is { } screen) DevLevelScreens.Open(screen);
     }
 
+    /// <summary>
+    /// Starts what a windowed run needs before its window exists: the ad presenter, and on worker threads, while the
+    /// window and its graphics device are made, the local host and the level catalogue.
+    /// </summary>
+    public void PrepareWindow()
+    {
+        if (_ads != null) return;
+        _ads = new WindowAdPresenter();
+        OpenHostEarly();
+        CLevelManager.ReadAhead(new AssetStore(assetsFolder));
+    }
+
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>
     public void Attach(MonoGameHost host)
     {
         _window = host;
         var input = new WorldInputSink();
-        var ads = _ads = new WindowAdPresenter();
-        OpenHostEarly();
+        PrepareWindow();
+        var ads = _ads!;
         host.Ready += h =>
         {
             ScreenAspect.Source = () => (h.Window.ClientBounds.Width, h.Window.ClientBounds.Height);
@@ -278,7 +290,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     // A recording takes the data folder's files before the ledger opens, so its host opens in order.
     private void OpenHostEarly()
     {
-        if (options.Host != HostMode.Local || options.Record != null || _host != null) return;
+        if (options.Host != HostMode.Local || options.Record != null || _host != null || _hostOpening != null) return;
         _hostOpening = Task.Run(OpenHost);
     }
 

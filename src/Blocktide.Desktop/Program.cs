@@ -11,7 +11,7 @@ DesktopOptions options;
 try
 {
     options = DesktopOptions.Parse(args);
-    if (!options.Help) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
+    if (!options.Help && options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
 }
 catch (OptionsException e)
 {
@@ -49,6 +49,7 @@ try
     Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets ?? "(none found)"}");
     using var composition = new GameComposition(options, dataFolder, assets, recording);
     if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
+    composition.PrepareWindow();
 
     using var host = new MonoGameHost(new HostOptions
     {

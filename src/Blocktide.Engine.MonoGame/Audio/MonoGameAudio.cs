@@ -9,6 +9,9 @@ namespace Blocktide.Engine.MonoGame.Audio;
 /// </summary>
 public sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
+    // Opening the sound device takes a while: it starts on a worker thread as soon as the audio is made, while the
+    // window opens, and the first sound loaded waits for it.
+    private readonly Task _deviceOpening = Task.Run(OpenDevice);
     private readonly List<SoundEffectInstance> _effects = new();
     private SoundEffectInstance? _music;
     private float _musicVolume = 1f;
@@ -23,6 +26,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
     {
         var name = Path.GetFileNameWithoutExtension(filePath);
         var isOgg = Path.GetExtension(filePath).Equals(".ogg", StringComparison.OrdinalIgnoreCase);
+        _deviceOpening.Wait();
         try
         {
             return IsSilent ? new MonoGameClip(name, SilentLength(filePath, isOgg), null) : Load(name, filePath, isOgg);
@@ -161,6 +165,18 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
         if (IsSilent) return;
         IsSilent = true;
         Log.Warning("No sound device found; the game runs silent");
+    }
+
+    // Making any sound opens the device; one that cannot be opened is found out again, on the drawing thread, by the first clip.
+    private static void OpenDevice()
+    {
+        try
+        {
+            using var blank = new SoundEffect(new byte[4], 8000, AudioChannels.Mono);
+        }
+        catch (Exception)
+        {
+        }
     }
 
     private static MonoGameClip Load(string name, string filePath, bool isOgg)

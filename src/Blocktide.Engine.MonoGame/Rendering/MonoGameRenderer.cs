@@ -25,6 +25,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     private readonly QuadBatch _batch;
     private readonly TextQuadSink _textSink;
     private readonly Dictionary<int, DynamicSpriteFont> _fontsBySize = new();
+    private readonly TextureUploads _uploads = new();
     private NMatrix3x2 _designToViewport;
     private bool _inFrame;
     private bool _reportedNoFont;
@@ -51,6 +52,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     public void BeginFrame(int targetWidth, int targetHeight)
     {
         if (_inFrame) throw new InvalidOperationException("BeginFrame called twice without EndFrame");
+        _uploads.UploadDecoded();
         Screen = new DesignScreen(targetWidth, targetHeight);
         _designToViewport = Screen.DesignToViewport;
         _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
@@ -69,7 +71,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         _inFrame = false;
     }
 
-    public ITexture LoadTexture(string filePath) => MonoGameTexture.FromPng(_device, filePath);
+    public ITexture LoadTexture(string filePath) => MonoGameTexture.FromPng(_device, filePath, _uploads);
 
     public ITexture CreateTexture(int width, int height, byte[] rgba)
     {

@@ -18,8 +18,9 @@ public static class PngInfo
     public static (int Width, int Height) ReadSize(string file)
     {
         Span<byte> header = stackalloc byte[24];
-        using var stream = File.OpenRead(file);
-        if (stream.Read(header) < 24 || header[1] != 'P' || header[2] != 'N' || header[3] != 'G')
+        // One unbuffered read: the game asks for the size of every picture while it starts.
+        using var handle = File.OpenHandle(file);
+        if (RandomAccess.Read(handle, header, 0) < 24 || header[1] != 'P' || header[2] != 'N' || header[3] != 'G')
             throw new InvalidDataException($"Not a PNG file: {file}");
         return ((int)BinaryPrimitives.ReadUInt32BigEndian(header[16..20]),
             (int)BinaryPrimitives.ReadUInt32BigEndian(header[20..24]));

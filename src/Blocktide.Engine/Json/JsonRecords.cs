@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Blocktide.Engine.Json;
 
@@ -25,6 +26,16 @@ public static class JsonRecords
     {
         if (string.IsNullOrWhiteSpace(text)) return new T();
         return JsonSerializer.Deserialize<T>(text, Options) ?? new T();
+    }
+
+    /// <summary>
+    /// Parses a record with a reader generated at build time (a context with the same rules as these options); empty
+    /// text gives a record with all its defaults.
+    /// </summary>
+    public static T FromJson<T>(string text, JsonTypeInfo<T> type) where T : new()
+    {
+        if (string.IsNullOrWhiteSpace(text)) return new T();
+        return JsonSerializer.Deserialize(text, type) ?? new T();
     }
 
     /// <summary>Parses any JSON value into <typeparamref name="T"/>; throws <see cref="JsonException"/> on bad text.</summary>

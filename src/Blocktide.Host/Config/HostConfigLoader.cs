@@ -69,5 +69,5 @@ public static class HostConfigLoader
     }
 
     private static HostConfig Deserialize(JsonObject layer) =>
-        layer.Deserialize<HostConfig>(HostJson.Options) ?? new HostConfig();
+        layer.Deserialize(HostJson.Default.HostConfig) ?? new HostConfig();
 }

@@ -1,6 +1,7 @@
 using Blocktide.Engine.Json;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;
 
@@ -15,16 +16,16 @@ internal static class SpriteSheetFile
     /// <summary>Cuts the frames listed in <paramref name="framesText"/> out of the sheet's whole-image sprite.</summary>
     public static Sprite[] Cut(Sprite sheet, string framesText)
     {
-        var data = JsonRecords.FromJson<SheetData>(framesText);
+        var data = JsonRecords.FromJson(framesText, StartupRecordsJson.Default.SheetData);
         return [.. (data.frames ?? []).Select(f => new Sprite(f.name, sheet.Texture, new RectF(f.x, f.y, f.width, f.height)))];
     }
 
-    private sealed class SheetData
+    internal sealed class SheetData
     {
         public List<FrameData>? frames { get; init; }
     }
 
-    private sealed class FrameData
+    internal sealed class FrameData
     {
         public string name { get; init; } = "";
         public int x { get; init; }

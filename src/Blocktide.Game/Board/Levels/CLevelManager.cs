@@ -15,6 +15,7 @@ public sealed class CLevelManager
     public const int ReplayCycle = 150;
 
     private static CLevelManager? _instance;
+    private static ReadingAhead? _readAhead;
 
     public static CLevelManager Instance => _instance ??= new CLevelManager();
 
@@ -30,28 +31,33 @@ public sealed class CLevelManager
     /// <summary>The raw text of every level file found, in file-number order.</summary>
     public List<string> levelAssets = [];
 
-    /// <summary>Reads every level file; a broken one is logged with its number and left out of <see cref="levelDatas"/>.</summary>
+    /// <summary>
+    /// Reads every level file (or takes what <see cref="ReadAhead"/> read from the same folder); a broken one is
+    /// logged with its number and left out of <see cref="levelDatas"/>.
+    /// </summary>
     public void Init()
     {
-        levelAssets = [];
-        var parsed = new List<LevelData>();
-        for (var number = 1; World.Assets.TryLoadText(AssetPath(number), out var text); number++)
-        {
-            levelAssets.Add(text);
-            if (TryRead(number, text, out var level, out var error)) InsertById(parsed, level);
-            else Log.Error(error);
-        }
-        levelDatas = parsed;
-        levelCount = levelAssets.Count;
+        var read = TakeReadAhead(World.Assets) ?? LevelCatalogue.Read(World.Assets);
+        foreach (var fault in read.Faults) Log.Error(fault);
+        levelAssets = read.Texts;
+        levelDatas = read.Levels;
+        levelCount = read.Texts.Count;
     }
 
-    // Files mostly come in id order, so this walks back a step or none; levels with the same id keep file order.
-    private static void InsertById(List<LevelData> levels, LevelData level)
+    /// <summary>
+    /// Starts reading the catalogue of <paramref name="assets"/> on a worker thread, while the window opens; the
+    /// next <see cref="Init"/> from the same folder takes it instead of reading the files again.
+    /// </summary>
+    public static void ReadAhead(AssetStore assets) =>
+        _readAhead = new ReadingAhead(assets.RootFolder, Task.Run(() => LevelCatalogue.Read(assets)));
+
+    private static LevelCatalogue? TakeReadAhead(AssetStore assets)
     {
-        var at = levels.Count;
-        while (at > 0 && levels[at - 1].levelId > level.levelId) at--;
-        levels.Insert(at, level);
+        var taken = Interlocked.Exchange(ref _readAhead, null);
+        return taken != null && taken.Root == assets.RootFolder ? taken.Catalogue.GetAwaiter().GetResult() : null;
     }
+
+    private sealed record ReadingAhead(string? Root, Task<LevelCatalogue> Catalogue);
 
     /// <summary>Number of level files in <paramref name="assets"/>: Level1 up to the first missing number.</summary>
     public static int CountLevelFiles(AssetStore assets)
@@ -113,7 +119,7 @@ public sealed class CLevelManager
         return storedLevel - ((storedLevel - levelCount) / cycle + 1) * cycle;
     }
 
-    private static string AssetPath(int number) => "Level/Level" + number;
+    internal static string AssetPath(int number) => "Level/Level" + number;
 
     /// <summary>
     /// Reads the text of level file <paramref name="number"/> (1-based) and checks it can be built; on failure

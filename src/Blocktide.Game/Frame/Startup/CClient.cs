@@ -8,7 +8,8 @@ namespace Blocktide.Game.Frame;
 
 /// <summary>
 /// Brings the process-wide services up, in an order the game manager relies on: crash reporting first so that
-/// anything after it is covered, then the level catalogue, the sprite tables and the host bridge.
+/// anything after it is covered, then the level catalogue and the sprite tables (read side by side: each is mostly
+/// waiting on files), then the host bridge.
 /// </summary>
 public sealed class CClient : Component
 {
@@ -27,8 +28,9 @@ public sealed class CClient : Component
     {
         CrashReporter.Init(CrashAppId);
         CrashReporter.EnableExceptionHandler();
+        var pictures = Task.Run(CTextureLib.Init);
         CLevelManager.Instance.Init();
-        CTextureLib.Init();
+        pictures.GetAwaiter().GetResult();
         Core_GameBrigdeMgr.OnGameInit();
         World.Clock.TargetFrameRate = FrameRate;
     }

@@ -74,7 +74,7 @@ public static class CLocalization
         var text = PUtil.Instance.ReadFromStreamAssets(FileName);
         try
         {
-            var rows = JsonRecords.FromJson<LocalizationTable>(text).target ?? [];
+            var rows = JsonRecords.FromJson(text, StartupRecordsJson.Default.LocalizationTable).target ?? [];
             rows.RemoveAll(row => row == null);
             return rows;
         }

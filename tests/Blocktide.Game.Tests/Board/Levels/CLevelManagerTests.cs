@@ -1,4 +1,5 @@
 using Blocktide.Engine;
+using Blocktide.Engine.Assets;
 using Blocktide.Game.Board;
 
 namespace Blocktide.Game.Tests.Board;
@@ -39,14 +40,21 @@ public class CLevelManagerTests : GameTest
         Assert.Equal(expected, manager.GetLevelIndex(stored));
     }
 
-    [Fact]
-    public void Init_counts_every_file_sorts_by_id_and_leaves_out_broken_ones()
+    // Read ahead: none, of the same folder (taken, and its faults logged when taken), of another folder (ignored).
+    [Theory]
+    [InlineData(null)]
+    [InlineData("same")]
+    [InlineData("other")]
+    public void Init_counts_every_file_sorts_by_id_and_leaves_out_broken_ones(string? readAhead)
     {
+        using var other = new TempAssetFolder();
+        other.Write("Level/Level1.json", Level(9));
         using var folder = new TempAssetFolder();
         folder.Write("Level/Level1.json", Level(1));
         folder.Write("Level/Level2.json", Level(2, size: "2"));
         folder.Write("Level/Level3.json", Level(0));
         folder.Write("Level/Level5.json", Level(5));
+        if (readAhead != null) CLevelManager.ReadAhead(new AssetStore(readAhead == "same" ? folder.Root : other.Root));
         var logged = new List<string>();
         Log.Written += OnLog;
         try

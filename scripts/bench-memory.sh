@@ -1,0 +1,71 @@
+#!/usr/bin/env bash
+# Memory of the window under a virtual display: the game played for a stretch (random clicks over the board and
+# whatever screen comes up, from level 17 in a fresh data folder) next to a bare MonoGame window that only clears.
+# Prints resident memory every 30 s of play, the game's peak against the bare window's, and the change between the
+# first and the last minute of play (a flat run keeps it near zero). Arguments: [SECONDS of play, default 600].
+set -euo pipefail
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+seconds="${1:-600}"
+
+bash "$root/scripts/setup.sh" >&2
+export ALSOFT_DRIVERS=null
+dotnet build "$root/src/Blocktide.Desktop" -c Release --nologo -v quiet -clp:NoSummary >&2
+dotnet build "$root/bench/Blocktide.Bench" -c Release --nologo -v quiet -clp:NoSummary >&2
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+export GAME="$root/src/Blocktide.Desktop/bin/Release/net10.0/Blocktide.dll"
+export BARE="$root/bench/Blocktide.Bench/bin/Release/net10.0/Blocktide.Bench.dll"
+export WORK="$work" SECONDS_OF_PLAY="$seconds"
+
+xvfb-run -a -s "-screen 0 720x1280x24" bash -c '
+  kb() { awk -v k="$2" "\$1 == k\":\" { print \$2 }" "/proc/$1/status"; }
+
+  dotnet "$BARE" --bare-window --hold 15 >/dev/null 2>&1 &
+  bare=$!
+  sleep 12
+  echo "bare peak $(kb "$bare" VmHWM)"
+  wait "$bare" || true
+
+  dotnet "$GAME" --data-dir "$WORK/data" --level 17 >"$WORK/game.log" 2>&1 &
+  game=$!
+  window=""
+  for _ in $(seq 100); do
+    window=$(xdotool search --sync --onlyvisible --pid "$game" 2>/dev/null | head -1 || true)
+    [ -n "$window" ] && break
+    sleep 0.1
+  done
+  [ -n "$window" ] || { echo "the game window did not appear" >&2; kill "$game"; exit 1; }
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  sleep 5
+  start=$(date +%s)
+  next=0
+  while (( $(date +%s) - start < SECONDS_OF_PLAY )); do
+    kill -0 "$game" 2>/dev/null || { echo "the game stopped during play" >&2; tail -5 "$WORK/game.log" >&2; exit 1; }
+    elapsed=$(( $(date +%s) - start ))
+    if (( elapsed >= next )); then echo "play $elapsed $(kb "$game" VmRSS)"; next=$(( next + 30 )); fi
+    # Mostly the board, now and then anywhere: buttons of the screens that follow a level get pressed too.
+    if (( RANDOM % 6 == 0 )); then x=$(( RANDOM % WIDTH )); y=$(( RANDOM % HEIGHT ))
+    else x=$(( WIDTH / 10 + RANDOM % (WIDTH * 8 / 10) )); y=$(( HEIGHT * 3 / 10 + RANDOM % (HEIGHT * 4 / 10) )); fi
+    xdotool mousemove --window "$window" "$x" "$y" click 1 2>/dev/null || true
+    sleep 0.4
+  done
+  echo "play $(( $(date +%s) - start )) $(kb "$game" VmRSS)"
+  echo "game peak $(kb "$game" VmHWM)"
+  kill "$game"; wait "$game" 2>/dev/null || true' | awk '
+  $1 == "bare" { bare = $3 }
+  $1 == "game" { peak = $3 }
+  $1 == "play" {
+    printf "after %4d s of play  %4d MB resident\n", $2, $3 / 1024
+    t[++n] = $2; r[n] = $3
+  }
+  END {
+    if (!bare || !peak) { print "bench-memory: no figures (see above)"; exit 1 }
+    first = 0; last = 0; nf = 0; nl = 0
+    for (i = 1; i <= n; i++) {
+      if (t[i] <= 60) { first += r[i]; nf++ }
+      if (t[i] >= t[n] - 60) { last += r[i]; nl++ }
+    }
+    printf "bare MonoGame window peak  %4d MB\n", bare / 1024
+    printf "game window peak           %4d MB (target at most 150), %.2f times the bare window\n", peak / 1024, peak / bare
+    printf "first minute to last minute of play: %+.1f MB\n", (last / nl - first / nf) / 1024
+  }'
