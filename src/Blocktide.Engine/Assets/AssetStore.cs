@@ -88,22 +88,35 @@ public sealed class AssetStore(string? rootFolder)
     public string LoadText(string path) =>
         TryLoadText(path, out var text) ? text : throw new AssetNotFoundException(path);
 
-    public bool HasSprite(string path) => _sprites.ContainsKey(path) || File.Exists(FullPath(path + ".png"));
+    public bool HasSprite(string path)
+    {
+        lock (_sprites) if (_sprites.ContainsKey(path)) return true;
+        return File.Exists(FullPath(path + ".png"));
+    }
 
-    /// <summary>Loads "Textures/..." as one sprite from its PNG; cached by path.</summary>
+    /// <summary>
+    /// Loads "Textures/..." as one sprite from its PNG; cached by path. Pictures may be loaded from a worker thread
+    /// while the drawing thread loads others (the game reads the board's pictures that way while it starts).
+    /// </summary>
     public Sprite LoadSprite(string path)
     {
-        if (_sprites.TryGetValue(path, out var cached)) return cached;
-        var file = FullPath(path + ".png");
-        if (RootFolder == null || !File.Exists(file)) throw new AssetNotFoundException(path);
-        var texture = Renderer?.LoadTexture(file) ?? PngInfo.BlankTexture(file);
-        var sprite = new Sprite(LastSegment(path), texture);
-        _sprites[path] = sprite;
-        return sprite;
+        lock (_sprites)
+        {
+            if (_sprites.TryGetValue(path, out var cached)) return cached;
+            var file = FullPath(path + ".png");
+            if (RootFolder == null || !File.Exists(file)) throw new AssetNotFoundException(path);
+            var texture = Renderer?.LoadTexture(file) ?? PngInfo.BlankTexture(file);
+            var sprite = new Sprite(LastSegment(path), texture);
+            _sprites[path] = sprite;
+            return sprite;
+        }
     }
 
     /// <summary>Adds a sprite made in code under a path, so it can be loaded like a file.</summary>
-    public void RegisterSprite(string path, Sprite sprite) => _sprites[path] = sprite;
+    public void RegisterSprite(string path, Sprite sprite)
+    {
+        lock (_sprites) _sprites[path] = sprite;
+    }
 
     public IAudioClip LoadAudio(string path)
     {

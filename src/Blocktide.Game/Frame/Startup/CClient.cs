@@ -8,8 +8,7 @@ namespace Blocktide.Game.Frame;
 
 /// <summary>
 /// Brings the process-wide services up, in an order the game manager relies on: crash reporting first so that
-/// anything after it is covered, then the level catalogue and the sprite tables (read side by side: each is mostly
-/// waiting on files), then the host bridge.
+/// anything after it is covered, then the level catalogue, the sprite tables and the host bridge.
 /// </summary>
 public sealed class CClient : Component
 {
@@ -21,6 +20,9 @@ public sealed class CClient : Component
     /// <summary>The crash-reporting client; set before the component is attached.</summary>
     public ICrashReporter CrashReporter { get; init; } = NullCrashReporter.Instance;
 
+    /// <summary>The sprite tables being read elsewhere (see <see cref="GameBootstrap"/>); read here when null.</summary>
+    public Task? BoardPictures { get; init; }
+
     /// <summary>The application id the crash reports are filed under, a deployment setting.</summary>
     public string CrashAppId { get; init; } = DefaultCrashAppId;
 
@@ -28,9 +30,9 @@ public sealed class CClient : Component
     {
         CrashReporter.Init(CrashAppId);
         CrashReporter.EnableExceptionHandler();
-        var pictures = Task.Run(CTextureLib.Init);
         CLevelManager.Instance.Init();
-        pictures.GetAwaiter().GetResult();
+        if (BoardPictures != null) BoardPictures.GetAwaiter().GetResult();
+        else CTextureLib.Init();
         Core_GameBrigdeMgr.OnGameInit();
         World.Clock.TargetFrameRate = FrameRate;
     }

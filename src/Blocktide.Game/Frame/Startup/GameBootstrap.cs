@@ -24,6 +24,8 @@ public static class GameBootstrap
     public static Node Build(Node parent, ICrashReporter? crashReporter = null, string crashAppId = CClient.DefaultCrashAppId,
         Action? firstScreen = null, IGameScreenServices? screenServices = null)
     {
+        // The board's pictures are read on a worker thread while the rest is built; the client waits for them.
+        var boardPictures = Task.Run(CTextureLib.Init);
         RegisterTemplates(screenServices ?? new GameManagerScreenServices());
         var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
         CUIRoot.Build(game, DesignSize).Node.AddComponent<CUIManager>();
@@ -34,6 +36,7 @@ public static class GameBootstrap
         {
             CrashReporter = crashReporter ?? NullCrashReporter.Instance,
             CrashAppId = crashAppId,
+            BoardPictures = boardPictures,
         });
         new Node("GameManager", game).AttachComponent(new CGameManager { FirstScreen = firstScreen });
         new Node("KeyboardPlay", game).AddComponent<KeyboardPlay>();
