@@ -205,10 +205,14 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         {
             Finish();
             ScreenModes.Current = null;
+            // Closing writes several keys (the window's place, the lives clock, the pause); one save takes them all.
+            var store = World.Settings as FileSettingsStore;
+            if (store != null) store.AutoSave = false;
             if (options.ScreenshotPath == null && !options.TextCheck) WindowPlacementStore.Write(World.Settings, host.Placement);
             if (options.TextsPath is { } texts) ShownTexts.Write(texts);
             GameBootstrap.OnPauseChanged(true);
             World.Settings.Save();
+            if (store != null) store.AutoSave = true;
         };
     }
 

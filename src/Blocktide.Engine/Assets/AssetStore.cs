@@ -1,3 +1,4 @@
+using System.Text;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
@@ -53,15 +54,34 @@ public sealed class AssetStore(string? rootFolder)
     public bool TryLoadText(string path, out string text)
     {
         text = "";
-        if (RootFolder == null) return false;
+        var file = TextFile(path);
+        if (file == null) return false;
+        text = ReadText(file);
+        return true;
+    }
+
+    /// <summary>Whether a text asset exists, without reading it.</summary>
+    public bool HasText(string path) => TextFile(path) != null;
+
+    private string? TextFile(string path)
+    {
+        if (RootFolder == null) return null;
         foreach (var ext in TextExtensions)
         {
             var file = FullPath(path + ext);
-            if (!File.Exists(file)) continue;
-            text = File.ReadAllText(file);
-            return true;
+            if (File.Exists(file)) return file;
         }
-        return false;
+        return null;
+    }
+
+    // Reads what File.ReadAllText reads, without its stream and buffers in the common case: UTF-8, with or
+    // without its byte order mark. A file marked as UTF-16 or UTF-32 is left to File.ReadAllText.
+    private static string ReadText(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        if (bytes is [0xFE, 0xFF, ..] or [0xFF, 0xFE, ..] or [0, 0, 0xFE, 0xFF, ..]) return File.ReadAllText(file);
+        var start = bytes is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0;
+        return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
     }
 
     /// <summary>Reads a text asset ("Level/Level3" finds Level/Level3.json or .txt).</summary>

@@ -7,6 +7,12 @@ public static class BlockTypes
     public static IReadOnlyList<BlockType> Colors { get; } =
         [BlockType.Red, BlockType.Yellow, BlockType.Blue, BlockType.Green, BlockType.Purple];
 
+    /// <summary>
+    /// A kind the game defines. The kinds run without a gap from <see cref="BlockType.None"/> to
+    /// <see cref="BlockType.Snail"/>, so this is a range check, not a look-up of the enumeration's names.
+    /// </summary>
+    public static bool IsKnown(BlockType type) => type is >= BlockType.None and <= BlockType.Snail;
+
     /// <summary>A plain colour or one of the random kinds that become a colour when laid.</summary>
     public static bool IsNormalBlock(BlockType type) =>
         type is BlockType.Red or BlockType.Yellow or BlockType.Blue or BlockType.Green or BlockType.Purple

@@ -63,7 +63,7 @@ public sealed class CLevelManager
     public static int CountLevelFiles(AssetStore assets)
     {
         var count = 0;
-        while (assets.TryLoadText(AssetPath(count + 1), out _)) count++;
+        while (assets.HasText(AssetPath(count + 1))) count++;
         return count;
     }
 

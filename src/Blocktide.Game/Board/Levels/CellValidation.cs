@@ -29,7 +29,7 @@ public static class CellValidation
     {
         error = "";
         if (cell is null) error = $"cell record {j} is empty";
-        else if (!Enum.IsDefined(cell.blockType)) error = $"cell record {j} has unknown block kind {(int)cell.blockType}";
+        else if (!BlockTypes.IsKnown(cell.blockType)) error = $"cell record {j} has unknown block kind {(int)cell.blockType}";
         else if (cell.blockType == BlockType.Snail) error = $"cell record {j} is a snail box piece, which only the board makes";
         else if (IsMultiCell(cell.blockType) && !cell.isBig)
             error = $"cell record {j} is a {cell.blockType}, a multi-cell kind, but is not marked as part of a block (isBig)";

@@ -17,9 +17,17 @@ public sealed record LevelCatalogue(List<string> Texts, List<LevelData> Levels, 
         for (var number = 1; assets.TryLoadText(CLevelManager.AssetPath(number), out var text); number++)
         {
             texts.Add(text);
-            if (CLevelManager.TryRead(number, text, out var level, out var error)) parsed.Add(level);
+            if (CLevelManager.TryRead(number, text, out var level, out var error)) InsertById(parsed, level);
             else faults.Add(error);
         }
-        return new LevelCatalogue(texts, [.. parsed.OrderBy(l => l.levelId)], faults);
+        return new LevelCatalogue(texts, parsed, faults);
+    }
+
+    // Files mostly come in id order, so this walks back a step or none; levels with the same id keep file order.
+    private static void InsertById(List<LevelData> levels, LevelData level)
+    {
+        var at = levels.Count;
+        while (at > 0 && levels[at - 1].levelId > level.levelId) at--;
+        levels.Insert(at, level);
     }
 }

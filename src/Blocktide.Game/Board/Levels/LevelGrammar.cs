@@ -52,7 +52,7 @@ public static class LevelGrammar
                 return false;
             }
             var kind = ReadGoalKind((BlockType)kindValue);
-            if (!Enum.IsDefined(kind))
+            if (!BlockTypes.IsKnown(kind))
             {
                 error = $"goal \"{entry}\" names unknown kind {kindValue}";
                 return false;

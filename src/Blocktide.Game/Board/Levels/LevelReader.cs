@@ -1,28 +1,22 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using Blocktide.Engine.Json;
 
 namespace Blocktide.Game.Board;
 
 /// <summary>
-/// Reads a level file straight off the JSON tokens, so the first level read costs no serialiser set-up. It follows
-/// the rules of the game's other records: keys by their exact names, unknown keys skipped, absent keys keep their
-/// defaults, numbers may be written as strings, comments and trailing commas are allowed; anything else that does
-/// not fit the record throws <see cref="JsonException"/>.
+/// Reads a level file straight off the JSON tokens of its text, so the first level read costs no serialiser or
+/// reader set-up. It follows the rules of the game's other records: keys by their exact names, unknown keys skipped,
+/// absent keys keep their defaults, numbers may be written as strings, comments and trailing commas are allowed;
+/// anything else that does not fit the record throws <see cref="JsonException"/>.
 /// </summary>
 public static class LevelReader
 {
-    private static readonly JsonReaderOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static LevelData Read(string text)
     {
         var level = new LevelData();
         if (string.IsNullOrWhiteSpace(text)) return level;
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), Options);
+        var reader = new JsonTokenReader(text);
         Expect(ref reader, JsonTokenType.StartObject);
         while (NextKey(ref reader, out var key))
         {
@@ -37,11 +31,12 @@ public static class LevelReader
                 default: reader.Skip(); break;
             }
         }
-        if (reader.Read()) throw new JsonException($"text after the level record at byte {reader.TokenStartIndex}");
+        // Only whitespace and comments may follow the record; the reader refuses anything else.
+        reader.Read();
         return level;
     }
 
-    private static List<BlockData>? ReadBlocks(ref Utf8JsonReader reader)
+    private static List<BlockData>? ReadBlocks(ref JsonTokenReader reader)
     {
         if (reader.TokenType == JsonTokenType.Null) return null;
         if (reader.TokenType != JsonTokenType.StartArray) throw Mismatch(ref reader, "a list of cells");
@@ -55,7 +50,7 @@ public static class LevelReader
         }
     }
 
-    private static BlockData ReadBlock(ref Utf8JsonReader reader)
+    private static BlockData ReadBlock(ref JsonTokenReader reader)
     {
         if (reader.TokenType != JsonTokenType.StartObject) throw Mismatch(ref reader, "a cell record");
         var block = new BlockData();
@@ -79,48 +74,48 @@ public static class LevelReader
     }
 
     // Moves to the next key of the object the reader is in and onto its value; false at the object's end.
-    private static bool NextKey(ref Utf8JsonReader reader, out string key)
+    private static bool NextKey(ref JsonTokenReader reader, out ReadOnlySpan<char> key)
     {
         Advance(ref reader);
         key = "";
         if (reader.TokenType == JsonTokenType.EndObject) return false;
-        key = reader.GetString()!;
+        key = reader.GetChars();
         Advance(ref reader);
         return true;
     }
 
-    private static int ReadInt(ref Utf8JsonReader reader) => reader.TokenType switch
+    private static int ReadInt(ref JsonTokenReader reader) => reader.TokenType switch
     {
         JsonTokenType.Number when reader.TryGetInt32(out var n) => n,
-        JsonTokenType.String when int.TryParse(reader.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) => n,
+        JsonTokenType.String when int.TryParse(reader.GetChars(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) => n,
         _ => throw Mismatch(ref reader, "a whole number"),
     };
 
-    private static bool ReadBool(ref Utf8JsonReader reader) => reader.TokenType switch
+    private static bool ReadBool(ref JsonTokenReader reader) => reader.TokenType switch
     {
         JsonTokenType.True => true,
         JsonTokenType.False => false,
         _ => throw Mismatch(ref reader, "true or false"),
     };
 
-    private static string? ReadString(ref Utf8JsonReader reader) => reader.TokenType switch
+    private static string? ReadString(ref JsonTokenReader reader) => reader.TokenType switch
     {
         JsonTokenType.String => reader.GetString(),
         JsonTokenType.Null => null,
         _ => throw Mismatch(ref reader, "a text"),
     };
 
-    private static void Expect(ref Utf8JsonReader reader, JsonTokenType type)
+    private static void Expect(ref JsonTokenReader reader, JsonTokenType type)
     {
         Advance(ref reader);
         if (reader.TokenType != type) throw Mismatch(ref reader, "a level record");
     }
 
-    private static void Advance(ref Utf8JsonReader reader)
+    private static void Advance(ref JsonTokenReader reader)
     {
         if (!reader.Read()) throw new JsonException("the text ends before the level record does");
     }
 
-    private static JsonException Mismatch(ref Utf8JsonReader reader, string wanted) =>
+    private static JsonException Mismatch(ref JsonTokenReader reader, string wanted) =>
         new($"{wanted} was expected at byte {reader.TokenStartIndex}, found {reader.TokenType}");
 }
