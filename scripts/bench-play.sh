@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Headless benchmarks: settled moves per second per core on boards of random colours (small, 9x9 and the largest
-# the screen shows) at the game's frame step, what a move and an idle frame allocate, the most nodes and pooled
-# objects seen; then the whole level catalogue read cold, in a fresh process. The Release build is compiled ahead of
+# the screen shows) at the game's frame step, each board played for a few seconds first so the figures are the steady
+# state, with none of the looks only a window shows (particles); what a move and an idle frame allocate, the most
+# nodes and pooled objects seen; then the whole level catalogue read cold, in a fresh process. The Release build is compiled ahead of
 # time (ReadyToRun, src/ReadyToRun.targets) as the desktop game's is. Arguments: [MOVES per board].
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"

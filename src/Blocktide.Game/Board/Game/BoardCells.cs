@@ -23,6 +23,7 @@ public sealed class BoardCells : Collection<CBlock>
     public new List<CBlock>.Enumerator GetEnumerator() => _list.GetEnumerator();
 
     private readonly ChainHeads _first = new();
+    private readonly List<int> _slots = new();
     private int[] _next = [];
     private int _version;
     private int _builtVersion = -1;
@@ -55,8 +56,6 @@ public sealed class BoardCells : Collection<CBlock>
         _slots.Sort();
         foreach (var slot in _slots) into.Add(Items[slot]);
     }
-
-    private readonly List<int> _slots = new();
 
     // Indices are whole or half numbers (odd boards are centred), so twice them is a whole grid position.
     private static long Key(Vector2 index) =>
