@@ -46,8 +46,9 @@ xvfb-run -a -s "-screen 0 720x1280x24" bash -c '
     # Mostly the board, now and then anywhere: buttons of the screens that follow a level get pressed too.
     if (( RANDOM % 6 == 0 )); then x=$(( RANDOM % WIDTH )); y=$(( RANDOM % HEIGHT ))
     else x=$(( WIDTH / 10 + RANDOM % (WIDTH * 8 / 10) )); y=$(( HEIGHT * 3 / 10 + RANDOM % (HEIGHT * 4 / 10) )); fi
-    xdotool mousemove --window "$window" "$x" "$y" click 1 2>/dev/null || true
-    sleep 0.4
+    # A tap held for a few frames, as a finger or a mouse gives it.
+    xdotool mousemove --window "$window" "$x" "$y" mousedown 1 sleep 0.08 mouseup 1 2>/dev/null || true
+    sleep 0.3
   done
   echo "play $(( $(date +%s) - start )) $(kb "$game" VmRSS)"
   echo "game peak $(kb "$game" VmHWM)"
