@@ -7,15 +7,8 @@ set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 seconds="${1:-600}"
 
-bash "$root/scripts/setup.sh" >&2
-export ALSOFT_DRIVERS=null
-dotnet build "$root/src/Blocktide.Desktop" -c Release --nologo -v quiet -clp:NoSummary >&2
-dotnet build "$root/bench/Blocktide.Bench" -c Release --nologo -v quiet -clp:NoSummary >&2
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-export GAME="$root/src/Blocktide.Desktop/bin/Release/net10.0/Blocktide.dll"
-export BARE="$root/bench/Blocktide.Bench/bin/Release/net10.0/Blocktide.Bench.dll"
-export WORK="$work" SECONDS_OF_PLAY="$seconds"
+source "$root/scripts/lib/game-and-bare-window.sh"
+export SECONDS_OF_PLAY="$seconds"
 
 xvfb-run -a -s "-screen 0 720x1280x24" bash -c '
   kb() { awk -v k="$2" "\$1 == k\":\" { print \$2 }" "/proc/$1/status"; }

@@ -13,15 +13,8 @@ while (($# > 0)); do
   esac
 done
 
-bash "$root/scripts/setup.sh" >&2
-export ALSOFT_DRIVERS=null
-dotnet build "$root/src/Blocktide.Desktop" -c Release --nologo -v quiet -clp:NoSummary >&2
-dotnet build "$root/bench/Blocktide.Bench" -c Release --nologo -v quiet -clp:NoSummary >&2
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-export GAME="$root/src/Blocktide.Desktop/bin/Release/net10.0/Blocktide.dll"
-export BARE="$root/bench/Blocktide.Bench/bin/Release/net10.0/Blocktide.Bench.dll"
-export WORK="$work" RUNS="$runs"
+source "$root/scripts/lib/game-and-bare-window.sh"
+export RUNS="$runs"
 
 xvfb-run -a -s "-screen 0 720x1280x24" bash -c '
   seconds() { # command...: wall-clock seconds from start to exit
