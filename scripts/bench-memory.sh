@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Memory of the window under a virtual display: the game played for a stretch (random clicks over the board and
 # whatever screen comes up, from level 17 in a fresh data folder) next to a bare MonoGame window that only clears.
-# Prints resident memory every 30 s of play, the game's peak against the bare window's, and the change between the
-# first and the last minute of play (a flat run keeps it near zero). Arguments: [SECONDS of play, default 600].
+# Prints resident memory every 30 s of play, the game's peak against the bare window's, and how far resident memory
+# moves once the first two minutes have loaded what play leads to (a flat run stays within a few MB).
+# Arguments: [SECONDS of play, default 600].
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 seconds="${1:-600}"
@@ -54,12 +55,11 @@ xvfb-run -a -s "-screen 0 720x1280x24" bash -c '
   }
   END {
     if (!bare || !peak) { print "bench-memory: no figures (see above)"; exit 1 }
-    first = 0; last = 0; nf = 0; nl = 0
-    for (i = 1; i <= n; i++) {
-      if (t[i] <= 60) { first += r[i]; nf++ }
-      if (t[i] >= t[n] - 60) { last += r[i]; nl++ }
-    }
+    # The first two minutes load the screens a level leads to; from then on a flat run stays within a few MB.
+    from = t[n] >= 240 ? 120 : 0
+    lo = 0; hi = 0
+    for (i = 1; i <= n; i++) if (t[i] >= from) { if (!lo || r[i] < lo) lo = r[i]; if (r[i] > hi) hi = r[i] }
     printf "bare MonoGame window peak  %4d MB\n", bare / 1024
     printf "game window peak           %4d MB (target at most 150), %.2f times the bare window\n", peak / 1024, peak / bare
-    printf "first minute to last minute of play: %+.1f MB\n", (last / nl - first / nf) / 1024
+    printf "resident from %d s of play to the end: %d to %d MB (spread %.1f MB)\n", from, lo / 1024, hi / 1024, (hi - lo) / 1024
   }'
