@@ -80,7 +80,12 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             + (_seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + (_player != null ? ", replay" : "") + ")");
         if (options.Dev && _ads != null) DevAds.Install(_ads, _host?.Config.Ads ?? new AdSettings(), options.Ad);
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
-        else GameBootstrap.Build(World.Root, _crashReporter, CrashAppId, FirstScreen());
+        else
+        {
+            // Building the game writes its first settings (sound volumes and the like); one save takes them all.
+            using var batch = new SettingsBatch(World.Settings);
+            GameBootstrap.Build(World.Root, _crashReporter, CrashAppId, FirstScreen());
+        }
     }
 
     private Action? FirstScreen()
@@ -206,13 +211,11 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             Finish();
             ScreenModes.Current = null;
             // Closing writes several keys (the window's place, the lives clock, the pause); one save takes them all.
-            var store = World.Settings as FileSettingsStore;
-            if (store != null) store.AutoSave = false;
+            using var batch = new SettingsBatch(World.Settings);
             if (options.ScreenshotPath == null && !options.TextCheck) WindowPlacementStore.Write(World.Settings, host.Placement);
             if (options.TextsPath is { } texts) ShownTexts.Write(texts);
             GameBootstrap.OnPauseChanged(true);
             World.Settings.Save();
-            if (store != null) store.AutoSave = true;
         };
     }
 

@@ -55,6 +55,22 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_writes_its_keys_in_one_save_at_its_end_and_saves_every_change_again_after()
+    {
+        var store = Open();
+        using (new SettingsBatch(store))
+        {
+            store.SetInt("Hp", 4);
+            store.SetString("DateTime", "638400000000000000");
+            Assert.False(File.Exists(SettingsFile));
+        }
+
+        Assert.Equal((4, "638400000000000000"), (Open().GetInt("Hp"), Open().GetString("DateTime")));
+        store.SetInt("Hp", 3);
+        Assert.Equal(3, Open().GetInt("Hp"));
+    }
+
+    [Fact]
     public void A_temp_file_left_by_a_crash_never_replaces_the_good_file()
     {
         Open().SetInt("Level", 12);
