@@ -297,7 +297,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     // A recording takes the data folder's files before the ledger opens, so its host opens in order.
     private void OpenHostEarly()
     {
-        if (options.Host != HostMode.Local || options.Record != null || _host != null || _hostOpening != null) return;
+        if (options.Host != HostMode.Local || options.Record != null || _host != null) return;
         _hostOpening = Task.Run(OpenHost);
     }
 
