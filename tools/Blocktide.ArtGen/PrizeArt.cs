@@ -73,7 +73,13 @@ internal static class PrizeArt
         using var card = Draw.RoundRect(rect, 12);
         Draw.Glossy(c, card, new SKColor(0xFF, 0xC0, 0x6A), new SKColor(0xE8, 0x6A, 0x1A), new SKColor(0x8A, 0x38, 0x08));
         using (var stripe = Draw.Fill(new SKColor(0x2A, 0x22, 0x30, 200))) c.DrawRect(10, 44, 110, 12, stripe);
-        Draw.Text(c, "GIFT", 64, 88, 26, SKColors.White, new SKColor(0x8A, 0x38, 0x08));
+        // A bow rather than a word: the picture is shown in every language.
+        using (var bow = Draw.Fill(SKColors.White))
+        {
+            c.DrawOval(new SKRect(38, 62, 62, 82), bow);
+            c.DrawOval(new SKRect(66, 62, 90, 82), bow);
+        }
+        using (var knot = Draw.Fill(new SKColor(0x8A, 0x38, 0x08))) c.DrawCircle(64, 72, 7, knot);
         using var smile = new SKPath();
         smile.MoveTo(88, 92);
         smile.QuadTo(100, 100, 112, 90);

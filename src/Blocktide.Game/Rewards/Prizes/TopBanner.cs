@@ -8,8 +8,8 @@ using Blocktide.Game.Frame;
 namespace Blocktide.Game.Rewards;
 
 /// <summary>
-/// The ribbon over the lucky wheel and the box ("sgTop"): it swings in once, then loops "xunhuan"; its text
-/// ("sgTop/text") fades in on its own.
+/// The ribbon over the lucky wheel and the box ("sgTop"), the game's ribbon art with its folded ends: it swings in
+/// once, then loops "xunhuan", a slow swell; its text ("sgTop/text") fades in on its own.
 /// </summary>
 public static class TopBanner
 {
@@ -19,9 +19,7 @@ public static class TopBanner
     public static Node Build(Node parent, Vector2 position, string textKey)
     {
         var top = UiKit.Group(parent, "sgTop", position, new Vector2(560, 140));
-        UiKit.Image(top, "ribbon", Vector2.Zero, new Vector2(560, 110), UiPalette.PanelHeader).RaycastTarget = false;
-        UiKit.Image(top, "tailLeft", new Vector2(-300, -20), new Vector2(70, 80), UiPalette.Danger).RaycastTarget = false;
-        UiKit.Image(top, "tailRight", new Vector2(300, -20), new Vector2(70, 80), UiPalette.Danger).RaycastTarget = false;
+        UiLook.Ribbon(top, "ribbon", Vector2.Zero, new Vector2(640, 120), UiPalette.PanelHeader);
         var text = CLocalizationText.Label(top, "text", textKey, 46, Vector2.Zero, new Vector2(520, 90), Color.White);
         text.Node.GetComponent<Label>()!.Color = Color.White.WithAlpha(0);
         top.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(Intro()).Add(Loop());
@@ -44,8 +42,6 @@ public static class TopBanner
 
     private static SkeletonClip Loop() =>
         new SkeletonClip(LoopClip, 1.6f)
-            .Add("tailLeft", ClipProperty.Rotation, new ClipKey(0, 0), new ClipKey(0.8f, 8), new ClipKey(1.6f, 0))
-            .Add("tailRight", ClipProperty.Rotation, new ClipKey(0, 0), new ClipKey(0.8f, -8), new ClipKey(1.6f, 0))
             .Add("ribbon", ClipProperty.Scale, new ClipKey(0, Vector2.One), new ClipKey(0.8f, new Vector2(1.03f, 1.03f)),
                 new ClipKey(1.6f, Vector2.One));
 }
