@@ -29,20 +29,27 @@ tar -C "$root" --exclude=bin --exclude=obj -cf - Directory.Build.props Directory
 
 publish() { # target -> folder
   local target="$1" folder="$stage/publish/$1"
-  if ! dotnet restore "$stage/src/Blocktide.Desktop" -r "$target" --nologo -v quiet >"$stage/restore-$target.log" 2>&1; then
+  # Restored as Release, so the ahead-of-time compiler pack that a Release publish needs is fetched too.
+  if ! dotnet restore "$stage/src/Blocktide.Desktop" -r "$target" -p:Configuration=Release --nologo -v quiet \
+    >"$stage/restore-$target.log" 2>&1; then
     echo "package: cannot package for $target here: the .NET runtime packs for it cannot be restored" >&2
     tail -n 5 "$stage/restore-$target.log" >&2
     exit 3
   fi
-  dotnet publish "$stage/src/Blocktide.Desktop" -c Release -r "$target" --self-contained --no-restore \
-    -p:DebugType=none -p:GenerateDocumentationFile=false -o "$folder" --nologo -v quiet -clp:NoSummary >&2
+  if ! dotnet publish "$stage/src/Blocktide.Desktop" -c Release -r "$target" --self-contained --no-restore \
+    -p:DebugType=none -p:GenerateDocumentationFile=false -o "$folder" --nologo -v quiet -clp:NoSummary >&2; then
+    echo "package: publishing for $target failed (see the errors above)" >&2
+    exit 1
+  fi
+  [ -f "$folder/assets/Localization.json" ] || { echo "package: the $target publish holds no game assets" >&2; exit 1; }
   echo "$folder"
 }
 
 report() { printf '%s\t%s bytes (%s)\n' "$(basename "$1")" "$(stat -c %s "$1")" "$(du -h "$1" | cut -f1)"; }
 
 for target in "${targets[@]}"; do
-  app="$(publish "$target")"
+  # A failure inside $(...) does not stop the script by itself.
+  app="$(publish "$target")" || exit $?
   case "$target" in
     linux-x64)
       prefix="$stage/linux/blocktide"
