@@ -2,6 +2,7 @@ using Blocktide.Bot;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 using Blocktide.LevelLab.Heat;
 using Blocktide.LevelLab.Play;
 

@@ -1,5 +1,6 @@
 using Blocktide.Bot;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.LevelLab.Play;
 
