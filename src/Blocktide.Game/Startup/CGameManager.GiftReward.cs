@@ -18,15 +18,7 @@ public sealed partial class CGameManager
     public IEnumerator Wait(Vector3 position)
     {
         do yield return new WaitForSeconds(GiftRetrySeconds);
-        while (IsRewardScreenOpen());
+        while (GiftHandOff.IsRewardScreenOpen());
         GiftHandOff.HandOver(position, retried: true);
-    }
-
-    /// <summary>Whether the reward popup is on screen.</summary>
-    public static bool IsRewardScreenOpen()
-    {
-        if (CUIManager.Instance is not { } screens) return false;
-        var layer = ScreenTemplates.PlacementOf(EUITYPE.UIRedeemReward).Layer;
-        return screens.VisibleScreens(layer).Any(ui => ui.UIType == EUITYPE.UIRedeemReward);
     }
 }

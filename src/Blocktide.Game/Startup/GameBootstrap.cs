@@ -1,4 +1,5 @@
 using Blocktide.Game.Frame;
+using Blocktide.Game.Menu;
 using System.Numerics;
 using Blocktide.Engine.Platform;
 using Blocktide.Engine.Scene;
@@ -52,6 +53,7 @@ public static class GameBootstrap
         BoardTemplates.Register(screenServices);
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
+        MainMenuTemplate.Register();
         ProgressScreens.Register();
         CUIPlayTemplate.Register();
         CUITargetTemplate.Register();

@@ -6,6 +6,7 @@ using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Startup;
 using Blocktide.Game.Storage;
+using Blocktide.Game.Tests.Menu;
 using Blocktide.Game.Tests.Progress;
 
 namespace Blocktide.Game.Tests.Rewards;

@@ -16,7 +16,7 @@ internal static class SpriteSheetFile
     /// <summary>Cuts the frames listed in <paramref name="framesText"/> out of the sheet's whole-image sprite.</summary>
     public static Sprite[] Cut(Sprite sheet, string framesText)
     {
-        var data = JsonRecords.FromJson(framesText, StartupRecordsJson.Default.SheetData);
+        var data = JsonRecords.FromJson(framesText, SheetRecordsJson.Default.SheetData);
         return [.. (data.frames ?? []).Select(f => new Sprite(f.name, sheet.Texture, new RectF(f.x, f.y, f.width, f.height)))];
     }
 

@@ -52,7 +52,7 @@ public sealed partial class CUIGame
     private static void PlayLevelMusic()
     {
         if (CAudioManager.Instance is not { } audio) return;
-        audio.PlayBGM(audio.LoadClip(Progress.MenuLook.MusicFor(Storage.StoredKeys.Level.Read())));
+        audio.PlayBGM(audio.LoadClip(LevelMusic.MusicFor(Storage.StoredKeys.Level.Read())));
     }
 
     public override void OnResume()

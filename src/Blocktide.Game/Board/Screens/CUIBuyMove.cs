@@ -72,7 +72,7 @@ public sealed class CUIBuyMove : PopupScreen
         base.OnEnter();
         Core_GameBrigdeMgr.OnMoreStepViewShow();
         UiSound.Play(clip);
-        btnBuy.Interactable = CanBuy(CGameManager.instance.GetDollar());
+        btnBuy.Interactable = CanBuy(GameSession.Current.GetDollar());
         if (!btnBuy.Interactable) btnBuy.Node.AddComponent<CanvasGroup>().Alpha = DisabledAlpha;
         btnClose.OnClick.AddListener(Close);
         _btnGiveUp.OnClick.AddListener(Close);
@@ -117,7 +117,7 @@ public sealed class CUIBuyMove : PopupScreen
         PlayClipBtn();
         Close(() =>
         {
-            CGameManager.instance.UseDollar(MovePrice);
+            GameSession.Current.UseDollar(MovePrice);
             Core_GameBrigdeMgr.Statics512(CAdjustEvent.COST_DOLLAR, "4");
             PBroadcast.SendEnevt(Msg.AddMoves, BoughtMoves);
         });

@@ -30,7 +30,7 @@ public sealed class CUIFail : LevelStartScreen
     {
         base.OnEnter();
         UiSound.Play(clip);
-        var levelId = CGameManager.instance.GetCurLevelId();
+        var levelId = GameSession.Current.GetCurLevelId();
         txtLevel.Text = LevelScreenText.Level(levelId);
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_FAIL, levelId.ToString(CultureInfo.InvariantCulture));
         CAdjustEvent.SendLevelEvent();

@@ -93,8 +93,8 @@ public sealed class CUIWin : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance.state = GameState.Complete;
-        levelId = CGameManager.instance.GetCurLevelId();
+        GameSession.Current.state = GameState.Complete;
+        levelId = GameSession.Current.GetCurLevelId();
         boxAb = Core_GameBrigdeMgr.GetBoxAB();
         var showBox = boxAb > 0 && Core_GameBrigdeMgr.IsFunOpen();
         if (showBox)
@@ -122,8 +122,8 @@ public sealed class CUIWin : CUIBase
     public override void OnExit()
     {
         base.OnExit();
-        StoredKeys.Level.Write(CGameManager.instance.GetCurLevelId());
-        CGameManager.instance.passLevel = true;
+        StoredKeys.Level.Write(GameSession.Current.GetCurLevelId());
+        GameSession.Current.passLevel = true;
         PBroadcast.RemoveListener<List<Core_SlotInfoBean>>(Msg.Back2Win, MSG_Back2Win);
         btnClose.OnClick.RemoveListener(Back2Home);
         btnContinue.OnClick.RemoveListener(Back2Home);

@@ -65,8 +65,8 @@ public sealed class CUISetting : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance.ChangeGameState(GameState.None);
-        inputField.Text = CGameManager.instance.GetCurLevelId().ToString(CultureInfo.InvariantCulture);
+        GameSession.Current.ChangeGameState(GameState.None);
+        inputField.Text = GameSession.Current.GetCurLevelId().ToString(CultureInfo.InvariantCulture);
         _hint.Text = "";
         _devPanel.SetActive(DevMode.Enabled);
         ShowToggle(btnSfx, StoredKeys.SFX.Read() == 1);
@@ -167,7 +167,7 @@ public sealed class CUISetting : CUIBase
     public void ToNextLevel()
     {
         if (!DevMode.Enabled || !Accept()) return;
-        StoredKeys.Level.Write(CGameManager.instance.GetCurLevelId());
+        StoredKeys.Level.Write(GameSession.Current.GetCurLevelId());
         PBroadcast.SendEnevt(Msg.Replay);
         CUIManager.Instance.CloseUI(this);
     }
@@ -207,7 +207,7 @@ public sealed class CUISetting : CUIBase
 
     private static void ReportFail() =>
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_FAIL,
-            CGameManager.instance.GetCurLevelId().ToString(CultureInfo.InvariantCulture));
+            GameSession.Current.GetCurLevelId().ToString(CultureInfo.InvariantCulture));
 
     private static void BackToMainMenu()
     {

@@ -1,3 +1,4 @@
+using Blocktide.Game.Board;
 using System.Numerics;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;

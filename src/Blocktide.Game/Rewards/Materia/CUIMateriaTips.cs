@@ -1,3 +1,4 @@
+using Blocktide.Game.Board;
 using Blocktide.Game.Startup;
 using System.Globalization;
 using System.Numerics;
@@ -42,7 +43,7 @@ public sealed class CUIMateriaTips : PopupScreen
     {
         base.OnEnter();
         var target = EntryThreshold();
-        var dollars = CGameManager.instance.GetDollar();
+        var dollars = GameSession.Current.GetDollar();
         imgProgress.FillAmount = ProgressText.Fill(dollars, target);
         txtProgress.Text = "<color=#F92548>" + ProgressText.Number(dollars) + "</color><color=#7C0019>/"
             + target.ToString("F0", CultureInfo.InvariantCulture) + "</color>";

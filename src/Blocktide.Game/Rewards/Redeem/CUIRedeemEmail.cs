@@ -67,7 +67,7 @@ public sealed class CUIRedeemEmail : PopupScreen
             return;
         }
         ResetBalance();
-        CGameManager.instance.Redeem(slotType, payInfo.rewardCount, address);
+        RedeemHistory.Redeem(slotType, payInfo.rewardCount, address);
         PBroadcast.SendEnevt(Msg.UpdateRedeemData);
         Log.Info("SDK>>>>提现申请:" + slotType + " " + EmailAddressRule.Masked(address));
         _handleAble = false;
@@ -87,7 +87,7 @@ public sealed class CUIRedeemEmail : PopupScreen
             case SlotType.Dollor or SlotType.Coin or SlotType.Amazon or SlotType.PiggyBank or SlotType.Dollor1 or SlotType.Coin1:
                 Log.Info("SDK>>>>消耗" + slotType + ":" + payInfo.needCount);
                 Core_GameBrigdeMgr.ResetReward(slotType);
-                CGameManager.instance.RefreshMoney();
+                GameSession.Current.RefreshMoney();
                 break;
             case SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch:
                 Core_GameBrigdeMgr.ResetReward(slotType);

@@ -34,7 +34,7 @@ public sealed class CUITestApi : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance?.ChangeGameState(GameState.None);
+        GameSession.Current?.ChangeGameState(GameState.None);
         foreach (var (name, logs, run) in TestApiControls.All)
             buttons[name].OnClick.AddListener(() =>
             {
@@ -83,7 +83,7 @@ public sealed class CUITestApi : CUIBase
         if (!_handleAble) return;
         PlayClipBtn();
         CUIManager.Instance.CloseUI(this);
-        CGameManager.instance?.RefreshMoney();
+        GameSession.Current?.RefreshMoney();
         PBroadcast.SendEnevt(Msg.RefreshTopUI);
     }
 

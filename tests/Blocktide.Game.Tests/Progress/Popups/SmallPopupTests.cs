@@ -1,4 +1,5 @@
 using Blocktide.Game.Storage;
+using Blocktide.Game.Tests.Menu;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
