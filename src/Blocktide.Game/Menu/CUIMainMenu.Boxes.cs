@@ -1,5 +1,3 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -11,6 +9,7 @@ using Blocktide.Engine.Routines;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Menu;
 

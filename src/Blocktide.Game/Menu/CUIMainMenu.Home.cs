@@ -3,10 +3,8 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
-using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
-using Blocktide.Game.Startup;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Menu;

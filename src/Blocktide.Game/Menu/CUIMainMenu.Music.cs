@@ -2,7 +2,6 @@ using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Startup;
 
 namespace Blocktide.Game.Menu;
 

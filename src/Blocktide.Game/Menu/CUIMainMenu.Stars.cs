@@ -1,4 +1,3 @@
-using Blocktide.Game.Storage;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -11,6 +10,7 @@ using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Menu;
 

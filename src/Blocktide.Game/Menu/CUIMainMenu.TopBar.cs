@@ -1,11 +1,10 @@
-using Blocktide.Game.Progress;
-using Blocktide.Game.Startup;
 using System.Globalization;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 
 namespace Blocktide.Game.Menu;

@@ -1,9 +1,9 @@
-using Blocktide.Game.Board;
 using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
+using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
 

@@ -1,4 +1,3 @@
-using Blocktide.Game.Frame;
 using System.Collections;
 using System.Numerics;
 using Blocktide.Engine.Routines;

@@ -1,7 +1,3 @@
-using Blocktide.Game.Bridge.Quarvix;
-using Blocktide.Game.Frame;
-using Blocktide.Game.Rewards;
-using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
@@ -9,8 +5,11 @@ using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Rewards;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Startup;
 

@@ -1,9 +1,9 @@
-using Blocktide.Game.Frame;
-using Blocktide.Game.Menu;
 using System.Numerics;
 using Blocktide.Engine.Platform;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Menu;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
 

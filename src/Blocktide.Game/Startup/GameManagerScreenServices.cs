@@ -1,8 +1,6 @@
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Menu;
-using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Startup;
 

@@ -1,6 +1,3 @@
-using Blocktide.Game.Menu;
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Text.RegularExpressions;
 using Blocktide.Engine;
 using Blocktide.Engine.Headless;
@@ -8,7 +5,9 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Menu;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Board;
 using Blocktide.Game.Tests.Frame;
 

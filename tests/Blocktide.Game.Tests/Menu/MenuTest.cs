@@ -3,7 +3,6 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Menu;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Startup;
 using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Board;

@@ -1,7 +1,6 @@
 using Blocktide.Engine.Json;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
-using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;
 

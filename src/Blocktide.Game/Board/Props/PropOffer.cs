@@ -1,10 +1,8 @@
-using Blocktide.Game.Progress;
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Globalization;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;
 

@@ -1,7 +1,5 @@
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
-using Blocktide.Game.Frame;
-using Blocktide.Game.Startup;
 
 namespace Blocktide.Game.Frame;
 

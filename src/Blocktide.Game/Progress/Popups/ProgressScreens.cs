@@ -1,4 +1,3 @@
-using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Progress;
 

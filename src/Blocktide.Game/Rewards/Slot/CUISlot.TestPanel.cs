@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;

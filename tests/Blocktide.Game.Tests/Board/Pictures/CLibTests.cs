@@ -4,7 +4,6 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
-using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Tests.Board;
 

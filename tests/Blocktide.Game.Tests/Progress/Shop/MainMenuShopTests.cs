@@ -2,7 +2,6 @@ using Blocktide.Engine;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Menu;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Menu;
