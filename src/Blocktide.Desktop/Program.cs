@@ -17,7 +17,7 @@ catch (OptionsException e)
 {
     Console.Error.WriteLine(e.Message);
     Console.Error.WriteLine(DesktopOptions.Usage);
-    return 2;
+    return ExitCodes.BadArguments;
 }
 if (options.Help)
 {
@@ -35,12 +35,21 @@ try
 catch (Exception e) when (e is InvalidDataException or FormatException)
 {
     Console.Error.WriteLine($"The recording cannot be replayed: {e.Message}");
-    return 2;
+    return ExitCodes.BadArguments;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
 {
     Console.Error.WriteLine($"The data folder cannot be created: {e.Message}");
-    return 1;
+    return ExitCodes.Error;
+}
+
+// A second game on the same folder would race the first for every save and every balance: it leaves at once,
+// before it renames the running game's log or writes anything.
+using var folderLock = DataFolderLock.TryTake(dataFolder);
+if (folderLock == null)
+{
+    Console.Error.WriteLine($"{DataFolderLock.HeldMessage}: {dataFolder}");
+    return ExitCodes.AlreadyRunning;
 }
 
 using var logs = new LogSinks(dataFolder);
@@ -66,5 +75,5 @@ try
 catch (Exception e)
 {
     Log.Error($"Blocktide stopped on an unexpected error: {e}");
-    return 1;
+    return ExitCodes.Error;
 }
