@@ -1,3 +1,4 @@
+using Blocktide.Game.Startup;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Headless;
@@ -5,7 +6,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Board;
 
 namespace Blocktide.Game.Tests.Frame;
