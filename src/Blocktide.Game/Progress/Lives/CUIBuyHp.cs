@@ -130,6 +130,7 @@ public sealed class CUIBuyHp : CUIBase
     {
         _txtHp.Text = LivesRule.MaxHp.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _txtCountDown.Node.SetActive(false);
+        _panel.Find("txtNext")?.SetActive(false);
         _objFull.SetActive(true);
     }
 
