@@ -2,7 +2,7 @@ using Blocktide.Engine.Json;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 
-namespace Blocktide.Game.Board;
+namespace Blocktide.Game.Frame;
 
 /// <summary>
 /// A sprite sheet: "X.png" beside "X.sheet.json", which lists the frames in sheet order as
@@ -15,7 +15,7 @@ internal static class SpriteSheetFile
     /// <summary>Cuts the frames listed in <paramref name="framesText"/> out of the sheet's whole-image sprite.</summary>
     public static Sprite[] Cut(Sprite sheet, string framesText)
     {
-        var data = JsonRecords.FromJson(framesText, SheetRecordsJson.Default.SheetData);
+        var data = JsonRecords.FromJson(framesText, StartupRecordsJson.Default.SheetData);
         return [.. (data.frames ?? []).Select(f => new Sprite(f.name, sheet.Texture, new RectF(f.x, f.y, f.width, f.height)))];
     }
 
