@@ -11,7 +11,17 @@ DesktopOptions options;
 try
 {
     options = DesktopOptions.Parse(args);
-    if (!options.Help && options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
+    if (options.Help)
+    {
+        Console.WriteLine(DesktopOptions.Usage);
+        return 0;
+    }
+    if (assets == null)
+    {
+        Console.Error.WriteLine(GameFolders.MissingAssetsMessage(AppContext.BaseDirectory, Environment.CurrentDirectory));
+        return 1;
+    }
+    if (options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
 }
 catch (OptionsException e)
 {
@@ -19,10 +29,10 @@ catch (OptionsException e)
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
-if (options.Help)
+if (!options.EndsByItself && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
 {
-    Console.WriteLine(DesktopOptions.Usage);
-    return 0;
+    Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+    return 1;
 }
 
 string dataFolder;
