@@ -53,28 +53,46 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
     return 1;
 }
 
-using var logs = new LogSinks(dataFolder);
+if (options.Record != null && DataFolderFiles.WouldReplacePlayerFile(options.Record, dataFolder))
+{
+    Console.Error.WriteLine($"--record {options.Record} would write over one of the player's files in {dataFolder}; record elsewhere.");
+    return 2;
+}
+
 try
 {
-    Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets ?? "(none found)"}");
-    using var composition = new GameComposition(options, dataFolder, assets, recording);
-    if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
-    composition.PrepareWindow();
-
-    using var host = new MonoGameHost(new HostOptions
-    {
-        Frames = composition.ReplayFrames ?? options.FrameLimit,
-        ScreenshotPath = options.ScreenshotPath,
-        Unthrottled = options.TextCheck,
-        FixedFrames = options.Record != null || recording != null,
-        FontFiles = GameFolders.ShippedFonts(assets),
-    });
-    composition.Attach(host);
-    host.Run();
-    return composition.ExitCode ?? host.ExitCode;
+    return Run(options, dataFolder, recording);
 }
-catch (Exception e)
+finally
 {
-    Log.Error($"Blocktide stopped on an unexpected error: {e}");
-    return 1;
+    if (recording != null) ReplaySetup.Discard(dataFolder);
+}
+
+int Run(DesktopOptions options, string dataFolder, RecordingFile? recording)
+{
+    using var logs = new LogSinks(dataFolder);
+    try
+    {
+        Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets}");
+        using var composition = new GameComposition(options, dataFolder, assets, recording);
+        if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
+        composition.PrepareWindow();
+
+        using var host = new MonoGameHost(new HostOptions
+        {
+            Frames = composition.ReplayFrames ?? options.FrameLimit,
+            ScreenshotPath = options.ScreenshotPath,
+            Unthrottled = options.TextCheck,
+            FixedFrames = options.Record != null || recording != null,
+            FontFiles = GameFolders.ShippedFonts(assets),
+        });
+        composition.Attach(host);
+        host.Run();
+        return composition.ExitCode ?? host.ExitCode;
+    }
+    catch (Exception e)
+    {
+        Log.Error($"Blocktide stopped on an unexpected error: {e}");
+        return 1;
+    }
 }

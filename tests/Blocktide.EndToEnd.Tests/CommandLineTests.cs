@@ -54,4 +54,37 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(game.ExitCode == 1, $"Exit code {game.ExitCode}:\n{game.Output}");
         Assert.Contains("no display", game.Output);
     }
+
+    [Fact]
+    public void A_replay_removes_its_data_folder_when_it_ends()
+    {
+        var recording = Path.Combine(_folder, "play.jsonl");
+        File.WriteAllText(recording, """{"header": {"Version": 1, "Seed": 1, "Host": "Local", "Files": {"settings.json": "e30="}}}""");
+
+        using var game = DesktopGame.Start(display: "", "--replay", recording, "--headless");
+
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "The replay did not end:\n" + game.Output);
+        const string named = "data folder ";
+        var line = Assert.Single(game.Output.Split('\n'), l => l.Contains(named, StringComparison.Ordinal));
+        var start = line.IndexOf(named, StringComparison.Ordinal) + named.Length;
+        var folder = line[start..line.IndexOf(';', start)];
+        Assert.Contains("blocktide-replay-", folder);
+        Assert.False(Directory.Exists(folder), $"{folder} is still there:\n{game.Output}");
+    }
+
+    [Theory]
+    [InlineData("host.db")]
+    [InlineData("settings.json")]
+    [InlineData("blocktide.log")]
+    public void A_recording_is_never_written_over_a_file_of_the_data_folder(string file)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, file), "the player's");
+
+        using var game = DesktopGame.Start(display: "", "--record", Path.Combine(data, file), "--headless", "--data-dir", data);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "The game did not exit:\n" + game.Output);
+        Assert.True(game.ExitCode == 2, $"Exit code {game.ExitCode}:\n{game.Output}");
+        Assert.Equal("the player's", File.ReadAllText(Path.Combine(data, file)));
+    }
 }
