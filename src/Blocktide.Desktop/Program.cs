@@ -19,7 +19,7 @@ try
     if (assets == null)
     {
         Console.Error.WriteLine(GameFolders.MissingAssetsMessage(AppContext.BaseDirectory, Environment.CurrentDirectory));
-        return 1;
+        return ExitCodes.Error;
     }
     if (options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
 }
@@ -27,12 +27,12 @@ catch (OptionsException e)
 {
     Console.Error.WriteLine(e.Message);
     Console.Error.WriteLine(DesktopOptions.Usage);
-    return 2;
+    return ExitCodes.BadArguments;
 }
 if (!options.EndsByItself && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
 {
     Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-    return 1;
+    return ExitCodes.Error;
 }
 
 string dataFolder;
@@ -45,18 +45,27 @@ try
 catch (Exception e) when (e is InvalidDataException or FormatException)
 {
     Console.Error.WriteLine($"The recording cannot be replayed: {e.Message}");
-    return 2;
+    return ExitCodes.BadArguments;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
 {
     Console.Error.WriteLine($"The data folder cannot be created: {e.Message}");
-    return 1;
+    return ExitCodes.Error;
+}
+
+// A second game on the same folder would race the first for every save and every balance: it leaves at once,
+// before it renames the running game's log or writes anything.
+using var folderLock = DataFolderLock.TryTake(dataFolder);
+if (folderLock == null)
+{
+    Console.Error.WriteLine($"{DataFolderLock.HeldMessage}: {dataFolder}");
+    return ExitCodes.AlreadyRunning;
 }
 
 if (options.Record != null && DataFolderFiles.WouldReplacePlayerFile(options.Record, dataFolder))
 {
     Console.Error.WriteLine($"--record {options.Record} would write over one of the player's files in {dataFolder}; record elsewhere.");
-    return 2;
+    return ExitCodes.BadArguments;
 }
 
 try
@@ -65,7 +74,12 @@ try
 }
 finally
 {
-    if (recording != null) ReplaySetup.Discard(dataFolder);
+    if (recording != null)
+    {
+        // The lock file goes with the folder: let it go first.
+        folderLock.Dispose();
+        ReplaySetup.Discard(dataFolder);
+    }
 }
 
 int Run(DesktopOptions options, string dataFolder, RecordingFile? recording)
@@ -93,6 +107,6 @@ int Run(DesktopOptions options, string dataFolder, RecordingFile? recording)
     catch (Exception e)
     {
         Log.Error($"Blocktide stopped on an unexpected error: {e}");
-        return 1;
+        return ExitCodes.Error;
     }
 }

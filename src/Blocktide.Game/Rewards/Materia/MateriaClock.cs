@@ -1,6 +1,6 @@
 using System.Globalization;
 using Blocktide.Engine;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;
 
