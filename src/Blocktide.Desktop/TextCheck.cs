@@ -1,6 +1,7 @@
 using System.Globalization;
 using Blocktide.Engine;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Desktop;
 

@@ -1,7 +1,8 @@
+using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Headless;
-using Blocktide.Engine;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Bot;
 

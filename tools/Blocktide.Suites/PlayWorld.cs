@@ -5,6 +5,7 @@ using Blocktide.Engine.Headless;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Suites;
 
@@ -33,8 +34,8 @@ public sealed class PlayWorld
     /// <summary>Opens the game screen on a level with its tutorial marked as seen.</summary>
     public void Open(LevelData level)
     {
-        Blocktide.Game.Progress.StoredKeys.Guide(level.levelId).Write(1);
-        Blocktide.Game.Progress.StoredKeys.HasTips.Write(1);
+        Blocktide.Game.Storage.StoredKeys.Guide(level.levelId).Write(1);
+        Blocktide.Game.Storage.StoredKeys.HasTips.Write(1);
         if (Game != null) CUIManager.Instance.CloseUI(Game);
         Game = (CUIGame)CUIManager.Instance.OpenUI(EUITYPE.UIGame, [level])!;
         Settle();

@@ -4,7 +4,7 @@ using Blocktide.Engine.Headless;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 
 namespace Blocktide.Game.Tests.Board;

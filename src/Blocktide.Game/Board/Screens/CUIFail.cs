@@ -3,8 +3,8 @@ using Blocktide.Engine.Audio;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;
 
@@ -28,7 +28,7 @@ public sealed class CUIFail : LevelStartScreen
     {
         base.OnEnter();
         UiSound.Play(clip);
-        var levelId = CGameManager.instance.GetCurLevelId();
+        var levelId = GameSession.Current.GetCurLevelId();
         txtLevel.Text = LevelScreenText.Level(levelId);
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_FAIL, levelId.ToString(CultureInfo.InvariantCulture));
         CAdjustEvent.SendLevelEvent();

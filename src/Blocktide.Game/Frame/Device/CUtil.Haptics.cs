@@ -1,4 +1,4 @@
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Frame;
 

@@ -5,6 +5,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -72,7 +73,7 @@ public sealed class CUIReward : CUIBase
         pos = (Vector3)param[2];
         starCount = (int)param[3];
         if (param.Length > 4) sbs = (List<Core_SlotInfoBean>?)param[4];
-        else isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(CGameManager.instance.GetCurLevelId(), false);
+        else isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(GameSession.Current.GetCurLevelId(), false);
 
         ShowReward();
         if (RewardKinds.IsProp(slotType)) GrantProp();
@@ -81,7 +82,7 @@ public sealed class CUIReward : CUIBase
         if (!needAds)
         {
             Core_GameBrigdeMgr.OnBlockGetShow();
-            CGameManager.instance.state = GameState.GiftBox;
+            GameSession.Current.state = GameState.GiftBox;
         }
     }
 
@@ -108,6 +109,9 @@ public sealed class CUIReward : CUIBase
         _shownSprite = RewardSprites.For(_slotInfo);
         _imgReward.Sprite = _shownSprite;
         _imgReward.Color = _shownSprite != null ? Color.White : UiPalette.BarTrack;
+        // Without a picture the kind's name sits on a sunken card.
+        if (_shownSprite == null) UiLook.AsWell(_imgReward);
+        else _imgReward.Slices = default;
         _txtKind.Node.SetActive(_shownSprite == null);
         _txtKind.Text = RewardSprites.Caption(slotType);
     }
@@ -137,7 +141,7 @@ public sealed class CUIReward : CUIBase
         if (!_handleAble || _isAds) return;
         _isAds = true;
         PlayClipBtn();
-        var level = CGameManager.instance.GetCurLevelId();
+        var level = GameSession.Current.GetCurLevelId();
         if (needAds)
         {
             if (!Core_GameBrigdeMgr.OnRewardGet(level, Leave)) Leave();

@@ -37,7 +37,7 @@ public sealed partial class CUIMateria : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance?.ChangeGameState(GameState.None);
+        GameSession.Current?.ChangeGameState(GameState.None);
         Core_GameBrigdeMgr.OnMaterialViewShow();
         InitTime();
         InitBubbles();

@@ -15,7 +15,7 @@ public sealed partial class CUISlot
     {
         testPanel.SetActive(DevMode.Enabled);
         if (!DevMode.Enabled) return;
-        var level = CGameManager.instance.GetCurLevelId();
+        var level = GameSession.Current.GetCurLevelId();
         On("SlotEmpty", () => Test(2));
         On("SlotProp", () =>
         {

@@ -1,6 +1,6 @@
-using Blocktide.Game.Progress;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Board;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 
 namespace Blocktide.Game.Tests.Board;

@@ -4,8 +4,8 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Frame;
 

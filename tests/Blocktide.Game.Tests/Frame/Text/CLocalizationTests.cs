@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Board;
 
 namespace Blocktide.Game.Tests.Frame;

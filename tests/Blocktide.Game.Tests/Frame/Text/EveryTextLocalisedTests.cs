@@ -4,6 +4,7 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 using Blocktide.Game.Tests.Board;
 
 namespace Blocktide.Game.Tests.Frame;

@@ -5,6 +5,8 @@ using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
+using Blocktide.Game.Tests.Menu;
 
 namespace Blocktide.Game.Tests.Progress;
 

@@ -2,7 +2,9 @@ using Blocktide.Engine;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
+using Blocktide.Game.Tests.Menu;
 
 namespace Blocktide.Game.Tests.Progress;
 
