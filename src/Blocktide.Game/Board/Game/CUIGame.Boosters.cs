@@ -1,9 +1,8 @@
-using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Routines;
 using Blocktide.Game.Bridge;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;
 
@@ -25,6 +24,8 @@ public sealed partial class CUIGame
     {
         StartRoutine(UseProp());
         StartGuideIfNew();
+        // The very first tip, how to play, comes before the first move.
+        if (StoredKeys.HasTips.Read() == 0 && !guidePanel.ActiveSelf) ShowTipGuide();
     }
 
     /// <summary>The start gift (rocket, bomb, rocket, bomb), then each selected booster, whose selection is used up.</summary>

@@ -1,4 +1,3 @@
-using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -7,6 +6,7 @@ using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Progress;
 
@@ -104,8 +104,14 @@ public sealed class CUIReview : PopupScreen
 
     private void ShowStars(int lit)
     {
+        var on = UiLook.Piece("Star");
+        var off = UiLook.Piece("StarOff");
         for (var i = 0; i < btnStars.Length; i++)
-            btnStars[i].Node.GetComponent<Image>()!.Color = i < lit ? UiPalette.Star : UiPalette.StarOff;
+        {
+            var face = btnStars[i].Node.GetComponent<Image>()!;
+            face.Sprite = (i < lit ? on : off) ?? face.Sprite;
+            face.Color = on != null ? Color.White : i < lit ? UiPalette.Star : UiPalette.StarOff;
+        }
     }
 
     private void Leave(bool rated)

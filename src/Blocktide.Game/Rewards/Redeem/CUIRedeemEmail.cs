@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -67,7 +66,7 @@ public sealed class CUIRedeemEmail : PopupScreen
             return;
         }
         ResetBalance();
-        CGameManager.instance.Redeem(slotType, payInfo.rewardCount, address);
+        RedeemHistory.Redeem(slotType, payInfo.rewardCount, address);
         PBroadcast.SendEnevt(Msg.UpdateRedeemData);
         Log.Info("SDK>>>>提现申请:" + slotType + " " + EmailAddressRule.Masked(address));
         _handleAble = false;
@@ -87,7 +86,7 @@ public sealed class CUIRedeemEmail : PopupScreen
             case SlotType.Dollor or SlotType.Coin or SlotType.Amazon or SlotType.PiggyBank or SlotType.Dollor1 or SlotType.Coin1:
                 Log.Info("SDK>>>>消耗" + slotType + ":" + payInfo.needCount);
                 Core_GameBrigdeMgr.ResetReward(slotType);
-                CGameManager.instance.RefreshMoney();
+                GameSession.Current.RefreshMoney();
                 break;
             case SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch:
                 Core_GameBrigdeMgr.ResetReward(slotType);
@@ -99,7 +98,7 @@ public sealed class CUIRedeemEmail : PopupScreen
     {
         var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIRedeemEmail), TextKeys.RedeemTitle, new Vector2(620, 520));
         PopupLayout.Text(panel, "txtHint", TextKeys.RedeemEnterEmail, new Vector2(0, 100), 540, 32);
-        var field = UiKit.Image(panel, "inputEmail", new Vector2(0, 0), new Vector2(540, 80), UiPalette.Panel);
+        var field = UiLook.AsWell(UiKit.Image(panel, "inputEmail", new Vector2(0, 0), new Vector2(540, 80), UiPalette.Panel));
         UiKit.Image(field.Node, "frame", Vector2.Zero, new Vector2(540, 4), UiPalette.TextMuted).Node.LocalPosition = new Vector3(0, -38, 0);
         var text = UiKit.Label(field.Node, "Text", "", 32, Vector2.Zero, new Vector2(510, 70), UiPalette.Text, TextAlignment.MiddleLeft);
         var placeholder = UiKit.Label(field.Node, "Placeholder", "", 30, Vector2.Zero, new Vector2(510, 70), UiPalette.TextMuted,

@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -8,7 +7,6 @@ using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Rewards;
 
@@ -34,7 +32,7 @@ public sealed class CUITestApi : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance?.ChangeGameState(GameState.None);
+        GameSession.Current?.ChangeGameState(GameState.None);
         foreach (var (name, logs, run) in TestApiControls.All)
             buttons[name].OnClick.AddListener(() =>
             {
@@ -83,7 +81,7 @@ public sealed class CUITestApi : CUIBase
         if (!_handleAble) return;
         PlayClipBtn();
         CUIManager.Instance.CloseUI(this);
-        CGameManager.instance?.RefreshMoney();
+        GameSession.Current?.RefreshMoney();
         PBroadcast.SendEnevt(Msg.RefreshTopUI);
     }
 
@@ -93,7 +91,7 @@ public sealed class CUITestApi : CUIBase
     {
         var root = new Node(nameof(EUITYPE.UITestApi));
         UiKit.Blocker(root, "imgMask", UiPalette.Dimmer);
-        var panel = UiKit.Image(root, "panel", Vector2.Zero, new Vector2(680, 1180), UiPalette.Panel).Node;
+        var panel = UiLook.Panel(root, "panel", Vector2.Zero, new Vector2(680, 1180), UiPalette.Panel).Node;
         CLocalizationText.Label(panel, "title", TextKeys.TestApiTitle, 40, new Vector2(0, 540), new Vector2(600, 60), UiPalette.Text);
         var controls = TestApiControls.All;
         for (var i = 0; i < controls.Count; i++)
@@ -111,7 +109,7 @@ public sealed class CUITestApi : CUIBase
 
     private static void Typed(Node panel, string field, string button, float y)
     {
-        var face = UiKit.Image(panel, field, new Vector2(-140, y), new Vector2(340, 64), Color.White);
+        var face = UiLook.AsWell(UiKit.Image(panel, field, new Vector2(-140, y), new Vector2(340, 64), Color.White));
         var text = UiKit.Label(face.Node, "Text", "", 28, Vector2.Zero, new Vector2(320, 60), UiPalette.Text, TextAlignment.MiddleLeft);
         var input = face.Node.AddComponent<InputField>();
         input.TextComponent = text;
