@@ -161,6 +161,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             Start(h.Renderer, h.Audio);
             if (WindowPlacementStore.Read(World.Settings) is { } placement) h.Place(placement);
             ScreenModes.Current = h;
+            AppExit.Request = h.Exit;
             World.Input.Keyboard.Clipboard = new SdlClipboard();
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             if (_player != null)
@@ -212,6 +213,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         {
             Finish();
             ScreenModes.Current = null;
+            AppExit.Request = null;
             // Closing writes several keys (the window's place, the lives clock, the pause); one save takes them all.
             using var batch = new SettingsBatch(World.Settings);
             if (options.ScreenshotPath == null && !options.TextCheck) WindowPlacementStore.Write(World.Settings, host.Placement);
