@@ -45,6 +45,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     private readonly FileCrashReporter _crashReporter = new(dataFolder);
     private readonly ReplayPlayer? _player = replay == null ? null : new ReplayPlayer(replay);
     private InputRecorder? _recorder;
+    private ExitSignals? _exitSignals;
     private bool _finished;
     // A recording needs a seed to replay by: one is drawn when none is given.
     private readonly int? _seed = options.Seed ?? (options.Record != null ? Random.Shared.Next() : null);
@@ -149,9 +150,13 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>
+    /// <summary>Ends the run as a window close does when one of <paramref name="signals"/> arrives (SIGTERM, SIGINT, SIGHUP).</summary>
+    public void StopOn(ExitSignals signals) => _exitSignals = signals;
+
     public void Attach(MonoGameHost host)
     {
         _window = host;
+        _exitSignals?.OnRequest(host.RequestExit);
         var input = new WorldInputSink();
         PrepareWindow();
         var ads = _ads!;
@@ -231,7 +236,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     {
         Start(renderer: null, audio: null);
         if (_player != null) frames = (int)_player.LastFrame;
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && _exitSignals is not { Requested: true }; i++)
         {
             _player?.SendDue();
             drive?.Invoke(i);
