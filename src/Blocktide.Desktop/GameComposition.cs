@@ -1,4 +1,5 @@
 using Blocktide.Desktop.Ads;
+using Blocktide.Desktop.Replays;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
@@ -10,13 +11,11 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Startup;
 using Blocktide.Game.Storage;
 using Blocktide.Host;
 using Blocktide.Host.Config;
-using Blocktide.Desktop.Replays;
 
 namespace Blocktide.Desktop;
 
@@ -138,15 +137,14 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     }
 
     /// <summary>
-    /// Starts what a windowed run needs before its window exists: the ad presenter, and on worker threads, while the
-    /// window and its graphics device are made, the local host and the level catalogue.
+    /// Starts what a windowed run needs before its window exists: the ad presenter, and on a worker thread, while the
+    /// window and its graphics device are made, the local host.
     /// </summary>
     public void PrepareWindow()
     {
         if (_ads != null) return;
         _ads = new WindowAdPresenter();
         OpenHostEarly();
-        CLevelManager.ReadAhead(new AssetStore(assetsFolder));
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>
