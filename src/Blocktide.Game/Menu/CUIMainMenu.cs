@@ -6,6 +6,7 @@ using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Storage;
 

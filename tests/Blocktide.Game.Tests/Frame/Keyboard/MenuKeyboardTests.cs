@@ -4,7 +4,8 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Platform;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
-using Blocktide.Game.Tests.Progress;
+using Blocktide.Game.Menu;
+using Blocktide.Game.Tests.Menu;
 
 namespace Blocktide.Game.Tests.Frame.Keyboard;
 
