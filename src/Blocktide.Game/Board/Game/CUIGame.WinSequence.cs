@@ -237,7 +237,7 @@ public sealed partial class CUIGame
     }
 
     private void OpenWin(bool skipped) =>
-        CUIManager.Instance.OpenUI(EUITYPE.UIWin, [dicMove, tlgStar, score, skipped]);
+        CUIManager.Instance.OpenUI(EUITYPE.UIWin, [dicMove, tlgStar, Score, skipped]);
 
     private void BindWinSequence()
     {

@@ -45,13 +45,14 @@ public sealed partial class CUIGame : CUIBase
 
     // ---- goals, moves and score ----
     public int moveTimes;
-    public int score;
-    public readonly Dictionary<BlockType, TargetInfo> dicTarget = new();
+    /// <summary>The level's goals; <see cref="dicTarget"/> and <see cref="isWin"/> read them.</summary>
+    public LevelGoals Goals { get; } = new();
+    public Dictionary<BlockType, TargetInfo> dicTarget => Goals.Targets;
     /// <summary>Goal icon sprite to its count label (handed to the buy-moves screen).</summary>
     public readonly Dictionary<Sprite, Label> dicMove = new();
     public Node? duckPos, bigDuckPos;
     /// <summary>Goals completed.</summary>
-    public int isWin;
+    public int isWin => Goals.Met;
 
     // ---- move flow ----
     /// <summary>Taps are accepted.</summary>
