@@ -92,13 +92,14 @@ public sealed partial class CUIGame : CUIBase
     public TempBlock? tempBlock;
 
     // ---- obstacle registers ----
-    public readonly List<CBlock> jellyBlock = new();
-    public int jellyCount;
-    public readonly List<CBlock> jelly_purpleBlock = new();
-    public int jelly_purpleCount;
+    public BoardObstacles Obstacles { get; } = new();
+    public List<CBlock> jellyBlock => Obstacles.Jellies;
+    public int jellyCount => Obstacles.JellyCount;
+    public List<CBlock> jelly_purpleBlock => Obstacles.PurpleJellies;
+    public int jelly_purpleCount => Obstacles.PurpleJellyCount;
     /// <summary>Shells, with whether each was hit this turn.</summary>
-    public Dictionary<CBlock, bool> shellBlock = new();
-    public readonly List<CBlock> octopusBlock = new();
+    public Dictionary<CBlock, bool> shellBlock => Obstacles.Shells;
+    public List<CBlock> octopusBlock => Obstacles.Octopuses;
 
     /// <summary>The running fall sequence, if any.</summary>
     public Routine? fallRoutine;
