@@ -116,7 +116,11 @@ public sealed class CUIBuyMove : PopupScreen
         PlayClipBtn();
         Close(() =>
         {
-            CGameManager.instance.UseDollar(MovePrice);
+            if (!CGameManager.instance.UseDollar(MovePrice, "moves"))
+            {
+                CUIManager.Instance.OpenUI(EUITYPE.UIFail);
+                return;
+            }
             Core_GameBrigdeMgr.Statics512(CAdjustEvent.COST_DOLLAR, "4");
             PBroadcast.SendEnevt(Msg.AddMoves, BoughtMoves);
         });

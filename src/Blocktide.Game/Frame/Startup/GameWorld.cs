@@ -2,6 +2,7 @@ using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
+using Blocktide.Game.Bridge;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 
@@ -27,6 +28,7 @@ public static class GameWorld
         CLocalizationEvent.Reset();
         PUtil.Reset();
         HostBridgeState.Reset();
+        GameWallet.Reset();
         CLevelManager.Reset();
         CUIGame.isComplete = false;
         DevMode.Enabled = false;

@@ -90,7 +90,11 @@ public sealed partial class CUIMainMenu
         var manager = CGameManager.instance;
         if (!offer.IsAffordable(manager.GetCoin(), manager.GetDollar())) return;
         RunCounter(offer);
-        offer.Spend();
+        if (!offer.Spend())
+        {
+            ShowBalances();
+            return;
+        }
         Bought(offer, button);
     }
 
