@@ -4,7 +4,7 @@ using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Rewards;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Storage;
 
@@ -32,6 +32,7 @@ public static class GameWorld
         HostBridgeState.Reset();
         GameWallet.Reset();
         CLevelManager.Reset();
+        RedeemHistory.Reset();
         CUIGame.isComplete = false;
         DevMode.Enabled = false;
         ScreenAspect.Reset();

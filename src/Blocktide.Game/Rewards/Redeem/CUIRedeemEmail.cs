@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -84,11 +83,11 @@ public sealed class CUIRedeemEmail : PopupScreen
         if (slotType is SlotType.Dollor or SlotType.Coin or SlotType.Amazon or SlotType.PiggyBank or SlotType.Dollor1 or SlotType.Coin1)
             Log.Info("SDK>>>>消耗" + slotType + ":" + payInfo.needCount);
         var outcome = GameWallet.Redeem(slotType, address);
-        CGameManager.instance.RefreshMoney();
+        GameSession.Current.RefreshMoney();
         switch (outcome)
         {
             case RedeemOutcome.Requested:
-                CGameManager.instance.Redeem(slotType, payInfo.rewardCount, address);
+                RedeemHistory.Redeem(slotType, payInfo.rewardCount, address);
                 Log.Info("SDK>>>>提现申请:" + slotType + " " + EmailAddressRule.Masked(address));
                 break;
             case RedeemOutcome.Refused:
