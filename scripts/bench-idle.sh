@@ -7,7 +7,7 @@ root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 seconds="${1:-20}"
 level="${2:-17}"
 
-bash "$root/scripts/setup.sh" >&2
+bash "$root/scripts/setup.sh" --dev >&2
 dotnet build "$root/src/Blocktide.Desktop" -c Release --nologo -v quiet >&2
 app="$root/src/Blocktide.Desktop/bin/Release/net10.0/Blocktide.dll"
 export ALSOFT_DRIVERS=null

@@ -11,7 +11,7 @@ DesktopOptions options;
 try
 {
     options = DesktopOptions.Parse(args);
-    if (!options.Help && options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
+    if (!options.Help && !options.Version && options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
 }
 catch (OptionsException e)
 {
@@ -22,6 +22,11 @@ catch (OptionsException e)
 if (options.Help)
 {
     Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine(GameVersion.Line);
     return 0;
 }
 
@@ -43,7 +48,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
     return 1;
 }
 
-using var logs = new LogSinks(dataFolder);
+using var logs = new LogSinks(dataFolder, options.LogsEverythingToConsole ? LogLevel.Info : LogLevel.Warning);
 try
 {
     Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets ?? "(none found)"}");

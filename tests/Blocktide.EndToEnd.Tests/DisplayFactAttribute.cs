@@ -7,6 +7,6 @@ public sealed class DisplayFactAttribute : FactAttribute
     {
         var missing = new[] { "Xvfb" }.Concat(alsoNeeds).Where(p => Tools.Find(p) == null).ToArray();
         if (missing.Length > 0)
-            Skip = $"{string.Join(" and ", missing)} not installed (scripts/setup.sh installs them)";
+            Skip = $"{string.Join(" and ", missing)} not installed (scripts/setup.sh --dev installs them)";
     }
 }
