@@ -79,6 +79,9 @@ public sealed record DesktopOptions
     public bool LogsEverythingToConsole => Verbose || Replay != null || TextCheck;
 
     /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
+    /// <summary>Whether the run stops by itself (a frame count, a screenshot, the text check, no window), so it may run unseen.</summary>
+    public bool EndsByItself => FrameLimit != null || TextCheck || Replay != null;
+
     public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : ScreenshotPath != null ? DefaultScreenshotFrames : null);
 
     /// <summary>Reads the flags; "--flag value" and "--flag=value" are both accepted.</summary>

@@ -3,6 +3,7 @@ using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Desktop;
 

@@ -12,6 +12,8 @@ using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Host;
 using Blocktide.Host.Config;
 using Blocktide.Desktop.Replays;

@@ -22,6 +22,11 @@ public static class GameFolders
         return null;
     }
 
+    /// <summary>What to tell the player when <see cref="AssetsFolder"/> found nothing: where it looked.</summary>
+    public static string MissingAssetsMessage(string executableFolder, string workingFolder) =>
+        $"The game's data is missing: there is no \"assets\" folder beside the program ({Path.Combine(executableFolder, "assets")}), "
+        + $"nor in a source tree above {executableFolder} or {workingFolder}. Reinstall the game or rebuild it.";
+
     /// <summary>The game's own fonts, "Fonts/*.ttf" under the assets folder, in name order.</summary>
     public static IReadOnlyList<string> ShippedFonts(string? assetsFolder)
     {

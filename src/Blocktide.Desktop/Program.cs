@@ -11,18 +11,32 @@ DesktopOptions options;
 try
 {
     options = DesktopOptions.Parse(args);
+<<<<<<< HEAD
     if (!options.Help && !options.Version && options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
+=======
+    if (options.Help)
+    {
+        Console.WriteLine(DesktopOptions.Usage);
+        return 0;
+    }
+    if (assets == null)
+    {
+        Console.Error.WriteLine(GameFolders.MissingAssetsMessage(AppContext.BaseDirectory, Environment.CurrentDirectory));
+        return ExitCodes.Error;
+    }
+    if (options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
+>>>>>>> main
 }
 catch (OptionsException e)
 {
     Console.Error.WriteLine(e.Message);
     Console.Error.WriteLine(DesktopOptions.Usage);
-    return 2;
+    return ExitCodes.BadArguments;
 }
-if (options.Help)
+if (!options.EndsByItself && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
 {
-    Console.WriteLine(DesktopOptions.Usage);
-    return 0;
+    Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+    return ExitCodes.Error;
 }
 if (options.Version)
 {
@@ -40,36 +54,72 @@ try
 catch (Exception e) when (e is InvalidDataException or FormatException)
 {
     Console.Error.WriteLine($"The recording cannot be replayed: {e.Message}");
-    return 2;
+    return ExitCodes.BadArguments;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
 {
     Console.Error.WriteLine($"The data folder cannot be created: {e.Message}");
-    return 1;
+    return ExitCodes.Error;
 }
 
+// A second game on the same folder would race the first for every save and every balance: it leaves at once,
+// before it renames the running game's log or writes anything.
+using var folderLock = DataFolderLock.TryTake(dataFolder);
+if (folderLock == null)
+{
+    Console.Error.WriteLine($"{DataFolderLock.HeldMessage}: {dataFolder}");
+    return ExitCodes.AlreadyRunning;
+}
+
+if (options.Record != null && DataFolderFiles.WouldReplacePlayerFile(options.Record, dataFolder))
+{
+    Console.Error.WriteLine($"--record {options.Record} would write over one of the player's files in {dataFolder}; record elsewhere.");
+    return ExitCodes.BadArguments;
+}
+
+<<<<<<< HEAD
 using var logs = new LogSinks(dataFolder, options.LogsEverythingToConsole ? LogLevel.Info : LogLevel.Warning);
+=======
+>>>>>>> main
 try
 {
-    Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets ?? "(none found)"}");
-    using var composition = new GameComposition(options, dataFolder, assets, recording);
-    if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
-    composition.PrepareWindow();
-
-    using var host = new MonoGameHost(new HostOptions
-    {
-        Frames = composition.ReplayFrames ?? options.FrameLimit,
-        ScreenshotPath = options.ScreenshotPath,
-        Unthrottled = options.TextCheck,
-        FixedFrames = options.Record != null || recording != null,
-        FontFiles = GameFolders.ShippedFonts(assets),
-    });
-    composition.Attach(host);
-    host.Run();
-    return composition.ExitCode ?? host.ExitCode;
+    return Run(options, dataFolder, recording);
 }
-catch (Exception e)
+finally
 {
-    Log.Error($"Blocktide stopped on an unexpected error: {e}");
-    return 1;
+    if (recording != null)
+    {
+        // The lock file goes with the folder: let it go first.
+        folderLock.Dispose();
+        ReplaySetup.Discard(dataFolder);
+    }
+}
+
+int Run(DesktopOptions options, string dataFolder, RecordingFile? recording)
+{
+    using var logs = new LogSinks(dataFolder);
+    try
+    {
+        Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets}");
+        using var composition = new GameComposition(options, dataFolder, assets, recording);
+        if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
+        composition.PrepareWindow();
+
+        using var host = new MonoGameHost(new HostOptions
+        {
+            Frames = composition.ReplayFrames ?? options.FrameLimit,
+            ScreenshotPath = options.ScreenshotPath,
+            Unthrottled = options.TextCheck,
+            FixedFrames = options.Record != null || recording != null,
+            FontFiles = GameFolders.ShippedFonts(assets),
+        });
+        composition.Attach(host);
+        host.Run();
+        return composition.ExitCode ?? host.ExitCode;
+    }
+    catch (Exception e)
+    {
+        Log.Error($"Blocktide stopped on an unexpected error: {e}");
+        return ExitCodes.Error;
+    }
 }

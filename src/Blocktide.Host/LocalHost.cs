@@ -16,10 +16,6 @@ public sealed class LocalHost : IDisposable
     public const string SdkCenterClass = "com.ovrik.core.Core_SdkCenter";
     public const string RewardRulesClass = "com.ovrik.kern.Core_BlockMgr";
 
-    /// <summary>Where the player's data lives unless the desktop is told otherwise.</summary>
-    public static string DefaultDataFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Blocktide");
-
     private static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(2);
 
     private readonly HostDatabase _database;

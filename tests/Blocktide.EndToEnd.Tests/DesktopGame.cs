@@ -25,17 +25,22 @@ public sealed class DesktopGame : IDisposable
     public string Output => string.Join('\n', _lines);
     public int ExitCode => _process.ExitCode;
 
-    public static DesktopGame Start(string display, params string[] args)
+    public static DesktopGame Start(string display, params string[] args) =>
+        StartFrom(AssemblyPath, Environment.CurrentDirectory, display, args);
+
+    /// <summary>Starts the executable at <paramref name="assemblyPath"/> (a copy elsewhere) in <paramref name="workingFolder"/>.</summary>
+    public static DesktopGame StartFrom(string assemblyPath, string workingFolder, string display, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
+            WorkingDirectory = workingFolder,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
             Environment = { ["DISPLAY"] = display, ["ALSOFT_DRIVERS"] = "null" },
         };
-        start.ArgumentList.Add(AssemblyPath);
+        start.ArgumentList.Add(assemblyPath);
         start.ArgumentList.Add("--verbose"); // the tests follow the game through its log lines
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start");

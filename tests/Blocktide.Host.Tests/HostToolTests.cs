@@ -1,3 +1,4 @@
+using Blocktide.Engine.Storage;
 using Blocktide.Host.Ledger;
 using Blocktide.HostTool;
 
@@ -71,6 +72,21 @@ public sealed class HostToolTests : HostTest
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Matches(@"-1\s+0\s+second@mail\.com", lines[0]);
         Assert.Matches(@"dollar\s+100\s+first@mail\.com", lines[1]);
+    }
+
+    [Fact]
+    public void Changes_wait_while_a_game_holds_the_folder_but_reading_goes_on()
+    {
+        using var game = DataFolderLock.TryTake(DataFolder);
+
+        var add = Tool("add", "dollar", "5");
+        var reset = Tool("reset", "--yes");
+        var balances = Tool("balances");
+
+        Assert.Equal((3, 3, 0), (add.Code, reset.Code, balances.Code));
+        Assert.Contains("Blocktide is already running with this data folder", add.Error);
+        using var database = HostDatabase.Open(DataFolder);
+        Assert.Empty(new HostLedger(database).Amounts());
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Blocktide.Engine.Input;
 using Blocktide.Game.Board;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Bot;
 

@@ -2,6 +2,7 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Headless;
 using Blocktide.Engine;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Bot;
 

@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -41,6 +42,15 @@ public sealed class LevelRunner
     /// <summary>Who decides the moves of the next runs.</summary>
     public IPlayer Player { get; set; }
 
+    /// <summary>
+    /// True (the bot's way): every run starts with the first-launch props. False: a run keeps the props the runs
+    /// before it left, as a player's next attempt does.
+    /// </summary>
+    public bool RefillProps { get; set; } = true;
+
+    /// <summary>Raised whenever the board has settled: before each move and once the run has ended.</summary>
+    public event Action<LevelRunner>? Settled;
+
     /// <summary>The game screen of the level being played.</summary>
     public CUIGame Game => _game!;
 
@@ -65,12 +75,13 @@ public sealed class LevelRunner
         }
     }
 
-    // Each run starts as a first play: tutorials done, the stored props back to their first-launch count.
+    // Each run starts with the tutorials done and, unless told otherwise, the props back to their first-launch count.
     private void Start(LevelData level)
     {
         StoredKeys.Guide(level.levelId).Write(1);
         StoredKeys.HasTips.Write(1);
-        foreach (var prop in BoardProp.All) prop.Count.Write(StoredKeys.BoosterDefault);
+        if (RefillProps)
+            foreach (var prop in BoardProp.All) prop.Count.Write(StoredKeys.BoosterDefault);
         if (_game != null)
         {
             // The last run ends as leaving its result screen does: every screen over the board and the board go.
@@ -90,6 +101,7 @@ public sealed class LevelRunner
         while (true)
         {
             if (!RunUntil(() => Ended || Ready)) throw Fail($"the board did not settle within {SettleBound} s of game time ({State})");
+            Settled?.Invoke(this);
             if (CUIGame.isComplete) return FinishWin();
             if (BotWorld.Shown(EUITYPE.UIBuyMove) is CUIBuyMove offer) return DeclineMoves(offer);
             Player.Move(this);

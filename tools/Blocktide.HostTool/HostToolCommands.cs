@@ -1,5 +1,5 @@
 using System.Globalization;
-using Blocktide.Host;
+using Blocktide.Engine.Storage;
 using Blocktide.Host.Ads;
 using Blocktide.Host.Config;
 using Blocktide.Host.Ledger;
@@ -15,6 +15,7 @@ public static class HostToolCommands
 {
     private const int Ok = 0;
     private const int UsageError = 1;
+    private const int GameRunning = 3;
 
     private const string Usage = """
         usage: blocktide-host [--data FOLDER] COMMAND
@@ -23,21 +24,32 @@ public static class HostToolCommands
           events [COUNT]           list the last COUNT statistics events (default 20), newest first
           redeems [COUNT]          list the last COUNT redeem requests (default 20) with their address, newest first
           reset --yes              forget all balances, pieces, counters, requests and events
-        FOLDER defaults to the player's data folder.
+        FOLDER defaults to the game's data folder (the same one the game finds). add and reset wait until the
+        game has closed: while it runs they exit with code 3.
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var arguments = args.ToList();
-        var dataFolder = LocalHost.DefaultDataFolder;
+        string? explicitFolder = null;
         var dataOption = arguments.IndexOf("--data");
         if (dataOption >= 0)
         {
             if (dataOption + 1 >= arguments.Count) return Fail(error, "--data needs a folder");
-            dataFolder = arguments[dataOption + 1];
+            explicitFolder = arguments[dataOption + 1];
             arguments.RemoveRange(dataOption, 2);
         }
         if (arguments.Count == 0) return Fail(error, null);
+
+        var dataFolder = DataFolders.Resolve(explicitFolder);
+        // Changes wait until the game has closed: it holds the folder while it runs, and the two must not race.
+        var changes = arguments[0] is "add" or "reset";
+        using var folderLock = changes ? DataFolderLock.TryTake(dataFolder) : null;
+        if (changes && folderLock == null)
+        {
+            error.WriteLine($"{DataFolderLock.HeldMessage} ({dataFolder}); close it first");
+            return GameRunning;
+        }
 
         using var database = HostDatabase.Open(dataFolder);
         var ledger = new HostLedger(database);

@@ -8,10 +8,13 @@ public static class LabCommand
     public const string Usage = """
         usage: blocktide-levellab VERB [options]
           validate                       load and check every level file
-          play    [--runs N] [--levels A-B,C] [--policy greedy|random|both] [--workers N] [--seed S]
-                                         playouts with the real game, headless; writes the results for report
+          play    [--runs N] [--levels A-B,C] [--policy all|greedy,goal-first,biggest-group,random] [--budget N]
+                  [--workers N] [--seed S]
+                                         playouts with the real game, headless, at the files' budgets or N moves;
+                                         writes the results for report
           tune    [--runs N] [--levels A-B] [--write]
-                                         sets each level's move budget from greedy playouts to its place on the curve
+                                         sets each level's move budget from playouts so both heuristic players
+                                         (greedy, goal-first) fall in its band on the curve
           draft   --levels A-B [--seed S]
                                          replaces those level files (past the development levels) with drafts
           preview [--levels A-B]         a picture of each start board and a contact sheet of all

@@ -1,17 +1,19 @@
 using System.Globalization;
 using Blocktide.Bot;
+using Blocktide.LevelLab.Play;
 
 namespace Blocktide.LevelLab;
 
 /// <summary>The options every verb reads; each verb uses the ones it needs.</summary>
 public sealed record LabOptions(
-    string Assets, string Out, int Runs, IReadOnlyList<(int First, int Last)> Ranges, string Policy, int Workers, int Seed, bool Write)
+    string Assets, string Out, int Runs, IReadOnlyList<(int First, int Last)> Ranges, IReadOnlyList<string> Policies, int Workers, int Seed,
+    bool Write, int Budget = 0)
 {
     public static LabOptions Parse(IReadOnlyList<string> args)
     {
         var root = Path.GetDirectoryName(BotWorld.FindAssets())!;
         var options = new LabOptions(Path.Combine(root, "assets"), Path.Combine(root, "artifacts", "levellab"), 100,
-            [(1, int.MaxValue)], "both", Environment.ProcessorCount, 20261225, false);
+            [(1, int.MaxValue)], Players.All, Environment.ProcessorCount, 20261225, false);
         for (var i = 0; i < args.Count; i++)
         {
             if (args[i] == "--write")
@@ -26,7 +28,8 @@ public sealed record LabOptions(
                 "--out" => options with { Out = Path.GetFullPath(value) },
                 "--runs" => options with { Runs = Positive(value) },
                 "--levels" => WithLevels(options, value),
-                "--policy" => options with { Policy = value is "greedy" or "random" or "both" ? value : throw new ArgumentException($"unknown policy {value}") },
+                "--policy" => options with { Policies = PlayersIn(value) },
+                "--budget" => options with { Budget = Positive(value) },
                 "--workers" => options with { Workers = Positive(value) },
                 "--seed" => options with { Seed = int.Parse(value, CultureInfo.InvariantCulture) },
                 _ => throw new ArgumentException($"unknown option {args[i - 1]}"),
@@ -42,7 +45,9 @@ public sealed record LabOptions(
     public int FirstLevel => Ranges.Min(r => r.First);
     public int LastLevel => Ranges.Max(r => r.Last);
 
-    public IReadOnlyList<string> Policies => Policy == "both" ? ["greedy", "random"] : [Policy];
+    // "all", or a comma-separated list of the players' names.
+    private static IReadOnlyList<string> PlayersIn(string list) => list == "all" ? Players.All
+        : list.Split(',').Select(p => Players.All.Contains(p) ? p : throw new ArgumentException($"unknown policy {p}")).ToList();
 
     // "A-B", one level, or a comma-separated list of either.
     private static LabOptions WithLevels(LabOptions options, string list) =>

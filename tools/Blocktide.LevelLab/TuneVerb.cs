@@ -7,8 +7,8 @@ namespace Blocktide.LevelLab;
 
 /// <summary>
 /// Sets each level's move budget from playouts with a generous budget: the moves each won playout needed give the
-/// win rate of every smaller budget at once, so the budget is the one that puts the greedy player on the curve (and
-/// leaves random play short of a sure win past the early levels). With --write the files' budgets are rewritten; a
+/// win rate of every smaller budget at once, so the budget is the one that puts both heuristic players in the band
+/// (see <see cref="BudgetChoice"/>) and leaves random play short of a sure win past the early levels. With --write the files' budgets are rewritten; a
 /// level that would need very few moves gets heavier colour goals, and one that would need very many lighter ones,
 /// and is then tuned again.
 /// </summary>
@@ -23,19 +23,19 @@ public static partial class TuneVerb
         var levels = options.Levels(Playouts.LevelCount(options.Assets)).Where(l => l > 17).ToList();
         var files = levels.ToDictionary(l => l, l => Path.Combine(options.Assets, "Level", $"Level{l}.json"));
         var budgets = levels.ToDictionary(l => l, l => Math.Min(MaxBudget, Budget(File.ReadAllText(files[l])) * 2 + GenerousExtra));
-        var results = Playouts.Run(options with { Policy = "both" }, levels, l => budgets[l]);
+        var results = Playouts.Run(options with { Policies = [.. Players.Heuristic, Players.Random] }, levels, l => budgets[l]);
         foreach (var level in levels)
         {
-            var greedy = results.Of(level, "greedy")!;
-            var random = results.Of(level, "random")!;
+            var heuristics = Players.Heuristic.Select(p => results.Of(level, p)!).ToList();
+            var random = results.Of(level, Players.Random)!;
             var band = DifficultyCurve.Of(level);
-            // The budget whose win rate comes closest to the aim; of two as close, the larger.
-            var moves = Enumerable.Range(1, budgets[level]).MinBy(m => (Math.Abs(greedy.WinRateWith(m) - band.Target), -m));
-            while (level > DifficultyCurve.RandomMayAlwaysWinUpTo && moves > 1 && random.WinRateWith(moves) >= 1) moves--;
+            var moves = BudgetChoice.Pick(band, heuristics.Select(h => (Func<int, double>)h.WinRateWith).ToList(), random.WinRateWith,
+                budgets[level], level <= DifficultyCurve.RandomMayAlwaysWinUpTo);
             var text = File.ReadAllText(files[level]);
+            var rates = string.Join("  ", heuristics.Select(h => string.Format(CultureInfo.InvariantCulture, "{0} {1,5:0.0}%", h.Policy, h.WinRateWith(moves) * 100)));
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "level {0,3}: {1,-8} aim {2,3:0}%  moves {3,2} -> {4,2}  greedy {5,5:0.0}%  random {6,5:0.0}%",
-                level, band.Name, band.Target * 100, Budget(text), moves, greedy.WinRateWith(moves) * 100, random.WinRateWith(moves) * 100));
+                "level {0,3}: {1,-8} aim {2,3:0}%  moves {3,2} -> {4,2}  {5}  random {6,5:0.0}%",
+                level, band.Name, band.Target * 100, Budget(text), moves, rates, random.WinRateWith(moves) * 100));
             if (!options.Write) continue;
             text = BudgetField().Replace(text, $"\"moveTimes\": {moves}", 1);
             if (moves < FewestMoves || moves > MostMoves)

@@ -1,3 +1,4 @@
+using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
@@ -33,8 +34,8 @@ public sealed class PlayWorld
     /// <summary>Opens the game screen on a level with its tutorial marked as seen.</summary>
     public void Open(LevelData level)
     {
-        Blocktide.Game.Progress.StoredKeys.Guide(level.levelId).Write(1);
-        Blocktide.Game.Progress.StoredKeys.HasTips.Write(1);
+        Blocktide.Game.Storage.StoredKeys.Guide(level.levelId).Write(1);
+        Blocktide.Game.Storage.StoredKeys.HasTips.Write(1);
         if (Game != null) CUIManager.Instance.CloseUI(Game);
         Game = (CUIGame)CUIManager.Instance.OpenUI(EUITYPE.UIGame, [level])!;
         Settle();

@@ -1,3 +1,4 @@
+using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.MonoGame.Input;

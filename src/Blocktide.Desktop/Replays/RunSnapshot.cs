@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;

@@ -31,7 +31,8 @@ public sealed class Image : Graphic
 
     /// <summary>
     /// Draws the sprite in nine slices (see <see cref="SliceBorder"/>) instead of stretching it whole, so rounded
-    /// panels and buttons keep their corners at any size. Used only while the image is wholly filled.
+    /// panels and buttons keep their corners at any size. A sliced image filled horizontally shortens from the far
+    /// end instead of being cut, so a bar keeps its rounded ends; other fills of a sliced image ignore the slices.
     /// </summary>
     public SliceBorder Slices { get; set; }
 
@@ -62,8 +63,21 @@ public sealed class Image : Graphic
             else context.DrawRect(texture, source, rect, color);
             return;
         }
+        if (Sprite != null && !Slices.IsEmpty && FillMethod == FillMethod.Horizontal)
+        {
+            if (FillAmount > 0) NineSlice.Draw(context, texture, source, Slices, SliceScale, ShortenedRect(rect), color);
+            return;
+        }
         foreach (var part in ImageFill.Parts(FillMethod, FillOrigin, FillClockwise, FillAmount))
             context.DrawRect(texture, UnitRect.OnSource(source, part), UnitRect.OnDestination(rect, part), color);
+    }
+
+    // The bar never gets narrower than its height, so its two rounded ends always fit.
+    private RectF ShortenedRect(RectF rect)
+    {
+        var width = Math.Max(Math.Min(rect.Height, rect.Width), rect.Width * FillAmount);
+        var left = FillOrigin == FillOrigin.Right ? rect.X + rect.Width - width : rect.X;
+        return new RectF(left, rect.Y, width, rect.Height);
     }
 
     private static RectF Fit(RectF rect, Vector2 content)

@@ -31,4 +31,28 @@ public sealed class DataFoldersTests : IDisposable
         Assert.Equal(Path.GetFullPath(_root.File(expected)), folder);
         Assert.True(Directory.Exists(folder));
     }
+
+    [Fact]
+    public void A_held_folder_refuses_a_second_hold_until_the_first_is_given_up()
+    {
+        using (var first = DataFolderLock.TryTake(_root.Path))
+        {
+            Assert.True(first is { IsHeld: true });
+            Assert.Null(DataFolderLock.TryTake(_root.Path));
+        }
+
+        using var again = DataFolderLock.TryTake(_root.Path);
+        Assert.True(again is { IsHeld: true });
+    }
+
+    [Fact]
+    public void Another_folder_is_held_apart()
+    {
+        using var other = new TempFolder();
+        using var first = DataFolderLock.TryTake(_root.Path);
+
+        using var second = DataFolderLock.TryTake(other.Path);
+
+        Assert.True(second is { IsHeld: true });
+    }
 }

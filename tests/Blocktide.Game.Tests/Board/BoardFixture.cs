@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Headless;

@@ -5,8 +5,10 @@ using Blocktide.Engine.Storage;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 using Blocktide.Game.Tests.Sdk;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Rewards;
 

@@ -1,3 +1,4 @@
+using Blocktide.Game.Startup;
 using System.Diagnostics;
 using Blocktide.Engine;
 using Blocktide.Game.Bridge;

@@ -7,6 +7,8 @@ using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Host.Ads;
 
 namespace Blocktide.Host.Tests.Facade;

@@ -2,6 +2,7 @@ using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 using Blocktide.Host.Sdk;
 
 namespace Blocktide.Host.Tests.Facade;

@@ -3,6 +3,7 @@ using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Host.Tests.Flows;
 

@@ -6,7 +6,8 @@ namespace Blocktide.LevelLab.Pictures;
 
 /// <summary>
 /// A level's start board as SVG shapes: the cells' sprites on a board tile, holes left open, random colours as
-/// grey "?" tiles, chains over the cells they hold and a gold ring round the tutorial's cells.
+/// grey "?" tiles, chains over the cells they hold and a gold ring round the tutorial's cells. Every tile is laid
+/// before any piece, so a 2x2 piece is not covered by the tiles of its other three cells.
 /// </summary>
 public static class BoardPicture
 {
@@ -17,11 +18,15 @@ public static class BoardPicture
         string N(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
         for (var j = 0; j < width * height; j++)
         {
+            if (level.blocks[j].blockType == BlockType.Air) continue;
+            var (x, y) = (left + j / height * cell, top + (height - 1 - j % height) * cell);
+            svg.Append($"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(cell)}\" height=\"{N(cell)}\" fill=\"#23365e\" stroke=\"#3c5488\" stroke-width=\"{N(cell / 30)}\"/>");
+        }
+        for (var j = 0; j < width * height; j++)
+        {
             var record = level.blocks[j];
             if (record.blockType == BlockType.Air) continue;
-            var x = left + j / height * cell;
-            var y = top + (height - 1 - j % height) * cell;
-            svg.Append($"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(cell)}\" height=\"{N(cell)}\" fill=\"#23365e\" stroke=\"#3c5488\" stroke-width=\"{N(cell / 30)}\"/>");
+            var (x, y) = (left + j / height * cell, top + (height - 1 - j % height) * cell);
             if (record.blockType is BlockType.Random3 or BlockType.Random4 or BlockType.Random5)
             {
                 svg.Append($"<rect x=\"{N(x + cell * 0.1f)}\" y=\"{N(y + cell * 0.1f)}\" width=\"{N(cell * 0.8f)}\" height=\"{N(cell * 0.8f)}\" rx=\"{N(cell * 0.15f)}\" fill=\"#8c93a6\"/>");

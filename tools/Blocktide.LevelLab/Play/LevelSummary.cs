@@ -1,7 +1,12 @@
+using Blocktide.LevelLab.Heat;
+
 namespace Blocktide.LevelLab.Play;
 
-/// <summary>The playouts of one level with one policy, and what they come to; <see cref="Seconds"/> is the time they took.</summary>
-public sealed record LevelSummary(int Level, string Policy, List<Playout> Playouts, double Seconds)
+/// <summary>
+/// The playouts of one level with one policy, and what they come to; <see cref="Seconds"/> is the time they took,
+/// <see cref="Heat"/> where they got stuck.
+/// </summary>
+public sealed record LevelSummary(int Level, string Policy, List<Playout> Playouts, double Seconds, LevelHeat? Heat = null)
 {
     public double SecondsPerPlayout => Runs == 0 ? 0 : Seconds / Runs;
 

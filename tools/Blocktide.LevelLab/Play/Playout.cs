@@ -1,3 +1,5 @@
+using Blocktide.LevelLab.Heat;
+
 namespace Blocktide.LevelLab.Play;
 
 /// <summary>One play of a level to its end.</summary>
@@ -7,9 +9,9 @@ public sealed record Playout(bool Won, int MovesUsed, int MovesLeft, int GoalsLe
     public int Merit => Won ? MovesLeft : -GoalsLeft;
 }
 
-/// <summary>A slice of work for a worker: playouts of one level with one policy.</summary>
+/// <summary>A slice of work for a worker: one player's series of attempts at one level.</summary>
 /// <param name="Budget">Move budget to play with instead of the file's; 0 keeps the file's.</param>
 public sealed record PlayTask(int Level, string Policy, int FirstRun, int Runs, int Seed, int Budget);
 
 /// <summary>What a worker sends back for a task; <see cref="Fault"/> is a fault of the game found while playing.</summary>
-public sealed record TaskResult(PlayTask Task, List<Playout> Playouts, double Seconds, string? Fault);
+public sealed record TaskResult(PlayTask Task, List<Playout> Playouts, double Seconds, string? Fault, LevelHeat Heat);

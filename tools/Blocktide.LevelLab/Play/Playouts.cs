@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Game.Board;
+using Blocktide.LevelLab.Heat;
 
 namespace Blocktide.LevelLab.Play;
 
@@ -40,7 +41,7 @@ public static class Playouts
         foreach (var fault in faults) Console.Error.WriteLine($"FAULT {fault}");
         var summaries = results.GroupBy(r => (r.Task.Level, r.Task.Policy)).OrderBy(g => g.Key.Level).ThenBy(g => g.Key.Policy)
             .Select(g => new LevelSummary(g.Key.Level, g.Key.Policy, g.OrderBy(r => r.Task.FirstRun).SelectMany(r => r.Playouts).ToList(),
-                g.Sum(r => r.Seconds)))
+                g.Sum(r => r.Seconds), LevelHeat.Sum(g.Select(r => r.Heat))))
             .ToList();
         var moves = results.Sum(r => r.Playouts.Sum(p => p.Moves));
         var busy = results.Sum(r => r.Seconds);

@@ -5,7 +5,7 @@ using Blocktide.LevelLab.Play;
 namespace Blocktide.LevelLab.Report;
 
 /// <summary>
-/// The difficulty chart as inline SVG: greedy and random win rates over the levels, the greedy player's moves left
+/// The difficulty chart as inline SVG: every player's win rate over the levels, the greedy player's moves left
 /// on a second scale, the hard band shaded and the levels outside their band ringed in red.
 /// </summary>
 public static class DifficultyChart
@@ -32,12 +32,15 @@ public static class DifficultyChart
         for (var l = 10; l <= last; l += 10)
             svg.Append($"<text x=\"{N(X(l))}\" y=\"{N(Height - Bottom + 16)}\" text-anchor=\"middle\">{l}</text>");
         svg.Append($"<text x=\"{N(Width / 2)}\" y=\"{N(Height - 6)}\" text-anchor=\"middle\">level</text>");
-        Line(svg, levels, l => results.Of(l, "greedy")?.MovesLeft / MovesScale, X, Y, "#7cc47c", 1.2f);
-        Line(svg, levels, l => results.Of(l, "random")?.WinRate, X, Y, "#e8912d", 1.5f);
-        Line(svg, levels, l => results.Of(l, "greedy")?.WinRate, X, Y, "#2f5fb3", 2.2f);
+        Line(svg, levels, l => results.Of(l, Players.Greedy)?.MovesLeft / MovesScale, X, Y, "#7cc47c", 1.2f);
+        Line(svg, levels, l => results.Of(l, Players.Random)?.WinRate, X, Y, "#e8912d", 1.5f);
+        Line(svg, levels, l => results.Of(l, Players.BiggestGroup)?.WinRate, X, Y, "#b07cc4", 1.2f);
+        Line(svg, levels, l => results.Of(l, Players.GoalFirst)?.WinRate, X, Y, "#2fa8b3", 1.8f);
+        Line(svg, levels, l => results.Of(l, Players.Greedy)?.WinRate, X, Y, "#2f5fb3", 2.2f);
         foreach (var level in levels)
-            if (results.Of(level, "greedy") is { } g && !DifficultyCurve.Of(level).Holds(g.WinRate))
-                svg.Append($"<circle cx=\"{N(X(level))}\" cy=\"{N(Y(g.WinRate))}\" r=\"5\" fill=\"none\" stroke=\"#d01010\" stroke-width=\"2\"><title>level {level}</title></circle>");
+            foreach (var player in Players.Heuristic)
+                if (results.Of(level, player) is { } h && !DifficultyCurve.Of(level).Holds(h.WinRate))
+                    svg.Append($"<circle cx=\"{N(X(level))}\" cy=\"{N(Y(h.WinRate))}\" r=\"5\" fill=\"none\" stroke=\"#d01010\" stroke-width=\"2\"><title>level {level}, {player}</title></circle>");
         Legend(svg, Left + 10, Top - 18);
         return svg.Append("</svg>").ToString();
     }
@@ -54,10 +57,11 @@ public static class DifficultyChart
     private static void Legend(StringBuilder svg, float left, float top)
     {
         (string Colour, string Text)[] entries =
-            [("#2f5fb3", "greedy win rate"), ("#e8912d", "random win rate"), ("#7cc47c", "greedy moves left (right scale)"), ("#d01010", "outside its band")];
-        for (var i = 0; i < entries.Length; i++)
+            [("#2f5fb3", "greedy"), ("#2fa8b3", "goal-first"), ("#b07cc4", "biggest group"), ("#e8912d", "random"),
+             ("#7cc47c", "greedy moves left (right scale)"), ("#d01010", "outside its band")];
+        var x = left;
+        for (var i = 0; i < entries.Length; x += 34 + entries[i].Text.Length * 6, i++)
         {
-            var x = left + i * 210;
             svg.Append(string.Create(CultureInfo.InvariantCulture, $"<rect x=\"{x}\" y=\"{top - 8}\" width=\"14\" height=\"4\" fill=\"{entries[i].Colour}\"/>"));
             svg.Append(string.Create(CultureInfo.InvariantCulture, $"<text x=\"{x + 20}\" y=\"{top - 2}\">{entries[i].Text}</text>"));
         }

@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Routines;
@@ -24,6 +25,8 @@ public sealed partial class CUIGame
     {
         StartRoutine(UseProp());
         StartGuideIfNew();
+        // The very first tip, how to play, comes before the first move.
+        if (StoredKeys.HasTips.Read() == 0 && !guidePanel.ActiveSelf) ShowTipGuide();
     }
 
     /// <summary>The start gift (rocket, bomb, rocket, bomb), then each selected booster, whose selection is used up.</summary>

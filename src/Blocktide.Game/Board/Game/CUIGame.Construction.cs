@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -321,7 +322,7 @@ public sealed partial class CUIGame
     /// <summary>Opens the game screen on the stored level, as the loading screen's callback.</summary>
     public static void LoadCallBack()
     {
-        LevelOpening.Open(CLevelManager.Instance.GetLevelIndex(Progress.StoredKeys.Level.Read()));
+        LevelOpening.Open(CLevelManager.Instance.GetLevelIndex(Storage.StoredKeys.Level.Read()));
     }
 
     // The board area holds the cells; without a template it is the screen itself.

@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -7,6 +8,7 @@ using Blocktide.Engine.Scene;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Sdk;
 
 namespace Blocktide.Game.Board;
 
@@ -31,7 +33,7 @@ public sealed partial class CUIGame
     public override void OnEnter()
     {
         base.OnEnter();
-        if (PUtil.Instance.isAndroid) isOpenAB = Core_GameBrigdeMgr.IsFunOpen();
+        if (Core_HostSwitch.IsHostAttached) isOpenAB = Core_GameBrigdeMgr.IsFunOpen();
         btnPiggyBank.Node.SetActive(isOpenAB);
         RefreshWallet();
         if (Services.Background is { } background)
@@ -50,7 +52,7 @@ public sealed partial class CUIGame
     private static void PlayLevelMusic()
     {
         if (CAudioManager.Instance is not { } audio) return;
-        audio.PlayBGM(audio.LoadClip(Progress.MenuLook.MusicFor(Progress.StoredKeys.Level.Read())));
+        audio.PlayBGM(audio.LoadClip(Progress.MenuLook.MusicFor(Storage.StoredKeys.Level.Read())));
     }
 
     public override void OnResume()

@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine.Input;
@@ -14,6 +15,11 @@ public sealed partial class CUIGame
 {
     private const float HandPulseScale = 0.45f;
     private const int TopBarIndex = 4;
+    private const float CellHalf = 33;
+    private const float ScreenHalfWidth = 360;
+
+    /// <summary>How far below the top bar's centre a callout may reach: clear of the goals and the score bar.</summary>
+    private const float TopBarClearance = 236;
 
     private static readonly Vector3 HandOffset = new(40, -40, 0);
 
@@ -53,7 +59,7 @@ public sealed partial class CUIGame
 
         if (TaughtProp() is var (count, button))
         {
-            guideBg.Position = new Vector3(0, btnSkip.Node.Position.Y + 100, 0);
+            PlaceCallout([button.Node.Position], button.Node.Size.Y / 2);
             if (count.Read() == 0)
             {
                 count.Write(1);
@@ -68,6 +74,7 @@ public sealed partial class CUIGame
         {
             transChunk.SetAsLastSibling();
             objHand.Position = guideBlock[guideBlock.Count / 2].Node.Position + HandOffset;
+            PlaceCallout([.. guideBlock.Select(c => c.Node.Position)], CellHalf);
             foreach (var cell in guideBlock)
             {
                 dicSibling[cell] = cell.Node.SiblingIndex;
@@ -98,6 +105,23 @@ public sealed partial class CUIGame
             var cell = guideBlock[i];
             if (cell.Node.ActiveSelf && dicSibling.TryGetValue(cell, out var index)) cell.Node.SiblingIndex = index;
         }
+    }
+
+    // The picture stands just above the taught cells, its pointer at their middle; where that would run into the top
+    // bar it stands below them and points up. It never covers one of them.
+    private void PlaceCallout(Vector3[] cells, float cellHalf)
+    {
+        var middle = cells.Aggregate(Vector3.Zero, (sum, p) => sum + p) / cells.Length;
+        var half = TutorialTemplate.PictureSize / 2;
+        var reach = half.Y + TutorialTemplate.PointerReach + cellHalf + 8;
+        var above = cells.Max(p => p.Y) + reach;
+        var clearTop = transTop.Position.Y - TopBarClearance;
+        var fitsAbove = above + half.Y <= clearTop;
+        var y = fitsAbove ? above : cells.Min(p => p.Y) - reach;
+        var x = Math.Clamp(middle.X, -ScreenHalfWidth + half.X + 10, ScreenHalfWidth - half.X - 10);
+        guideBg.Position = new Vector3(x, y, 0);
+        if (guideBg.Find("pointer") is { } pointer)
+            pointer.LocalPosition = new Vector3(Math.Clamp(middle.X - x, -half.X + 40, half.X - 40), fitsAbove ? -half.Y : half.Y, 0);
     }
 
     private Node? Picture() => guideBg.Find(GetCurLevelId().ToString(CultureInfo.InvariantCulture));

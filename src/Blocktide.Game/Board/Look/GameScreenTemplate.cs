@@ -48,7 +48,7 @@ public static class GameScreenTemplate
         var root = new Node(nameof(EUITYPE.UIGame)) { Size = DesignSize };
         var bg = UiKit.Blocker(root, "imgBg", Backdrop);
         // The decoration that goes with the "bj" background picture.
-        var decoration = UiKit.Image(bg.Node, "bjDecoration", new Vector2(0, -70), new Vector2(700, 900), Color.White.WithAlpha(0.04f));
+        var decoration = UiLook.Panel(bg.Node, "bjDecoration", new Vector2(0, -70), new Vector2(700, 900), Color.White.WithAlpha(0.04f));
         decoration.RaycastTarget = false;
         decoration.Node.SetActive(false);
 
@@ -117,7 +117,7 @@ public static class GameScreenTemplate
     private static void BuildScoreBar(Node root)
     {
         var bar = UiLook.AsWell(UiKit.Image(root, "scoreBar", new Vector2(0, 364), new Vector2(600, 26), Panel), 0.4f).Node;
-        var fill = UiKit.Image(bar, "imgScore", Vector2.Zero, new Vector2(592, 18), Gold);
+        var fill = UiLook.AsPill(UiKit.Image(bar, "imgScore", Vector2.Zero, new Vector2(592, 18), Gold), 0.29f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0;

@@ -16,7 +16,12 @@ public static class TutorialTemplate
     /// <summary>The hand's size while it is not pulsing.</summary>
     public const float HandScale = 0.55f;
 
-    private static readonly Vector2 PictureSize = new(600, 150);
+    public static readonly Vector2 PictureSize = new(600, 150);
+
+    /// <summary>How far the callout's pointer reaches out of its bubble.</summary>
+    public const float PointerReach = 22;
+
+    private const float PointerSide = 44;
     private static readonly Vector2 PicturePosition = new(0, 270);
     private static readonly Color Dim = Color.FromRgb(8, 12, 24, 178);
     private static readonly Color Skin = Color.FromRgb(255, 226, 196);
@@ -55,6 +60,7 @@ public static class TutorialTemplate
     {
         var pictures = UiKit.Group(root, "guideBg", PicturePosition, PictureSize);
         pictures.LocalScale = Vector3.Zero;
+        Pointer(pictures, new Vector2(0, -PictureSize.Y / 2));
         foreach (var (levelId, caption, pieces) in Pictures) Picture(pictures, levelId, caption, pieces);
         BuildHand(root);
         BuildFirstTip(topBar);
@@ -62,8 +68,8 @@ public static class TutorialTemplate
 
     private static void Picture(Node holder, int levelId, string caption, string[] pieces)
     {
-        var picture = UiKit.Image(holder, levelId.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero,
-            PictureSize, UiPalette.Panel);
+        var picture = UiLook.Panel(holder, levelId.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero,
+            PictureSize, UiPalette.Panel, 0.6f);
         picture.RaycastTarget = false;
         // A long row of pieces packs closer and smaller so it stays inside the picture.
         var step = Math.Min(62f, (PictureSize.X - 40) / pieces.Length);
@@ -97,6 +103,16 @@ public static class TutorialTemplate
         UiKit.Image(parent, piece, position, new Vector2(size), Color.White, CTextureLib.GetEntry(piece)).RaycastTarget = false;
     }
 
+    // The callout's pointer: a turned square half under its bubble's edge, in the bubble's colour. It is drawn first,
+    // so the bubble covers its inner half.
+    private static void Pointer(Node bubble, Vector2 at)
+    {
+        var pointer = UiLook.Panel(bubble, "pointer", at, new Vector2(PointerSide, PointerSide), UiPalette.Panel, 0.3f);
+        pointer.RaycastTarget = false;
+        pointer.Node.LocalRotation = 45;
+        pointer.Node.SetAsFirstSibling();
+    }
+
     // The fingertip is the hand's origin, so the hand can be put a little below and right of what it points at.
     private static void BuildHand(Node root)
     {
@@ -124,10 +140,12 @@ public static class TutorialTemplate
         var tip = UiKit.Button(topBar, "level01Tips", -new Vector2(topBar.LocalPosition.X, topBar.LocalPosition.Y),
             GameScreenTemplate.DesignSize, Dim);
         tip.ScaleOnPress = false;
-        var bubble = UiKit.Image(tip.Node, "bubble", Vector2.Zero, new Vector2(600, 170), UiPalette.Panel);
-        bubble.RaycastTarget = false;
-        bubble.Node.LocalScale = Vector3.Zero;
-        CLocalizationText.Label(bubble.Node, "text", TextKeys.GameFirstTip, 34, Vector2.Zero, new Vector2(560, 150), UiPalette.Text);
+        // The bubble stands between the score bar and the first level's board, its pointer down at the cells.
+        var bubble = UiKit.Group(tip.Node, "bubble", new Vector2(0, 262), new Vector2(600, 150));
+        Pointer(bubble, new Vector2(0, -75));
+        UiLook.Panel(bubble, "face", Vector2.Zero, bubble.Size, UiPalette.Panel, 0.6f).RaycastTarget = false;
+        bubble.LocalScale = Vector3.Zero;
+        CLocalizationText.Label(bubble, "text", TextKeys.GameFirstTip, 34, Vector2.Zero, new Vector2(560, 130), UiPalette.Text);
         tip.Node.SetActive(false);
     }
 }

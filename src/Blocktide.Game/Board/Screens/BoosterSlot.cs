@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Globalization;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;

@@ -1,3 +1,4 @@
+using Blocktide.Game.Startup;
 using System.Globalization;
 using Blocktide.Engine;
 using Blocktide.Engine.Audio;

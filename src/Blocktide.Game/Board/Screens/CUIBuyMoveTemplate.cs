@@ -34,7 +34,7 @@ public static class CUIBuyMoveTemplate
 
         var buy = CLocalizationText.Button(card, "btnBuy", new Vector2(0, -220), new Vector2(420, 100), UiPalette.Go,
             TextKeys.MovesPlus5, 40);
-        var price = UiKit.Image(buy.Node, "price", new Vector2(140, 0), new Vector2(110, 64), UiPalette.CardWell.WithAlpha(0.5f));
+        var price = UiLook.AsWell(UiKit.Image(buy.Node, "price", new Vector2(140, 0), new Vector2(110, 64), UiPalette.CardWell.WithAlpha(0.5f)));
         buy.Node.Find("Text")!.KeepClearOf(price.Node);
         price.RaycastTarget = false;
         UiKit.Label(price.Node, "txtPrice", "$1", 38, Vector2.Zero, price.Node.Size, Color.FromRgb(120, 230, 140));

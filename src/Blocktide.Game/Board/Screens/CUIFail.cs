@@ -1,3 +1,5 @@
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using System.Globalization;
 using Blocktide.Engine.Audio;
 using Blocktide.Game.Bridge;

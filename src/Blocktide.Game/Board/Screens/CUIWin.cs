@@ -1,3 +1,5 @@
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;

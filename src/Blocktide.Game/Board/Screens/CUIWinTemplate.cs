@@ -108,7 +108,7 @@ public static class CUIWinTemplate
         var box = UiKit.Group(card, "objBox", new Vector2(0, -255), new Vector2(540, 90));
         var track = UiLook.AsWell(UiKit.Image(box, "bar", new Vector2(-50, 0), new Vector2(BarWidth + 8, 34), UiPalette.CardWell), 0.5f);
         track.RaycastTarget = false;
-        var fill = UiKit.Image(track.Node, "imgProgress", Vector2.Zero, new Vector2(BarWidth, 26), UiPalette.Gold);
+        var fill = UiLook.AsPill(UiKit.Image(track.Node, "imgProgress", Vector2.Zero, new Vector2(BarWidth, 26), UiPalette.Gold), 0.42f);
         fill.RaycastTarget = false;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
@@ -117,10 +117,16 @@ public static class CUIWinTemplate
         UiKit.Group(track.Node, "ticks", new Vector2(0, -15), new Vector2(BarWidth, 30));
 
         var chest = UiKit.Group(box, "sgBox", new Vector2(150, 6), new Vector2(80, 80));
-        UiKit.Image(chest, "body", new Vector2(0, -10), new Vector2(72, 50), Color.FromRgb(196, 120, 48)).RaycastTarget = false;
-        UiKit.Image(chest, "band", new Vector2(0, -10), new Vector2(14, 50), UiPalette.Gold).RaycastTarget = false;
-        UiKit.Image(chest, "lid", new Vector2(0, 22), new Vector2(80, 22), Color.FromRgb(222, 142, 60)).RaycastTarget = false;
+        ChestPart(chest, "body", new Vector2(0, -10), new Vector2(80, 50), Color.FromRgb(196, 120, 48));
+        ChestPart(chest, "lid", new Vector2(0, 22), new Vector2(80, 22), Color.FromRgb(222, 142, 60));
         chest.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(BoxOpen());
+    }
+
+    // The reward box's own pictures, a plain shape of its colour without them.
+    private static void ChestPart(Node chest, string name, Vector2 position, Vector2 size, Color color)
+    {
+        var sprite = UiLook.Picture("Box/" + char.ToUpperInvariant(name[0]) + name[1..]);
+        UiKit.Image(chest, name, position, size, sprite != null ? Color.White : color, sprite ?? PlaceholderShapes.Disc()).RaycastTarget = false;
     }
 
     // The lid springs up and tips back while the box gives a little jump.

@@ -3,6 +3,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;
 

@@ -3,6 +3,7 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Frame;
 

@@ -1,4 +1,5 @@
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Frame;
 

@@ -1,6 +1,7 @@
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Frame;
 

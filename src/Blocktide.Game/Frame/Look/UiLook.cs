@@ -39,6 +39,9 @@ public static class UiLook
     /// <summary>A cell picture of "Textures/Block/" (Red, Boom, ...), or null.</summary>
     public static Sprite? Cell(string name) => Load("Textures/Block/" + name);
 
+    /// <summary>Any picture under "Textures/" by its path there ("Box/Body", ...), or null.</summary>
+    public static Sprite? Picture(string path) => Load("Textures/" + path);
+
     /// <summary>A particle picture of "Textures/Fx/" (Glow, Spark, Ring, Shard, ...), or null.</summary>
     public static Sprite? Fx(string name) => Load(FxFolder + name);
 
@@ -110,6 +113,45 @@ public static class UiLook
     public static Button Button(Node parent, string name, Vector2 position, Vector2 size, Color face, string? caption = null,
         float fontSize = 36, string? icon = null) =>
         Dress(UiKit.Button(parent, name, position, size, face, caption, fontSize), icon);
+
+    /// <summary>
+    /// Gives a button one of the shared styles: a green (primary) or blue (secondary) raised face with its pressed
+    /// and disabled looks, or a quiet text button whose caption alone shows, dimmed while it cannot be pressed.
+    /// </summary>
+    public static Button Style(Button button, ButtonStyle style, string? icon = null)
+    {
+        if (button.Node.GetComponent<Image>() is not { } face) return button;
+        if (style == ButtonStyle.Quiet)
+        {
+            face.Color = Color.Clear;
+            face.Sprite = null;
+            button.TargetGraphic = null;
+            button.PressedScale = 0.92f;
+            if (button.Node.Find("Text")?.GetComponent<Label>() is { } caption)
+            {
+                caption.Color = QuietText;
+                caption.Shadow = TextShadow;
+            }
+            return button;
+        }
+        face.Color = style == ButtonStyle.Primary ? UiPalette.Go : UiPalette.Action;
+        return Dress(button, icon);
+    }
+
+    /// <summary>A progress bar: a sunken track <paramref name="name"/> holding its raised fill "imgFill" (returned), empty at first.</summary>
+    public static Image ProgressBar(Node parent, string name, Vector2 position, Vector2 size, Color track, Color fill)
+    {
+        var well = AsWell(UiKit.Image(parent, name, position, size, track), Math.Min(0.6f, size.Y / 62f));
+        well.RaycastTarget = false;
+        var bar = AsPill(UiKit.Image(well.Node, "imgFill", Vector2.Zero, size, fill), Math.Min(0.6f, size.Y / 62f));
+        bar.RaycastTarget = false;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+        return bar;
+    }
+
+    /// <summary>The caption of a quiet text button: light, so it reads on the dark cards and the dimmer.</summary>
+    public static readonly Color QuietText = Color.FromRgb(0xD8, 0xE2, 0xF6);
 
     /// <summary>Gives a light text the dark edge under it, so it reads on coloured faces and pictures.</summary>
     public static void WithShadow(this Label label) => label.Shadow = TextShadow;

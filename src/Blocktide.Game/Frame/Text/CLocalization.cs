@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Text.Json;
 using Blocktide.Engine;
 using Blocktide.Engine.Json;

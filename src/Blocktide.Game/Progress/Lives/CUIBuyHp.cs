@@ -1,3 +1,5 @@
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -129,6 +131,7 @@ public sealed class CUIBuyHp : CUIBase
     {
         _txtHp.Text = LivesRule.MaxHp.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _txtCountDown.Node.SetActive(false);
+        _panel.Find("txtNext")?.SetActive(false);
         _objFull.SetActive(true);
     }
 

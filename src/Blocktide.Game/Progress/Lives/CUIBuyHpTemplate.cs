@@ -17,14 +17,16 @@ public static class CUIBuyHpTemplate
     {
         var (root, panel) = PopupLayout.Build("UIBuyHp", TextKeys.BuyHpTitle, new Vector2(580, 660));
 
-        var heart = UiKit.Image(panel, "imgHeart", new Vector2(0, 110), new Vector2(170, 150), Heart);
+        // The count sits inside the outlined heart.
+        var heart = UiKit.Image(panel, "imgHeart", new Vector2(0, 110), new Vector2(190, 190), Heart, UiLook.Icon("Lives") ?? PlaceholderShapes.Disc());
+        heart.PreserveAspect = true;
         heart.RaycastTarget = false;
-        UiKit.Label(heart.Node, "txtHp", "0", 84, Vector2.Zero, heart.Node.Size, Color.White);
+        UiKit.Label(heart.Node, "txtHp", "0", 72, new Vector2(0, 6), new Vector2(120, 100), Heart);
 
         CLocalizationText.Label(panel, "txtNext", TextKeys.BuyHpNextLife, 32, new Vector2(0, -10), new Vector2(480, 44), UiPalette.TextMuted);
         UiKit.Label(panel, "txtCountDown", "05:00", 60, new Vector2(0, -70), new Vector2(480, 76), UiPalette.Text);
 
-        var full = UiKit.Image(panel, "objFull", new Vector2(0, -50), new Vector2(360, 90), UiPalette.Go);
+        var full = UiLook.AsPill(UiKit.Image(panel, "objFull", new Vector2(0, -40), new Vector2(400, 90), UiPalette.Go));
         full.RaycastTarget = false;
         CLocalizationText.Label(full.Node, "txtFull", TextKeys.BuyHpFull, 40, Vector2.Zero, full.Node.Size, Color.White);
         full.Node.SetActive(false);

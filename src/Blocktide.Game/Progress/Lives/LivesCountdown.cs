@@ -1,3 +1,5 @@
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;

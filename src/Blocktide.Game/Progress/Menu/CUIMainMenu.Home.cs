@@ -6,6 +6,8 @@ using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Progress;
 

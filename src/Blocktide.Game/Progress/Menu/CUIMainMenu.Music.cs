@@ -1,6 +1,7 @@
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Game.Progress;
 

@@ -4,6 +4,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Progress;
 

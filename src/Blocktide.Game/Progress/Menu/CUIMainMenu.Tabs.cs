@@ -3,6 +3,7 @@ using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Progress;
 

@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -103,8 +104,14 @@ public sealed class CUIReview : PopupScreen
 
     private void ShowStars(int lit)
     {
+        var on = UiLook.Piece("Star");
+        var off = UiLook.Piece("StarOff");
         for (var i = 0; i < btnStars.Length; i++)
-            btnStars[i].Node.GetComponent<Image>()!.Color = i < lit ? UiPalette.Star : UiPalette.StarOff;
+        {
+            var face = btnStars[i].Node.GetComponent<Image>()!;
+            face.Sprite = (i < lit ? on : off) ?? face.Sprite;
+            face.Color = on != null ? Color.White : i < lit ? UiPalette.Star : UiPalette.StarOff;
+        }
     }
 
     private void Leave(bool rated)

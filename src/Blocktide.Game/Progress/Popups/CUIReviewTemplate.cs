@@ -16,7 +16,8 @@ public static class CUIReviewTemplate
         var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIReview), TextKeys.ReviewTitle, new Vector2(480, 420));
         PopupLayout.Text(panel, "text", TextKeys.ReviewText, new Vector2(0, 70), 440, 28);
         for (var i = 0; i < CUIReview.StarTotal; i++)
-            UiKit.Button(panel, "star" + (i + 1), new Vector2((i - 2) * 80, -10), new Vector2(68, 68), UiPalette.StarOff, "★", 44);
+            UiKit.Button(panel, "star" + (i + 1), new Vector2((i - 2) * 84, -10), new Vector2(76, 76), Color.White,
+                sprite: UiLook.Piece("StarOff") ?? PlaceholderShapes.Disc()).Node.GetComponent<Image>()!.PreserveAspect = true;
         PopupLayout.Button(panel, "btnRate", TextKeys.ReviewRate, new Vector2(0, -120), UiPalette.Go, 300);
         PopupLayout.Button(panel, "btnFeedback", TextKeys.ReviewFeedback, new Vector2(0, -120), UiPalette.Action, 300);
         return root;

@@ -17,14 +17,21 @@ public static class PopupLayout
     {
         var root = new Node(name);
         UiKit.Blocker(root, "imgMask", UiPalette.Dimmer);
-        var panel = UiLook.Panel(root, "panel", Vector2.Zero, panelSize, UiPalette.Panel, 0.9f).Node;
+        var panel = Panel(root, "panel", titleKey, panelSize);
+        if (closeButton)
+            Board.LevelPopupStyle.CloseButton(panel, new Vector2(panel.Size.X / 2 - 52, panel.Size.Y / 2 - 48));
+        return (root, panel);
+    }
+
+    /// <summary>The pop-ups' cream panel <paramref name="name"/> with its titled ribbon "band" across the top.</summary>
+    public static Node Panel(Node parent, string name, string titleKey, Vector2 panelSize)
+    {
+        var panel = UiLook.Panel(parent, name, Vector2.Zero, panelSize, UiPalette.Panel, 0.9f).Node;
         var band = UiLook.Ribbon(panel, "band", new Vector2(0, (panelSize.Y - BandHeight) / 2 + 4), new Vector2(panelSize.X - 40, BandHeight + 16),
             UiPalette.PanelHeader);
         CLocalizationText.Label(band.Node, "title", titleKey, 44, new Vector2(0, 6), band.Node.Size - new Vector2(200, 16), Color.White)
             .Node.GetComponent<Label>()!.WithShadow();
-        if (closeButton)
-            Board.LevelPopupStyle.CloseButton(panel, new Vector2(panel.Size.X / 2 - 52, panel.Size.Y / 2 - 48));
-        return (root, panel);
+        return panel;
     }
 
     /// <summary>A wide button with a localised caption.</summary>

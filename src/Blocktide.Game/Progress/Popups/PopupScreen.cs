@@ -1,6 +1,7 @@
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Game.Progress;
 

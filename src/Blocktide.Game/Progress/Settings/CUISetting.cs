@@ -1,3 +1,5 @@
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using System.Globalization;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;

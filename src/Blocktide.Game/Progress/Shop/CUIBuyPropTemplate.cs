@@ -22,7 +22,7 @@ public static class CUIBuyPropTemplate
             PopupLayout.Text(item, "name", offer.TitleKey, new Vector2(0, -75), 500, 38);
             UiKit.Label(item, "count", "x" + CUIBuyProp.BoughtCount, 34, new Vector2(0, -120), new Vector2(200, 50), UiPalette.TextMuted);
         }
-        UiKit.Button(panel, "btnBuy", new Vector2(0, -200), new Vector2(320, 96), UiPalette.Go, "", 38);
+        UiLook.Button(panel, "btnBuy", new Vector2(0, -200), new Vector2(320, 96), UiPalette.Go, "", 38);
         PopupLayout.Button(panel, "btnRiskAds", TextKeys.CommonWatchAd, new Vector2(0, -200), UiPalette.Action, 320);
         return root;
     }

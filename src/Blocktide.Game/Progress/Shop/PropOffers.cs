@@ -1,4 +1,5 @@
 using Blocktide.Game.Frame;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Progress;
 

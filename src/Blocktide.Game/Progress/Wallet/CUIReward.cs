@@ -1,3 +1,4 @@
+using Blocktide.Game.Startup;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -108,6 +109,9 @@ public sealed class CUIReward : CUIBase
         _shownSprite = RewardSprites.For(_slotInfo);
         _imgReward.Sprite = _shownSprite;
         _imgReward.Color = _shownSprite != null ? Color.White : UiPalette.BarTrack;
+        // Without a picture the kind's name sits on a sunken card.
+        if (_shownSprite == null) UiLook.AsWell(_imgReward);
+        else _imgReward.Slices = default;
         _txtKind.Node.SetActive(_shownSprite == null);
         _txtKind.Text = RewardSprites.Caption(slotType);
     }

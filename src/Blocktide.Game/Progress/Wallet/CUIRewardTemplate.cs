@@ -27,12 +27,7 @@ public static class CUIRewardTemplate
         CLocalizationText.Label(progress, "txtWorthLabel", TextKeys.RewardWorth, 30, new Vector2(15, 70), new Vector2(100, 44), UiPalette.TextMuted);
         UiKit.Label(progress, "txtRewardCount", "", 38, new Vector2(165, 70), new Vector2(200, 44), UiPalette.Text);
 
-        var track = UiKit.Image(progress, "imgTrack", new Vector2(0, 0), new Vector2(440, 36), UiPalette.BarTrack);
-        track.RaycastTarget = false;
-        var fill = UiKit.Image(track.Node, "imgFill", Vector2.Zero, track.Node.Size, UiPalette.BarFill);
-        fill.RaycastTarget = false;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
+        UiLook.ProgressBar(progress, "imgTrack", Vector2.Zero, new Vector2(440, 36), UiPalette.BarTrack, UiPalette.BarFill);
 
         UiKit.Label(progress, "txtCollect", "0", 36, new Vector2(-80, -62), new Vector2(160, 44), UiPalette.Text,
             TextAlignment.MiddleRight);

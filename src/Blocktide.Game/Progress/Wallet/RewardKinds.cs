@@ -1,4 +1,5 @@
 using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Progress;
 

@@ -35,6 +35,7 @@ public static class CUISlotRewardTemplate
         CLocalizationText.Label(card, "objTextAdsMore", TextKeys.SlotAdDouble, 30, new Vector2(0, -150), new Vector2(580, 50), UiPalette.CardText);
         var claim = UiKit.Button(card, "btnClaim", new Vector2(0, -360), new Vector2(300, 84), UiPalette.CardWell);
         CLocalizationText.Label(claim.Node, "Text", TextKeys.CommonClaim, 34, Vector2.Zero, claim.Node.Size, UiPalette.CardText);
+        UiLook.Style(claim, ButtonStyle.Quiet);
         return root;
     }
 
@@ -57,7 +58,8 @@ public static class CUISlotRewardTemplate
         image.Color = strip != null ? Color.White : UiPalette.BarTrack;
         image.RaycastTarget = false;
         image.UvRect = new RectF(0, 0, MultiplierWheel.Repeats, 1);
-        UiKit.Image(window, "pointer", new Vector2(0, 0), new Vector2(CellWidth, 106), UiPalette.Gold.WithAlpha(0.35f)).RaycastTarget = false;
+        UiLook.AsPill(UiKit.Image(window, "pointer", new Vector2(0, 0), new Vector2(CellWidth, 106), UiPalette.Gold.WithAlpha(0.35f)), 0.4f)
+            .RaycastTarget = false;
         UiKit.Label(normal, "txtReward", "", 46, new Vector2(0, -195), new Vector2(560, 60), Color.White);
     }
 

@@ -16,7 +16,7 @@ public static class FreePropLook
     /// <summary>The offer's row "adItem": a gift, the two props (or the cool-down), and the claim button.</summary>
     public static Node Build(Node parent, Vector2 position, Vector2 size)
     {
-        var row = UiKit.Image(parent, "adItem", position, size, UiPalette.Star.WithAlpha(0.35f)).Node;
+        var row = UiLook.Panel(parent, "adItem", position, size, UiPalette.Star.WithAlpha(0.35f), 0.4f).Node;
         var gift = UiKit.Image(row, "imgGift", new Vector2(-size.X / 2 + 62, 0), new Vector2(96, 96), Color.White,
             RedeemLook.Load(Gift));
         gift.PreserveAspect = true;
@@ -35,6 +35,7 @@ public static class FreePropLook
         CLocalizationText.Label(button.Node, "txtFree", TextKeys.CommonFree, 30, Vector2.Zero, new Vector2(220, 80), Color.White);
         CLocalizationText.Label(button.Node, "txtAd", TextKeys.CommonWatchAd, 28, Vector2.Zero, new Vector2(220, 80), Color.White)
             .Node.SetActive(false);
+        UiLook.Dress(button);
         for (var i = 0; i < 2; i++)
         {
             var copy = UiKit.Image(row, "freeItem" + i, Vector2.Zero, new Vector2(84, 84), Color.White);

@@ -40,6 +40,7 @@ public static class CUILuckySpinTemplate
         CLocalizationText.Button(root, "btnSpin", new Vector2(0, -380), new Vector2(360, 120), UiPalette.Go, TextKeys.SpinSpin, 50);
         var no = UiKit.Button(root, "btnNo", new Vector2(0, -510), new Vector2(300, 80), UiPalette.CardWell);
         CLocalizationText.Label(no.Node, "Text", TextKeys.CommonNoThanks, 32, Vector2.Zero, no.Node.Size, UiPalette.CardText);
+        UiLook.Style(no, ButtonStyle.Quiet);
         return root;
     }
 

@@ -14,7 +14,7 @@ namespace Blocktide.Game.Rewards;
 public sealed partial class CUIMateria
 {
     public const float PopupSeconds = 0.25f;
-    public const float CounterSlide = 165;
+    public const float CounterSlide = 200;
 
     public Node objClaim = null!, claimPanel = null!, objCounter = null!, flyPiece = null!;
     public Image imgClaimPiece = null!, imgCounterPiece = null!;

@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;

@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
@@ -28,7 +29,7 @@ public sealed partial class CUIMateria
     {
         StopRoutine(nameof(CountEvent));
         var now = DateTime.Now;
-        var start = StoredKeys.MateriaCD.ReadTicks() ?? now.Ticks;
+        var start = MateriaClock.StoredStart() ?? now.Ticks;
         dataTime = start;
         var left = MateriaClock.SecondsLeft(now, MateriaClock.EventEnd(start));
         if (left <= 0)

@@ -4,6 +4,7 @@ using Blocktide.Engine.Scene;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Game.Rewards;
 

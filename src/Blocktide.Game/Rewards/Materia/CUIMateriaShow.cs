@@ -72,8 +72,8 @@ public sealed class CUIMateriaShow : PopupScreen
         UiKit.Label(panel, "txtName", "", 38, new Vector2(0, -50), new Vector2(520, 50), UiPalette.Text);
         RedeemLook.Bar(panel, new Vector2(0, -120), new Vector2(420, 32));
         UiKit.Label(panel, "txtProgress", "", 34, new Vector2(0, -175), new Vector2(400, 44), UiPalette.Text);
-        UiKit.Button(panel, "btnPrevious", new Vector2(-240, 110), new Vector2(80, 110), UiPalette.Action, "<", 52);
-        UiKit.Button(panel, "btnNext", new Vector2(240, 110), new Vector2(80, 110), UiPalette.Action, ">", 52);
+        UiLook.Button(panel, "btnPrevious", new Vector2(-240, 110), new Vector2(80, 110), UiPalette.Action, "<", 52);
+        UiLook.Button(panel, "btnNext", new Vector2(240, 110), new Vector2(80, 110), UiPalette.Action, ">", 52);
         return root;
     }
 }

@@ -22,14 +22,14 @@ public static class CUIMateriaTemplate
     {
         var root = new Node(nameof(EUITYPE.UIMateria));
         UiKit.Blocker(root, "imgBg", MateriaLook.Background);
-        var top = UiKit.Image(root, "top", new Vector2(0, 580), new Vector2(720, 120), UiPalette.PanelHeader);
+        var top = UiLook.Panel(root, "top", new Vector2(0, 580), new Vector2(720, 120), UiPalette.PanelHeader, 0.4f);
         top.RaycastTarget = false;
         CLocalizationText.Label(top.Node, "title", TextKeys.MateriaTitle, 44, new Vector2(0, 10), new Vector2(420, 60), Color.White);
         CLocalizationText.Button(root, "btnBack", new Vector2(-290, 590), new Vector2(120, 70), UiPalette.Action, TextKeys.CommonBack, 28);
-        UiKit.Button(root, "btnHelp", new Vector2(300, 590), new Vector2(70, 70), UiPalette.Action, "?", 40);
+        UiLook.Button(root, "btnHelp", new Vector2(300, 590), new Vector2(70, 70), UiPalette.Action, icon: "Help");
 
         var clock = UiKit.Group(root, "objClock", new Vector2(0, 480), new Vector2(320, 56));
-        UiKit.Image(clock, "frame", Vector2.Zero, new Vector2(320, 56), UiPalette.Chip).RaycastTarget = false;
+        UiLook.AsPill(UiKit.Image(clock, "frame", Vector2.Zero, new Vector2(320, 56), UiPalette.Chip)).RaycastTarget = false;
         UiKit.Label(clock, "txtTime", "", 32, Vector2.Zero, new Vector2(300, 50), UiPalette.Gold);
 
         var bubbles = UiKit.Group(root, "bubbles");
@@ -57,16 +57,18 @@ public static class CUIMateriaTemplate
 
     private static void BuildLuck(Node luck)
     {
-        UiKit.Image(luck, "board", Vector2.Zero, new Vector2(640, 300), UiPalette.Panel.WithAlpha(0.9f)).RaycastTarget = false;
+        UiLook.Panel(luck, "board", Vector2.Zero, new Vector2(640, 300), UiPalette.Panel.WithAlpha(0.9f)).RaycastTarget = false;
         for (var i = 0; i < CUIMateria.LuckSlotCount; i++)
         {
             var at = new Vector2((i % 3 - 1) * 200, i < 3 ? 72 : -72);
             var toggle = UiKit.Toggle(luck, "slot" + i, at, new Vector2(180, 136), UiPalette.BarTrack, UiPalette.Selected.WithAlpha(0.55f));
             toggle.Interactable = false;
             toggle.Graphic!.Node.Size = new Vector2(180, 136);
+            UiLook.AsPanel(toggle.Node.GetComponent<Image>()!, 0.4f);
+            UiLook.AsPanel((Image)toggle.Graphic, 0.4f);
             Piece(toggle.Node, new Vector2(0, 24), 76);
             UiKit.Label(toggle.Node, "txtName", "", 20, new Vector2(0, -42), new Vector2(176, 48), UiPalette.Text);
-            var mark = UiKit.Image(toggle.Node, "claim0", Vector2.Zero, new Vector2(180, 136), UiPalette.Dimmer.WithAlpha(0.45f));
+            var mark = UiLook.Panel(toggle.Node, "claim0", Vector2.Zero, new Vector2(180, 136), UiPalette.Dimmer.WithAlpha(0.45f), 0.4f);
             mark.RaycastTarget = false;
             UiKit.Image(toggle.Node, "claim1", new Vector2(60, 40), new Vector2(48, 48), Color.White, MateriaLook.Tick).RaycastTarget = false;
         }
@@ -80,11 +82,12 @@ public static class CUIMateriaTemplate
 
     private static void BuildCollection(Node collection)
     {
-        UiKit.Image(collection, "board", Vector2.Zero, new Vector2(680, 360), UiPalette.Panel.WithAlpha(0.9f)).RaycastTarget = false;
+        UiLook.Panel(collection, "board", Vector2.Zero, new Vector2(680, 360), UiPalette.Panel.WithAlpha(0.9f)).RaycastTarget = false;
         for (var i = 0; i < CLib.MateriaCount; i++)
         {
             var at = new Vector2((i % 5 - 2) * 132, i < 5 ? 86 : -86);
             var item = UiKit.Button(collection, "materia" + (i + 1), at, new Vector2(124, 164), UiPalette.Panel);
+            UiLook.AsPanel(item.Node.GetComponent<Image>()!, 0.35f);
             Piece(item.Node, new Vector2(0, 46), 62);
             UiKit.Label(item.Node, "txtName", "", 18, new Vector2(0, -14), new Vector2(120, 46), UiPalette.Text);
             RedeemLook.Bar(item.Node, new Vector2(0, -46), new Vector2(108, 12));
@@ -95,7 +98,7 @@ public static class CUIMateriaTemplate
 
     private static void BuildCounter(Node root)
     {
-        var counter = UiKit.Image(root, "objCounter", new Vector2(-440, 250), new Vector2(220, 90), UiPalette.Chip);
+        var counter = UiLook.AsPill(UiKit.Image(root, "objCounter", new Vector2(-440, 250), new Vector2(220, 90), UiPalette.Chip));
         counter.RaycastTarget = false;
         Piece(counter.Node, new Vector2(-60, 0), 70);
         UiKit.Label(counter.Node, "txtCount", "", 34, new Vector2(40, 0), new Vector2(120, 60), UiPalette.Gold);
@@ -110,8 +113,8 @@ public static class CUIMateriaTemplate
     {
         var claim = UiKit.Fill(root, "objClaim");
         UiKit.Blocker(claim, "mask", UiPalette.Dimmer);
-        var panel = UiKit.Image(claim, "panel", Vector2.Zero, new Vector2(520, 520), UiPalette.Panel).Node;
-        Piece(panel, new Vector2(0, 80), 220);
+        var panel = PopupLayout.Panel(claim, "panel", TextKeys.RewardTitle, new Vector2(520, 560));
+        Piece(panel, new Vector2(0, 60), 200);
         UiKit.Label(panel, "txtName", "", 36, new Vector2(0, -70), new Vector2(480, 50), UiPalette.Text);
         CLocalizationText.Button(panel, "btnClaim", new Vector2(0, -180), new Vector2(300, 96), UiPalette.Go, TextKeys.CommonClaim, 38);
         claim.SetActive(false);
@@ -121,8 +124,7 @@ public static class CUIMateriaTemplate
     {
         var box = UiKit.Fill(root, "objBox");
         UiKit.Blocker(box, "mask", UiPalette.Dimmer);
-        var panel = UiKit.Image(box, "panel", Vector2.Zero, new Vector2(560, 560), UiPalette.Panel).Node;
-        CLocalizationText.Label(panel, "title", TextKeys.MateriaBox, 40, new Vector2(0, 210), new Vector2(500, 60), UiPalette.Text);
+        var panel = PopupLayout.Panel(box, "panel", TextKeys.MateriaBox, new Vector2(560, 560));
         for (var i = 1; i <= 2; i++)
         {
             var x = i == 1 ? -120 : 120;

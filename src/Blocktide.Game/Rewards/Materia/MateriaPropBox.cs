@@ -1,6 +1,7 @@
 using Blocktide.Engine;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;
 

@@ -1,3 +1,4 @@
+using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -98,7 +99,7 @@ public sealed class CUIRedeemEmail : PopupScreen
     {
         var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIRedeemEmail), TextKeys.RedeemTitle, new Vector2(620, 520));
         PopupLayout.Text(panel, "txtHint", TextKeys.RedeemEnterEmail, new Vector2(0, 100), 540, 32);
-        var field = UiKit.Image(panel, "inputEmail", new Vector2(0, 0), new Vector2(540, 80), UiPalette.Panel);
+        var field = UiLook.AsWell(UiKit.Image(panel, "inputEmail", new Vector2(0, 0), new Vector2(540, 80), UiPalette.Panel));
         UiKit.Image(field.Node, "frame", Vector2.Zero, new Vector2(540, 4), UiPalette.TextMuted).Node.LocalPosition = new Vector3(0, -38, 0);
         var text = UiKit.Label(field.Node, "Text", "", 32, Vector2.Zero, new Vector2(510, 70), UiPalette.Text, TextAlignment.MiddleLeft);
         var placeholder = UiKit.Label(field.Node, "Placeholder", "", 30, Vector2.Zero, new Vector2(510, 70), UiPalette.TextMuted,

@@ -119,7 +119,7 @@ public sealed class CUIRedeemIphone : PopupScreen
             var picture = UiKit.Image(side, "piece" + i, at, new Vector2(piece - 2, piece - 2), Color.White,
                 RedeemLook.Load(PieceFolder + pictureSide + i));
             picture.RaycastTarget = false;
-            var cover = UiKit.Image(side, "cover" + i, at, new Vector2(piece - 2, piece - 2), UiPalette.Disabled);
+            var cover = UiLook.Panel(side, "cover" + i, at, new Vector2(piece - 2, piece - 2), UiPalette.Disabled, 0.25f);
             cover.RaycastTarget = false;
         }
     }

@@ -14,21 +14,13 @@ public static class RedeemLook
     public const string IconFolder = "Textures/Redeem/";
 
     /// <summary>A progress bar "imgTrack" with its horizontal fill "imgTrack/imgFill".</summary>
-    public static Image Bar(Node parent, Vector2 position, Vector2 size)
-    {
-        var track = UiKit.Image(parent, "imgTrack", position, size, UiPalette.BarTrack);
-        track.RaycastTarget = false;
-        var fill = UiKit.Image(track.Node, "imgFill", Vector2.Zero, size, UiPalette.BarFill);
-        fill.RaycastTarget = false;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        return fill;
-    }
+    public static Image Bar(Node parent, Vector2 position, Vector2 size) =>
+        UiLook.ProgressBar(parent, "imgTrack", position, size, UiPalette.BarTrack, UiPalette.BarFill);
 
     /// <summary>One offer: picture, description, progress, value and the redeem button.</summary>
     public static void OfferRow(Node parent, RedeemOffer offer, Vector2 position)
     {
-        var row = UiKit.Image(parent, offer.ItemName, position, new Vector2(620, 130), UiPalette.BarTrack.WithAlpha(0.45f));
+        var row = UiLook.Panel(parent, offer.ItemName, position, new Vector2(620, 130), UiPalette.BarTrack.WithAlpha(0.45f), 0.4f);
         row.RaycastTarget = false;
         var icon = UiKit.Image(row.Node, "imgIcon", new Vector2(-240, 0), new Vector2(100, 100), Color.White, Icon(offer.Kind));
         icon.PreserveAspect = true;

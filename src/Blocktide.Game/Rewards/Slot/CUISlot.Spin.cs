@@ -1,3 +1,5 @@
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using System.Collections;
 using System.Numerics;
 using Blocktide.Engine;

@@ -50,7 +50,7 @@ public static class CUISlotTemplate
         for (var i = 0; i < 3; i++)
         {
             var window = UiKit.Group(frame, "window" + i, new Vector2((i - 1) * (SymbolSize + 24), 0), new Vector2(SymbolSize + 10, SymbolSize * 3));
-            UiKit.Image(window, "back", Vector2.Zero, window.Size, Color.White).RaycastTarget = false;
+            UiLook.Panel(window, "back", Vector2.Zero, window.Size, Color.White, 0.3f).RaycastTarget = false;
             window.AddComponent<RectMask>();
             // The reel draws the whole strip; its row WindowRow (from the bottom) sits in the middle of the window.
             var rows = SlotReelStops.Symbols;
@@ -85,6 +85,7 @@ public static class CUISlotTemplate
         FreeLook.AddTag(onceMore.Node);
         var cancel = UiKit.Button(more, "btnCancel", new Vector2(0, -110), new Vector2(300, 80), UiPalette.CardWell);
         CLocalizationText.Label(cancel.Node, "Text", TextKeys.CommonNoThanks, 32, Vector2.Zero, cancel.Node.Size, UiPalette.CardText);
+        UiLook.Style(cancel, ButtonStyle.Quiet);
         more.SetActive(false);
     }
 

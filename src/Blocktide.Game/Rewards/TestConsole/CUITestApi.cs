@@ -1,3 +1,4 @@
+using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -92,7 +93,7 @@ public sealed class CUITestApi : CUIBase
     {
         var root = new Node(nameof(EUITYPE.UITestApi));
         UiKit.Blocker(root, "imgMask", UiPalette.Dimmer);
-        var panel = UiKit.Image(root, "panel", Vector2.Zero, new Vector2(680, 1180), UiPalette.Panel).Node;
+        var panel = UiLook.Panel(root, "panel", Vector2.Zero, new Vector2(680, 1180), UiPalette.Panel).Node;
         CLocalizationText.Label(panel, "title", TextKeys.TestApiTitle, 40, new Vector2(0, 540), new Vector2(600, 60), UiPalette.Text);
         var controls = TestApiControls.All;
         for (var i = 0; i < controls.Count; i++)
@@ -110,7 +111,7 @@ public sealed class CUITestApi : CUIBase
 
     private static void Typed(Node panel, string field, string button, float y)
     {
-        var face = UiKit.Image(panel, field, new Vector2(-140, y), new Vector2(340, 64), Color.White);
+        var face = UiLook.AsWell(UiKit.Image(panel, field, new Vector2(-140, y), new Vector2(340, 64), Color.White));
         var text = UiKit.Label(face.Node, "Text", "", 28, Vector2.Zero, new Vector2(320, 60), UiPalette.Text, TextAlignment.MiddleLeft);
         var input = face.Node.AddComponent<InputField>();
         input.TextComponent = text;

@@ -2,6 +2,7 @@ using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Board;
 

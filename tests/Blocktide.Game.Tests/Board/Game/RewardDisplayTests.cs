@@ -1,3 +1,6 @@
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
+using Blocktide.Game.Tests.Startup;
 using System.Numerics;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;

@@ -1,6 +1,7 @@
 using Blocktide.Game.Progress;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Board;
 

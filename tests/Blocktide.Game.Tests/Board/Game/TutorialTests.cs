@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;

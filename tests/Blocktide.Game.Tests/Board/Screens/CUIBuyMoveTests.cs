@@ -6,6 +6,7 @@ using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Tests.Frame;
 using Blocktide.Game.Tests.Sdk;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Board;
 

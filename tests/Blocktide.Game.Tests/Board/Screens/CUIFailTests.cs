@@ -3,7 +3,9 @@ using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Board;
 

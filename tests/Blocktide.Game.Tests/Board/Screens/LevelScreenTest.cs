@@ -5,7 +5,9 @@ using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Board;
 

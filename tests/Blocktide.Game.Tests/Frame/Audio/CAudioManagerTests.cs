@@ -4,6 +4,7 @@ using Blocktide.Engine.Headless;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Frame;
 

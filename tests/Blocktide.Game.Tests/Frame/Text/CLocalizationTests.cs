@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;

@@ -1,3 +1,4 @@
+using Blocktide.Game.Startup;
 using System.Text.RegularExpressions;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;

@@ -3,7 +3,10 @@ using Blocktide.Engine.Scene;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Progress;
 

@@ -1,3 +1,5 @@
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using System.Text.RegularExpressions;
 using Blocktide.Engine;
 using Blocktide.Engine.Headless;

@@ -3,9 +3,12 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Board;
 using Blocktide.Game.Tests.Frame;
 using Blocktide.Game.Tests.Sdk;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Progress;
 

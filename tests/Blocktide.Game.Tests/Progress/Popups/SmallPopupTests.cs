@@ -1,3 +1,4 @@
+using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;

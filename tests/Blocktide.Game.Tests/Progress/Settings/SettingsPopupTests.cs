@@ -2,6 +2,7 @@ using Blocktide.Engine;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 
 namespace Blocktide.Game.Tests.Progress;

@@ -3,6 +3,7 @@ using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Progress;
 

@@ -5,7 +5,9 @@ using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Rewards;
 

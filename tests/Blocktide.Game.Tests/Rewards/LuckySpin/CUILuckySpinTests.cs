@@ -3,6 +3,7 @@ using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Tests.Frame;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Rewards;
 

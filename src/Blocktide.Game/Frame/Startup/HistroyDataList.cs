@@ -1,7 +1,0 @@
-namespace Blocktide.Game.Frame;
-
-/// <summary>The stored form of the redeem history: {"target":[ entries ]}, newest first.</summary>
-internal sealed class HistroyDataList
-{
-    public List<HistroyData> target = new();
-}

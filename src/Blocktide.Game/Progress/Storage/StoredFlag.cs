@@ -1,9 +1,0 @@
-using Blocktide.Engine;
-
-namespace Blocktide.Game.Progress;
-
-/// <summary>A key that is only tested for presence; setting it stores 1.</summary>
-public sealed class StoredFlag(string name) : StoredKey(name)
-{
-    public void Set() => World.Settings.SetInt(Name, 1);
-}

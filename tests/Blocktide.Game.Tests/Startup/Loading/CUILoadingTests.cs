@@ -1,0 +1,106 @@
+using Blocktide.Game.Startup;
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Rendering;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Tests.Sdk;
+
+namespace Blocktide.Game.Tests.Startup;
+
+public sealed class CUILoadingTests : GameTest
+{
+    private readonly CUIManager _manager;
+    private readonly AttachedHost _host;
+    private int _calls;
+    private double _calledAt = -1;
+
+    public CUILoadingTests()
+    {
+        _host = AttachedHost.Start();
+        _manager = CUIRoot.Build(World.Root, new Vector2(720, 1280)).Node.AddComponent<CUIManager>();
+        CUILoadingTemplate.Register();
+    }
+
+    private CUILoading Open(Action? callback = null) =>
+        Assert.IsType<CUILoading>(_manager.OpenUI(EUITYPE.UILoading, [false, callback ?? Count]));
+
+    private void Count()
+    {
+        _calls++;
+        _calledAt = World.Clock.Time;
+    }
+
+    private bool IsOpen => _manager.VisibleScreens(EUILEVELTYPE.Tip).Any(ui => ui is CUILoading);
+
+    [Fact]
+    public void The_callback_runs_once_at_half_a_second_and_the_curtain_lifts_at_two_and_a_half()
+    {
+        var curtain = Open();
+        Assert.Equal(1, _host.Sdk.CountOf("Statics512"));
+        Assert.Equal("s_load", _host.Sdk.Last("Statics512").Args[0]);
+
+        World.Run(0.48f);
+        Assert.Equal(0, _calls);
+        World.Run(0.04f);
+        Assert.Equal(1, _calls);
+        Assert.InRange(_calledAt, 0.5, 0.5 + Frame);
+
+        World.Run(1.95f);
+        Assert.True(IsOpen);
+        Assert.Equal(1, _calls);
+        World.Run(0.05f);
+        Assert.False(IsOpen);
+        Assert.True(curtain.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_curtain_covers_the_screen_fully_while_the_callback_runs()
+    {
+        CanvasGroup? cover = null;
+        var alphaWhenCalled = -1f;
+        var curtain = Open(() =>
+        {
+            alphaWhenCalled = cover!.Alpha;
+            Count();
+        });
+        cover = curtain.imgLoading.Node.GetComponent<CanvasGroup>()!;
+
+        World.Run(0.6f);
+
+        Assert.Equal(1f, alphaWhenCalled);
+        Assert.Equal(1, _calls);
+    }
+
+    [Fact]
+    public void The_logo_plays_its_animation_after_fading_in_and_everything_fades_out_before_the_end()
+    {
+        var curtain = Open();
+        var logo = curtain.logo.Node.GetComponent<CanvasGroup>()!;
+        var loading = curtain.loading.Node.GetComponent<CanvasGroup>()!;
+
+        World.Run(0.25f);
+        Assert.InRange(logo.Alpha, 0.4f, 0.6f);
+        Assert.Null(curtain.logo.GetCurrent(0));
+        Assert.Equal(CUILoading.LoadingClip, curtain.loading.GetCurrent(0)?.Name);
+
+        World.Run(0.3f);
+        Assert.Equal(CUILoading.LogoClip, curtain.logo.GetCurrent(0)?.Name);
+
+        World.Run(1.9f);
+        Assert.Equal(0f, logo.Alpha);
+        Assert.Equal(0f, loading.Alpha);
+        Assert.True(IsOpen);
+    }
+
+    [Fact]
+    public void Without_a_callback_the_curtain_still_lifts()
+    {
+        using var log = new LogCapture();
+        _manager.OpenUI(EUITYPE.UILoading, [false]);
+
+        World.Run(2.6f);
+
+        Assert.False(IsOpen);
+        Assert.Contains(log.Errors, e => e.StartsWith("The loading curtain was opened without a loading callback"));
+    }
+}
