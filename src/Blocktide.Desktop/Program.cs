@@ -11,12 +11,14 @@ DesktopOptions options;
 try
 {
     options = DesktopOptions.Parse(args);
-<<<<<<< HEAD
-    if (!options.Help && !options.Version && options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
-=======
     if (options.Help)
     {
         Console.WriteLine(DesktopOptions.Usage);
+        return 0;
+    }
+    if (options.Version)
+    {
+        Console.WriteLine(GameVersion.Line);
         return 0;
     }
     if (assets == null)
@@ -25,7 +27,6 @@ try
         return ExitCodes.Error;
     }
     if (options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
->>>>>>> main
 }
 catch (OptionsException e)
 {
@@ -38,12 +39,6 @@ if (!options.EndsByItself && !DisplayCheck.HasDisplay(Environment.GetEnvironment
     Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
     return ExitCodes.Error;
 }
-if (options.Version)
-{
-    Console.WriteLine(GameVersion.Line);
-    return 0;
-}
-
 string dataFolder;
 RecordingFile? recording = null;
 try
@@ -77,10 +72,6 @@ if (options.Record != null && DataFolderFiles.WouldReplacePlayerFile(options.Rec
     return ExitCodes.BadArguments;
 }
 
-<<<<<<< HEAD
-using var logs = new LogSinks(dataFolder, options.LogsEverythingToConsole ? LogLevel.Info : LogLevel.Warning);
-=======
->>>>>>> main
 try
 {
     return Run(options, dataFolder, recording);
@@ -97,7 +88,7 @@ finally
 
 int Run(DesktopOptions options, string dataFolder, RecordingFile? recording)
 {
-    using var logs = new LogSinks(dataFolder);
+    using var logs = new LogSinks(dataFolder, options.LogsEverythingToConsole ? LogLevel.Info : LogLevel.Warning);
     try
     {
         Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets}");
