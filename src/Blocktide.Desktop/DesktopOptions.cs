@@ -17,7 +17,8 @@ public sealed record DesktopOptions
     public const string Usage = """
         Usage: blocktide [options]
           --data-dir DIR      where settings, saves and blocktide.log live
-                              (default: $BLOCKTIDE_DATA_DIR, else $XDG_DATA_HOME/blocktide, else ~/.local/share/blocktide)
+                              (default: $BLOCKTIDE_DATA_DIR, else %LOCALAPPDATA%\Blocktide on Windows,
+                              $XDG_DATA_HOME/blocktide or ~/.local/share/blocktide elsewhere)
           --seed N            seed of the game's random source, to replay a session
           --screenshot PATH   save the last frame as a PNG and exit (after --frames, default 30)
           --frames N          stop after N frames
