@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Installs what a fresh Debian machine lacks to run the game (GL, the X libraries SDL loads, the fonts the game draws
 # with) and restores the NuGet packages when they were never restored or a project changed since. With --dev it also
-# installs what the tests, benchmarks and packaging use (a virtual X display, input injection, the packaging tools
-# and the desktop validators) and restores every time. Safe to run any number of times; apt-get runs only when a
+# installs what the tests, benchmarks and packaging use (a virtual X display, input injection, PostgreSQL and Chromium
+# for the host server's tests, the packaging tools and the desktop validators) and restores every time. Safe to run any number of times; apt-get runs only when a
 # package is missing.
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -21,6 +21,8 @@ packages=(
 )
 if $dev; then
   packages+=(
+    postgresql                                         # the host server's second engine, started by its tests
+    chromium                                           # the host server's console, driven headless by its tests
     xvfb xauth xdotool                                 # a virtual display and input injection for tests
     zip binutils help2man                              # the packages: the Windows archive, stripping, the man page
     desktop-file-utils appstream lintian               # the validators the packaging tests run

@@ -1,4 +1,5 @@
 using Blocktide.Desktop.Ads;
+using Blocktide.Desktop.Replays;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
@@ -10,13 +11,11 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Startup;
 using Blocktide.Game.Storage;
 using Blocktide.Host;
 using Blocktide.Host.Config;
-using Blocktide.Desktop.Replays;
 
 namespace Blocktide.Desktop;
 

@@ -2,9 +2,9 @@ using Blocktide.Desktop;
 using Blocktide.Desktop.Replays;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
-using Blocktide.Game.Board;
 using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.Storage;
+using Blocktide.Game.Board;
 
 var assets = GameFolders.AssetsFolder(AppContext.BaseDirectory, Environment.CurrentDirectory);
 DesktopOptions options;

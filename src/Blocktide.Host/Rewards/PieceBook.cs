@@ -4,7 +4,7 @@ using Blocktide.Host.Ledger;
 namespace Blocktide.Host.Rewards;
 
 /// <summary>The kinds collected piece by piece (phone, jewellery, watch): which pieces are held and which to hand out.</summary>
-internal sealed class PieceBook(HostLedger ledger, IReadOnlyDictionary<int, int> pieceCounts, HostRandom random)
+internal sealed class PieceBook(HostLedger ledger, IReadOnlyDictionary<int, int> pieceCounts, HostRandom random) : IPieceSource
 {
     public bool IsPieceKind(int type) => pieceCounts.ContainsKey(type);
 

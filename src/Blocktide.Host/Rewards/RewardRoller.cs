@@ -3,7 +3,7 @@ using Blocktide.Host.Config;
 namespace Blocktide.Host.Rewards;
 
 /// <summary>Draws rewards from weighted tables and gives each the amount of its kind.</summary>
-internal sealed class RewardRoller(HostRandom random, PieceBook pieces)
+internal sealed class RewardRoller(HostRandom random, IPieceSource pieces)
 {
     /// <summary>
     /// One reward from <paramref name="table"/>. Entries whose kind is in <paramref name="avoid"/> are passed over

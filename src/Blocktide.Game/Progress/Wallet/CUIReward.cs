@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -6,6 +5,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -73,7 +73,7 @@ public sealed class CUIReward : CUIBase
         pos = (Vector3)param[2];
         starCount = (int)param[3];
         if (param.Length > 4) sbs = (List<Core_SlotInfoBean>?)param[4];
-        else isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(CGameManager.instance.GetCurLevelId(), false);
+        else isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(GameSession.Current.GetCurLevelId(), false);
 
         ShowReward();
         if (RewardKinds.IsProp(slotType)) GrantProp();
@@ -82,7 +82,7 @@ public sealed class CUIReward : CUIBase
         if (!needAds)
         {
             Core_GameBrigdeMgr.OnBlockGetShow();
-            CGameManager.instance.state = GameState.GiftBox;
+            GameSession.Current.state = GameState.GiftBox;
         }
     }
 
@@ -141,7 +141,7 @@ public sealed class CUIReward : CUIBase
         if (!_handleAble || _isAds) return;
         _isAds = true;
         PlayClipBtn();
-        var level = CGameManager.instance.GetCurLevelId();
+        var level = GameSession.Current.GetCurLevelId();
         if (needAds)
         {
             if (!Core_GameBrigdeMgr.OnRewardGet(level, Leave)) Leave();

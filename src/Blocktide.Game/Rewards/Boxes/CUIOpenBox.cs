@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Collections;
 using System.Numerics;
 using Blocktide.Engine;
@@ -76,14 +75,14 @@ public sealed class CUIOpenBox : CUIBase
         }
         World.Clock.TimeScale = 0;
         StartRoutine(Open(LevelBoxDelay));
-        _isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(CGameManager.instance.GetCurLevelId(), true);
+        _isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(GameSession.Current.GetCurLevelId(), true);
         if (_isNeedReward) Core_GameBrigdeMgr.OnBoxShow();
     }
 
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance.ChangeGameState(GameState.None);
+        GameSession.Current.ChangeGameState(GameState.None);
         callback += LoadingCallback;
         btnCollect.OnClick.AddListener(Collect);
     }
@@ -100,7 +99,7 @@ public sealed class CUIOpenBox : CUIBase
     {
         if (!_handleAble || _taken) return;
         PlayClipBtn();
-        var level = CGameManager.instance.GetCurLevelId();
+        var level = GameSession.Current.GetCurLevelId();
         if (!isLevelBox)
         {
             if (!Core_GameBrigdeMgr.OnBoxGet(Take)) Take();
@@ -202,7 +201,7 @@ public sealed class CUIOpenBox : CUIBase
         }
         // The win screen carries the rewards on to the slot machine; without one (a box opened on the main menu)
         // the rewards go home the usual way rather than being lost.
-        if (Core_GameBrigdeMgr.IsNeedSlot(CGameManager.instance.GetCurLevelId()) && ui.VisibleScreens(EUILEVELTYPE.Pop).Any(s => s.UIType == EUITYPE.UIWin))
+        if (Core_GameBrigdeMgr.IsNeedSlot(GameSession.Current.GetCurLevelId()) && ui.VisibleScreens(EUILEVELTYPE.Pop).Any(s => s.UIType == EUITYPE.UIWin))
         {
             ui.CloseUI(this);
             PBroadcast.SendEnevt(Msg.Back2Win, getDatas);

@@ -1,5 +1,3 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -12,8 +10,8 @@ using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;
 
@@ -80,7 +78,7 @@ public sealed partial class CUISlot : CUIBase
     {
         base.OnEnter();
         callback += LoadingCallback;
-        CGameManager.instance.ChangeGameState(GameState.Slot);
+        GameSession.Current.ChangeGameState(GameState.Slot);
         CAudioManager.Instance?.PlaySFX(SoundNames.UISlot);
         _panel.LocalScale = Vector3.Zero;
         _panel.ScaleTo(1, PanelSeconds).SetEase(Ease.OutBack);
@@ -139,7 +137,7 @@ public sealed partial class CUISlot : CUIBase
         if (isAds) return;
         isAds = true;
         PlayClipBtn();
-        if (!Core_GameBrigdeMgr.OnAbandonMore(CGameManager.instance.GetCurLevelId(), Leave)) Leave();
+        if (!Core_GameBrigdeMgr.OnAbandonMore(GameSession.Current.GetCurLevelId(), Leave)) Leave();
     }
 
     /// <summary>Behind the curtain: the slot and game screens go and the main menu takes the outcome and the stars.</summary>
