@@ -136,15 +136,14 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     }
 
     /// <summary>
-    /// Starts what a windowed run needs before its window exists: the ad presenter, and on worker threads, while the
-    /// window and its graphics device are made, the local host and the level catalogue.
+    /// Starts what a windowed run needs before its window exists: the ad presenter, and on a worker thread, while the
+    /// window and its graphics device are made, the local host.
     /// </summary>
     public void PrepareWindow()
     {
         if (_ads != null) return;
         _ads = new WindowAdPresenter();
         OpenHostEarly();
-        CLevelManager.ReadAhead(new AssetStore(assetsFolder));
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>

@@ -206,7 +206,8 @@ public sealed class MonoGameHost : Game, IScreenMode
     private bool HeldWhileIdle(float elapsed)
     {
         if (IsFixedFrame || _options.Frames != null) return false;
-        var mayDraw = _idlePacer.MayDraw(elapsed, World.Input.EventsSeen, World.Tweens.EndingCount > 0);
+        var mayDraw = _idlePacer.MayDraw(elapsed, World.Input.EventsSeen, World.Tweens.EndingCount > 0, World.Renderer.DrawRateLimit);
+        World.Clock.RestScale = _idlePacer.RestScale;
         if (mayDraw || _shownPicture == null) return false;
         FramesHeldWhileIdle++;
         return true;

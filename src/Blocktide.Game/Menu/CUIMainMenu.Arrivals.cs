@@ -27,8 +27,8 @@ public sealed partial class CUIMainMenu
 
     private void ReceiveOpeningRewards()
     {
-        if (_starCount > 0 && Core_GameBrigdeMgr.GetSpandAB() > 0 && isOpenAB) StartRoutine(StarsArrive(_starCount));
-        if (_reward != null && _reward.slotType != SlotType.Empty) GetReward(_reward, _rewardValue, needReview: true);
+        if (_opening.Stars > 0 && Core_GameBrigdeMgr.GetSpandAB() > 0 && isOpenAB) StartRoutine(StarsArrive(_opening.Stars));
+        if (_opening.Reward is { } reward && reward.slotType != SlotType.Empty) GetReward(reward, _opening.Value, needReview: true);
     }
 
     /// <summary>"MSG_GetLuckySpin": rewards won on another screen arrive one after another.</summary>

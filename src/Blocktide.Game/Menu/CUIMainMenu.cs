@@ -1,6 +1,7 @@
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -53,10 +54,8 @@ public sealed partial class CUIMainMenu : CUIBase
 
     private Node _flyLayer = null!;
 
-    // Opening parameters: a reward handed back, its amount, stars won.
-    private Core_SlotInfoBean? _reward;
-    private float _rewardValue;
-    private int _starCount;
+    // What the menu was opened with: a reward handed back, its amount, stars won.
+    private MainMenuOpening _opening = MainMenuOpening.Plain;
 
     protected override void Awake()
     {
@@ -71,12 +70,10 @@ public sealed partial class CUIMainMenu : CUIBase
         _flyLayer = Node.Part("flyLayer");
     }
 
-    /// <summary>(reward, its amount, stars won, a flag nothing reads); any of them may be left out.</summary>
+    /// <summary>A <see cref="MainMenuOpening"/>'s parameters; any of them may be left out.</summary>
     public override void Init(object[] param)
     {
-        _reward = param.Length > 0 ? param[0] as Core_SlotInfoBean : null;
-        _rewardValue = param.Length > 1 && param[1] is float value ? value : 0;
-        _starCount = param.Length > 2 && param[2] is int stars ? stars : 0;
+        _opening = MainMenuOpening.From(param);
     }
 
     public override void OnEnter()

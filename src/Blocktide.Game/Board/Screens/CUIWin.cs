@@ -145,7 +145,7 @@ public sealed class CUIWin : CUIBase
         if (!isGetBox) yield break;
         sgBox.SetAnimation(0, CUIWinTemplate.BoxOpenClip, loop: false);
         yield return new WaitForSeconds(1f);
-        CUIManager.Instance.OpenUI(EUITYPE.UIOpenBox, [false, starCount]);
+        OpenBoxOpening.WithStars(starCount).Open(CUIManager.Instance);
     }
 
     /// <summary>
@@ -188,7 +188,7 @@ public sealed class CUIWin : CUIBase
         var ui = CUIManager.Instance;
         ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, [Core_SlotInfoBean.Create(0, 0, 0, false, false), 0f, starCount, true]);
+        MainMenuOpening.Home(starCount, review: true).Open(ui);
     }
 
     private void ShowGoals()

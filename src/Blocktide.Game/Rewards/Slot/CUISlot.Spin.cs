@@ -4,6 +4,7 @@ using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -118,7 +119,7 @@ public sealed partial class CUISlot
         }
         else
         {
-            ui.OpenUI(EUITYPE.UIRedeemReward, [slotInfo, true, Vector3.Zero, starCount, sbs ?? new List<Core_SlotInfoBean>()]);
+            new RewardOpening(slotInfo, NeedAds: true, Vector3.Zero, starCount, sbs ?? new List<Core_SlotInfoBean>()).Open(ui);
         }
         ui.CloseUI(this);
     }
