@@ -92,7 +92,9 @@ int Run(DesktopOptions options, string dataFolder, RecordingFile? recording)
     try
     {
         Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets}");
+        using var signals = ExitSignals.Listen();
         using var composition = new GameComposition(options, dataFolder, assets, recording);
+        composition.StopOn(signals);
         if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
         composition.PrepareWindow();
 

@@ -1,10 +1,12 @@
 using Blocktide.Engine.Input;
+using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Storage;
 
@@ -16,7 +18,7 @@ namespace Blocktide.Game.Menu;
 /// the rewards other screens hand back. Each concern lives in its own partial file; this one holds the screen's
 /// parts and its steps.
 /// </summary>
-public sealed partial class CUIMainMenu : CUIBase
+public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen
 {
     // ---- texts ----
     public Label txtLevel = null!;
@@ -110,6 +112,23 @@ public sealed partial class CUIMainMenu : CUIBase
         PBroadcast.AddListener(Msg.RefreshTopUI, RefreshTopUI);
         PBroadcast.AddListener<List<Core_SlotInfoBean>>(Msg.GetLuckySpin, MSG_GetLuckySpin);
         ReceiveOpeningRewards();
+    }
+
+    /// <summary>Escape on the menu asks whether to leave the game; yes ends it as closing the window does.</summary>
+    public void OnEscape()
+    {
+        if (!_handleAble) return;
+        PlayClipBtn();
+        CUIManager.Instance.OpenUI(EUITYPE.UIExit, ui =>
+        {
+            var exit = (CUIExit)ui;
+            exit.message = CLocalization.GetValue(TextKeys.ExitQuitGameText);
+            exit.callback = () => exit.ShrinkPanelThen(() =>
+            {
+                CUIManager.Instance.CloseUI(exit);
+                AppExit.Request?.Invoke();
+            });
+        });
     }
 
     public override void OnResume()
