@@ -98,6 +98,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             _window?.Exit();
         });
         if (options.Level is { } level) return () => OpenLevel(level);
+        if (options.Editor) return () => EditorLaunch.Open(options, assetsFolder);
         return options.Open is { } screen ? () => DevRewardScreens.Open(screen) : null;
     }
 

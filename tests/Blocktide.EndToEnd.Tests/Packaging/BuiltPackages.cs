@@ -27,7 +27,7 @@ public sealed class BuiltPackages : IDisposable
     /// <summary>The path of a package the script wrote, after checking that it wrote them all.</summary>
     public string Archive(string pattern)
     {
-        Skip.If(ExitCode == CannotPackageHere, "This machine cannot build a self-contained package: " + Output);
+        Assert.SkipWhen(ExitCode == CannotPackageHere, "This machine cannot build a self-contained package: " + Output);
         Assert.True(ExitCode == 0, $"scripts/package.sh failed ({ExitCode}):\n{Output}");
         return Assert.Single(Directory.GetFiles(Folder, pattern));
     }

@@ -16,10 +16,10 @@ public sealed class PackagedGameTests(BuiltPackages packages) : IClassFixture<Bu
         "share/icons/hicolor/512x512/apps/blocktide.png", "share/icons/hicolor/scalable/apps/blocktide.svg",
     ];
 
-    [SkippableFact]
+    [Fact]
     public void The_unpacked_linux_package_runs_on_its_own_to_level_one()
     {
-        Skip.If(Tools.Find("Xvfb") == null, "Xvfb not installed (scripts/setup.sh --dev installs it)");
+        Assert.SkipWhen(Tools.Find("Xvfb") == null, "Xvfb not installed (scripts/setup.sh --dev installs it)");
         var prefix = UnpackLinux("run");
         foreach (var file in LinuxFiles)
             Assert.True(File.Exists(Path.Combine(prefix, file)), $"The package has no {file}");
@@ -39,7 +39,7 @@ public sealed class PackagedGameTests(BuiltPackages packages) : IClassFixture<Bu
         Assert.Contains("Blocktide starting", File.ReadAllText(Path.Combine(folder, "data", "blocktide.log")));
     }
 
-    [SkippableFact]
+    [Fact]
     public void The_linux_package_passes_the_desktop_validators_and_reports_its_release()
     {
         var prefix = UnpackLinux("validate");
@@ -59,7 +59,7 @@ public sealed class PackagedGameTests(BuiltPackages packages) : IClassFixture<Bu
         Assert.Contains($"<release version=\"{number}\"", File.ReadAllText(Path.Combine(share, "metainfo", "example.blocktide.Blocktide.metainfo.xml")));
     }
 
-    [SkippableFact]
+    [Fact]
     public void The_debian_package_installs_under_usr_as_a_game_and_lintian_reports_no_error()
     {
         var deb = packages.Archive("blocktide_*_amd64.deb");
@@ -80,7 +80,7 @@ public sealed class PackagedGameTests(BuiltPackages packages) : IClassFixture<Bu
         Assert.True(code == 0 && version.StartsWith("blocktide ", StringComparison.Ordinal), version);
     }
 
-    [SkippableFact]
+    [Fact]
     public void The_windows_program_opens_no_console_and_carries_its_icon()
     {
         var zip = packages.Archive("blocktide-win-x64.zip");
