@@ -94,7 +94,6 @@ internal static class Effects
         yield return ("SlotBad", Sfx(0.9f, 0.5f, (0, Tone(Rate, 0.35f, Note(G4), Note(F5 - 12), Wave.Triangle, Swell(0.02f, 0.1f, 0.35f), 5, 0.02f)),
             (0.38f, Tone(Rate, 0.5f, Note(E4), Note(C4), Wave.Triangle, Swell(0.02f, 0.25f, 0.5f), 5, 0.03f))));
         yield return ("SlotLoop", Sfx(0.12f, 0.45f, (0, Tone(Rate, 0.1f, Note(A5), Note(A5), Wave.Triangle, Pluck(0.001f, 0.03f)))));
-        yield return ("Slot_Handle", Sfx(0.5f, 0.6f, Ratchet(5, 0.05f, 1400, 41).Append((0.3f, Thud(100, 0.06f))).ToArray()));
 
         // ---- reward moments: the wheel's ticks and win, counting up ----
         yield return ("Wheel_Tick", Sfx(0.08f, 0.5f, (0, Clack(1900))));

@@ -23,7 +23,6 @@ public static class SoundNames
     public const string SlotBad = "SlotBad";
     public const string UISlot = "UISlot";
     public const string SlotLoop = "SlotLoop";
-    public const string SlotHandle = "Slot_Handle";
     public const string WheelTick = "Wheel_Tick";
     public const string PrizeWin = "Prize_Win";
     public const string CountTick = "Count_Tick";

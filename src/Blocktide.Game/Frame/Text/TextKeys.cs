@@ -183,6 +183,7 @@ public static class TextKeys
     public const string SlotClaimMore = "Slot-ClaimMore";
     public const string SlotDouble = "Slot-Double";
     public const string SlotTitle = "Slot-Title";
+    public const string SlotGoodLuck = "Slot-GoodLuck";
     public const string SlotFreeRetry = "Slot-FreeRetry";
     public const string SlotAdRetry = "Slot-AdRetry";
     public const string SlotAdDouble = "Slot-AdDouble";
