@@ -146,6 +146,7 @@ public static class TextKeys
 
     public const string WinTitle = "Win-Title";
     public const string WinScore = "Win-Score";
+    public const string WinEarned = "Win-Earned";
 
     public const string BuyMoveTitle = "BuyMove-Title";
     public const string BuyMoveAsk = "BuyMove-Ask";

@@ -43,7 +43,7 @@ public static class CUISlotRewardTemplate
     {
         var normal = UiKit.Group(card, "objNormalPanel", new Vector2(0, 60), new Vector2(600, 560));
         Prize(normal, "imgShow", ShowPath + "0", new Vector2(0, 170), 170);
-        UiKit.Label(normal, "txtCur", "", 64, new Vector2(0, 46), new Vector2(560, 84), UiPalette.Gold).WithShadow();
+        UiKit.Label(normal, "txtCur", "", 60, new Vector2(0, 40), new Vector2(560, 72), UiPalette.Gold).WithShadow();
 
         var columns = MultiplierWheel.Positions * MultiplierWheel.Repeats;
         var window = LevelPopupStyle.Well(normal, "wheelWindow", new Vector2(0, -80), new Vector2(CellWidth * 5, 110));
