@@ -10,6 +10,8 @@ packages=(
   fontconfig fonts-dejavu-core fonts-ipafont-gothic    # fc-match, Latin/Cyrillic and Japanese text
   libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libegl-mesa0   # OpenGL, software-rendered where no GPU is
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxinerama1   # what SDL loads for X11
+  postgresql                                           # the host server's second engine, started by its tests
+  chromium                                             # the host server's console, driven headless by its tests
 )
 
 missing=()

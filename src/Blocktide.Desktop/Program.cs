@@ -2,16 +2,26 @@ using Blocktide.Desktop;
 using Blocktide.Desktop.Replays;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
-using Blocktide.Game.Board;
 using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.Storage;
+using Blocktide.Game.Board;
 
 var assets = GameFolders.AssetsFolder(AppContext.BaseDirectory, Environment.CurrentDirectory);
 DesktopOptions options;
 try
 {
     options = DesktopOptions.Parse(args);
-    if (!options.Help && options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
+    if (options.Help)
+    {
+        Console.WriteLine(DesktopOptions.Usage);
+        return 0;
+    }
+    if (assets == null)
+    {
+        Console.Error.WriteLine(GameFolders.MissingAssetsMessage(AppContext.BaseDirectory, Environment.CurrentDirectory));
+        return ExitCodes.Error;
+    }
+    if (options.Level != null) options.CheckLevelWithin(CLevelManager.CountLevelFiles(new AssetStore(assets)));
 }
 catch (OptionsException e)
 {
@@ -19,10 +29,10 @@ catch (OptionsException e)
     Console.Error.WriteLine(DesktopOptions.Usage);
     return ExitCodes.BadArguments;
 }
-if (options.Help)
+if (!options.EndsByItself && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
 {
-    Console.WriteLine(DesktopOptions.Usage);
-    return 0;
+    Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+    return ExitCodes.Error;
 }
 
 string dataFolder;
@@ -52,28 +62,53 @@ if (folderLock == null)
     return ExitCodes.AlreadyRunning;
 }
 
-using var logs = new LogSinks(dataFolder);
+if (options.Record != null && DataFolderFiles.WouldReplacePlayerFile(options.Record, dataFolder))
+{
+    Console.Error.WriteLine($"--record {options.Record} would write over one of the player's files in {dataFolder}; record elsewhere.");
+    return ExitCodes.BadArguments;
+}
+
 try
 {
-    Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets ?? "(none found)"}");
-    using var composition = new GameComposition(options, dataFolder, assets, recording);
-    if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
-    composition.PrepareWindow();
-
-    using var host = new MonoGameHost(new HostOptions
-    {
-        Frames = composition.ReplayFrames ?? options.FrameLimit,
-        ScreenshotPath = options.ScreenshotPath,
-        Unthrottled = options.TextCheck,
-        FixedFrames = options.Record != null || recording != null,
-        FontFiles = GameFolders.ShippedFonts(assets),
-    });
-    composition.Attach(host);
-    host.Run();
-    return composition.ExitCode ?? host.ExitCode;
+    return Run(options, dataFolder, recording);
 }
-catch (Exception e)
+finally
 {
-    Log.Error($"Blocktide stopped on an unexpected error: {e}");
-    return ExitCodes.Error;
+    if (recording != null)
+    {
+        // The lock file goes with the folder: let it go first.
+        folderLock.Dispose();
+        ReplaySetup.Discard(dataFolder);
+    }
+}
+
+int Run(DesktopOptions options, string dataFolder, RecordingFile? recording)
+{
+    using var logs = new LogSinks(dataFolder);
+    try
+    {
+        Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets}");
+        using var signals = ExitSignals.Listen();
+        using var composition = new GameComposition(options, dataFolder, assets, recording);
+        composition.StopOn(signals);
+        if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
+        composition.PrepareWindow();
+
+        using var host = new MonoGameHost(new HostOptions
+        {
+            Frames = composition.ReplayFrames ?? options.FrameLimit,
+            ScreenshotPath = options.ScreenshotPath,
+            Unthrottled = options.TextCheck,
+            FixedFrames = options.Record != null || recording != null,
+            FontFiles = GameFolders.ShippedFonts(assets),
+        });
+        composition.Attach(host);
+        host.Run();
+        return composition.ExitCode ?? host.ExitCode;
+    }
+    catch (Exception e)
+    {
+        Log.Error($"Blocktide stopped on an unexpected error: {e}");
+        return ExitCodes.Error;
+    }
 }

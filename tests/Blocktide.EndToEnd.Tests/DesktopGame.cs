@@ -25,17 +25,22 @@ public sealed class DesktopGame : IDisposable
     public string Output => string.Join('\n', _lines);
     public int ExitCode => _process.ExitCode;
 
-    public static DesktopGame Start(string display, params string[] args)
+    public static DesktopGame Start(string display, params string[] args) =>
+        StartFrom(AssemblyPath, Environment.CurrentDirectory, display, args);
+
+    /// <summary>Starts the executable at <paramref name="assemblyPath"/> (a copy elsewhere) in <paramref name="workingFolder"/>.</summary>
+    public static DesktopGame StartFrom(string assemblyPath, string workingFolder, string display, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
+            WorkingDirectory = workingFolder,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
             Environment = { ["DISPLAY"] = display, ["ALSOFT_DRIVERS"] = "null" },
         };
-        start.ArgumentList.Add(AssemblyPath);
+        start.ArgumentList.Add(assemblyPath);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start");
         process.StandardInput.Close();
@@ -67,6 +72,13 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>How many lines written so far contain the text.</summary>
     public int CountLines(string text) => _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Sends a signal by name ("TERM", "INT", "HUP") to the game, as a desktop does on quit or logout.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
 
     /// <summary>Ends the game if it still runs, and waits until all its output is in.</summary>
     public void Stop()

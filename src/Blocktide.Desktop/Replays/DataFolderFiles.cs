@@ -24,8 +24,28 @@ public static class DataFolderFiles
         {
             if (name != Path.GetFileName(name) || !IsPlayerFile(name))
                 throw new InvalidDataException($"A recording may not write \"{name}\" into the data folder");
-            File.WriteAllBytes(Path.Combine(folder, name), Convert.FromBase64String(content));
+            File.WriteAllBytes(Path.Combine(folder, name), Decode(name, content));
         }
+    }
+
+    private static byte[] Decode(string name, string content)
+    {
+        try
+        {
+            return Convert.FromBase64String(content);
+        }
+        catch (FormatException)
+        {
+            throw new InvalidDataException($"The recording's copy of \"{name}\" is not base64");
+        }
+    }
+
+    /// <summary>Whether writing <paramref name="path"/> would replace one of the player's files (or the log) of <paramref name="folder"/>.</summary>
+    public static bool WouldReplacePlayerFile(string path, string folder)
+    {
+        var full = Path.GetFullPath(path);
+        return string.Equals(Path.GetDirectoryName(full), Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal)
+            && (IsPlayerFile(full) || Path.GetFileName(full) is LogSinks.FileName or LogSinks.PreviousFileName);
     }
 
     private static bool IsPlayerFile(string path)

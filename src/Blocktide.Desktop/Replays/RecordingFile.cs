@@ -12,6 +12,9 @@ namespace Blocktide.Desktop.Replays;
 /// </summary>
 public sealed class RecordingFile
 {
+    /// <summary>The longest run a recording may describe: twelve hours of frames at 60 a second.</summary>
+    public const long MaxFrames = 60L * 60 * 60 * 12;
+
     internal static readonly JsonSerializerOptions Json = new() { Converters = { new JsonStringEnumConverter() } };
 
     private RecordingFile(RecordingHeader header, IReadOnlyList<RecordedInput> inputs, RunSnapshot? end) =>
@@ -42,7 +45,7 @@ public sealed class RecordingFile
                 else if (node["end"] is { } e) end = e.Deserialize<RunSnapshot>(Json);
                 else throw new JsonException("neither a header, an input nor an end");
             }
-            catch (JsonException e)
+            catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
             {
                 throw new InvalidDataException($"{path}, line {number}: {e.Message}");
             }
@@ -50,6 +53,11 @@ public sealed class RecordingFile
         if (header == null) throw new InvalidDataException($"{path} has no header line");
         if (header.Version != RecordingHeader.CurrentVersion)
             throw new InvalidDataException($"{path} is a version {header.Version} recording; this game reads version {RecordingHeader.CurrentVersion}");
+        if (header.Files == null || header.Files.Values.Any(v => v == null))
+            throw new InvalidDataException($"{path}: the header's files are missing");
+        foreach (var frame in inputs.Select(i => i.Frame).Append(end?.Frame ?? 0))
+            if (frame is < 0 or > MaxFrames)
+                throw new InvalidDataException($"{path}: frame {frame} is outside 0 to {MaxFrames}");
         return new RecordingFile(header, inputs, end);
     }
 
@@ -65,6 +73,11 @@ public sealed class RecordingFile
         public static InputLine Of(RecordedInput i) =>
             new(i.Frame, i.Kind, i.Position.X, i.Position.Y, i.Key, i.Kind == RecordedInputKind.Text ? i.Character.ToString() : null);
 
-        public RecordedInput ToInput() => new(Frame, Kind, new Vector2(X, Y), Key, Text is { Length: > 0 } t ? t[0] : '\0');
+        public RecordedInput ToInput()
+        {
+            if (Kind == RecordedInputKind.Text && Text is not { Length: 1 })
+                throw new FormatException("a typed character must be one character");
+            return new(Frame, Kind, new Vector2(X, Y), Key, Text is { Length: > 0 } t ? t[0] : '\0');
+        }
     }
 }

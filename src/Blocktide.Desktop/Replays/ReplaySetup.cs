@@ -24,4 +24,17 @@ public static class ReplaySetup
         var replayed = options with { Seed = header.Seed, Host = header.Host, Level = header.Level, Dev = header.Dev };
         return (replayed, folder, recording);
     }
+
+    /// <summary>Removes a replay's data folder (its copies of the ledger and the addresses go with it).</summary>
+    public static void Discard(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The replay's data folder {folder} could not be removed: {e.Message}");
+        }
+    }
 }

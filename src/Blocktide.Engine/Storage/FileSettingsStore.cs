@@ -14,7 +14,8 @@ namespace Blocktide.Engine.Storage;
 /// The file is replaced atomically on <see cref="Save"/>, so a crash while saving keeps the previous file.
 /// With <see cref="AutoSave"/> on (the default) every change is saved at once; the game writes rarely.
 /// A file that cannot be read or parsed is logged, renamed to "settings.json.corrupt-timestamp" and the
-/// store starts empty.
+/// store starts empty. A readable file with some bad values (a wrong type, a number out of range) keeps every good
+/// key: each bad one is logged and dropped, the original is kept aside the same way and the rest saved at once.
 /// </para>
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
@@ -117,9 +118,10 @@ public sealed class FileSettingsStore : ISettingsStore
     private void Load()
     {
         if (!File.Exists(FilePath)) return;
+        List<string> dropped;
         try
         {
-            Parse(File.ReadAllBytes(FilePath));
+            dropped = Parse(File.ReadAllBytes(FilePath));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException
                                       or InvalidOperationException or FormatException)
@@ -128,25 +130,51 @@ public sealed class FileSettingsStore : ISettingsStore
             var aside = AtomicFile.SetAside(FilePath);
             Log.Error($"The settings file {FilePath} is unreadable ({e.Message}); "
                       + $"{(aside == null ? "it will be overwritten" : "moved it to " + aside)} and started with empty settings.");
+            return;
         }
+        if (dropped.Count == 0) return;
+        var kept = AtomicFile.SetAside(FilePath);
+        Log.Error($"The settings file {FilePath} has bad values, dropped: {string.Join("; ", dropped)}; "
+                  + $"kept the other {_values.Count} keys{(kept == null ? "" : ", the original is in " + kept)}.");
+        _dirty = true;
+        Save();
     }
 
     // {"Level": {"int": 3}, "sdk_time_key": {"float": 12.5}, "DateTime": {"string": "638000000000000000"}}
-    private void Parse(byte[] bytes)
+    // Returns what was wrong with each entry that could not be kept.
+    private List<string> Parse(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(bytes);
+        var dropped = new List<string>();
+        using var doc = JsonDocument.Parse(WithoutBom(bytes));
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
         foreach (var entry in doc.RootElement.EnumerateObject())
         {
-            var typed = entry.Value.EnumerateObject().Single();
-            _values[entry.Name] = typed.Name switch
+            try
             {
-                IntTag => typed.Value.GetInt32(),
-                FloatTag => ReadFloat(typed.Value),
-                StringTag => typed.Value.GetString() ?? throw new FormatException($"null string under '{entry.Name}'"),
-                _ => throw new FormatException($"unknown value type '{typed.Name}' under '{entry.Name}'"),
-            };
+                _values[entry.Name] = ReadEntry(entry);
+            }
+            catch (Exception e) when (e is InvalidOperationException or FormatException or OverflowException)
+            {
+                dropped.Add($"'{entry.Name}' ({e.Message})");
+            }
         }
+        return dropped;
     }
+
+    private static object ReadEntry(JsonProperty entry)
+    {
+        var typed = entry.Value.EnumerateObject().Single();
+        return typed.Name switch
+        {
+            IntTag => typed.Value.GetInt32(),
+            FloatTag => ReadFloat(typed.Value),
+            StringTag => typed.Value.GetString() ?? throw new FormatException("a null string"),
+            _ => throw new FormatException($"unknown value type '{typed.Name}'"),
+        };
+    }
+
+    private static ReadOnlyMemory<byte> WithoutBom(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
 
     private byte[] Serialize()
     {

@@ -2,8 +2,9 @@ using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
+using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Rewards;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Storage;
 
@@ -29,7 +30,9 @@ public static class GameWorld
         CLocalizationEvent.Reset();
         PUtil.Reset();
         HostBridgeState.Reset();
+        GameWallet.Reset();
         CLevelManager.Reset();
+        RedeemHistory.Reset();
         CUIGame.isComplete = false;
         DevMode.Enabled = false;
         ScreenAspect.Reset();

@@ -10,7 +10,7 @@ namespace Blocktide.Host.Config;
 /// <c>host-overrides.json</c>, each layered over the one before. A file that cannot be read or parsed is
 /// reported and skipped, so the host always starts with a complete configuration.
 /// </summary>
-public static class HostConfigLoader
+public static partial class HostConfigLoader
 {
     public const string FileName = "host.json";
     public const string OverridesFileName = "host-overrides.json";

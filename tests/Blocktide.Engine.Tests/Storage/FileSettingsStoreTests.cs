@@ -91,9 +91,6 @@ public sealed class FileSettingsStoreTests : IDisposable
     [InlineData("{\"Level\": {\"int\": 3")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"Level\": 3}")]
-    [InlineData("{\"Level\": {\"bool\": true}}")]
-    [InlineData("{\"Level\": {\"int\": 3.5}}")]
     [InlineData("\u0000\u0001garbage")]
     public void A_corrupt_file_is_set_aside_and_logged_and_the_store_starts_empty(string content)
     {
@@ -110,5 +107,40 @@ public sealed class FileSettingsStoreTests : IDisposable
 
         store.SetInt("Level", 2);
         Assert.Equal(2, Open().GetInt("Level"));
+    }
+
+    [Theory]
+    [InlineData("{\"Level\": 3}")]
+    [InlineData("{\"Level\": {\"bool\": true}}")]
+    [InlineData("{\"Level\": {\"int\": 3.5}}")]
+    [InlineData("{\"Level\": {\"int\": 99999999999}}")]
+    [InlineData("{\"Level\": {\"float\": \"many\"}}")]
+    [InlineData("{\"Level\": {\"string\": null}}")]
+    [InlineData("{\"Level\": {}}")]
+    public void One_bad_value_is_dropped_and_logged_and_every_good_key_is_kept(string badEntry)
+    {
+        var content = "\uFEFF{\"Hp\": {\"int\": 4}, " + badEntry[1..^1] + ", \"DateTime\": {\"string\": \"638400000000000000\"}}";
+        File.WriteAllText(SettingsFile, content, new UTF8Encoding(false));
+        using var log = new LogCapture();
+
+        var store = Open();
+
+        Assert.False(store.HasKey("Level"));
+        Assert.Equal((4, "638400000000000000"), (store.GetInt("Hp"), store.GetString("DateTime")));
+        Assert.Contains(log.Errors, e => e.Contains("'Level'"));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, FileSettingsStore.FileName + ".corrupt-*"));
+        Assert.Equal(Encoding.UTF8.GetBytes(content), File.ReadAllBytes(aside));
+        var reopened = Open();
+        Assert.Equal((4, "638400000000000000"), (reopened.GetInt("Hp"), reopened.GetString("DateTime")));
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_reads_whole()
+    {
+        File.WriteAllText(SettingsFile, "{\"Hp\": {\"int\": 4}}", new UTF8Encoding(true));
+        using var log = new LogCapture();
+
+        Assert.Equal(4, Open().GetInt("Hp"));
+        Assert.Empty(log.Errors);
     }
 }

@@ -2,10 +2,10 @@ using Blocktide.Engine;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Startup;
 using Blocktide.Game.Storage;
+using Blocktide.Game.Tests.Menu;
 using Blocktide.Game.Tests.Progress;
 
 namespace Blocktide.Game.Tests.Rewards;
@@ -246,6 +246,23 @@ public sealed class RewardScreenTests : MenuTest
         Assert.Equal(MateriaLists.BubbleCount, Host.Block.CountOf("GetChipReward"));
         Assert.Equal(DateTime.Now.Date, new DateTime(StoredKeys.MateriaCD.ReadTicks()!.Value).Date);
         Assert.StartsWith("09d:", materia.txtTime.Text);
+    }
+
+    [Theory]
+    [InlineData("MateriaCD", "-1")]
+    [InlineData("MateriaCD", "3155378975999999999")]
+    [InlineData("MateriaLucky", """{"target":[null,null]}""")]
+    [InlineData("MateriaLucky", """{"target":null}""")]
+    public void A_stored_value_that_makes_no_sense_counts_as_absent_and_the_screen_opens(string key, string value)
+    {
+        LaunchWithHost(before: () => World.Settings.SetString(key, value));
+        using var log = new LogCapture();
+        var materia = Open<CUIMateria>(EUITYPE.UIMateria);
+        World.Run(0.1f);
+
+        Assert.DoesNotContain(log.Errors, e => e.Contains("Exception"));
+        Assert.StartsWith("09d:", materia.txtTime.Text);
+        Assert.All(materia.luckys, l => Assert.NotNull(l));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Blocktide.Engine.Json;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Bridge.Quarvix.Proxy;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Host.Tests.Facade;
@@ -106,7 +105,7 @@ public sealed class FacadeRewardRollTests : FacadeTest
     {
         // One card short of the ten needed: at most one of the three may be a card.
         Start(attached: true);
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Amazon, 9);
+        GameWallet.Credit(SlotType.Amazon, 9, "test");
 
         for (var i = 0; i < 10; i++)
             Assert.True(Core_GameBrigdeMgr.GetBlockGiftRewardThree().Count(r => r.slotType == SlotType.Amazon) <= 1);

@@ -1,5 +1,3 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -7,18 +5,19 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;
 
 /// <summary>
 /// A coin or dollar prize of the slot machine, taken as it is or multiplied on the wheel (free the first time,
 /// then for an ad when the roll asks for one; in the restricted mode doubled without a wheel). The screen does
-/// not credit the prize: it hands the final amount to the main menu behind the curtain.
+/// not credit the prize: it hands the final amount to the main menu behind the curtain, the very number it shows.
 /// Opened with (prize, stars of the won level, rewards to carry to the main menu).
 /// </summary>
 public sealed class CUISlotReward : CUIBase
@@ -89,7 +88,7 @@ public sealed class CUISlotReward : CUIBase
     {
         base.OnEnter();
         callback += LoadingCallback;
-        CGameManager.instance.ChangeGameState(GameState.Slot);
+        GameSession.Current.ChangeGameState(GameState.Slot);
         _risk = Core_GameBrigdeMgr.NeedRisk();
         objRiskPanel.SetActive(_risk);
         objNormalPanel.SetActive(!_risk);
@@ -172,7 +171,7 @@ public sealed class CUISlotReward : CUIBase
         isAds = true;
         PlayClipBtn();
         Core_GameBrigdeMgr.Statics512(IsDollar ? CAdjustEvent.GET_DOLLAR : CAdjustEvent.GET_COIN, "2", Shortest(value));
-        if (!Core_GameBrigdeMgr.OnAbandonGouble(CGameManager.instance.GetCurLevelId(), Leave)) Leave();
+        if (!Core_GameBrigdeMgr.OnAbandonGouble(GameSession.Current.GetCurLevelId(), Leave)) Leave();
     }
 
     /// <summary>Behind the curtain: the main menu comes up with the final amount, which it credits.</summary>
@@ -182,7 +181,7 @@ public sealed class CUISlotReward : CUIBase
         var ui = CUIManager.Instance;
         ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, [SlotInfo, value, starCount, true]);
+        new MainMenuOpening(SlotInfo, value, starCount, Review: true).Open(ui);
         PBroadcast.SendEnevt(Msg.GetLuckySpin, sbs ?? new List<Core_SlotInfoBean>());
     }
 
@@ -190,7 +189,7 @@ public sealed class CUISlotReward : CUIBase
     {
         if (_risk)
         {
-            value *= 2;
+            value = DoubledPrize.Amount(IsDollar, value, 2);
             ShowRiskAmount();
             Leave();
             return;
@@ -202,7 +201,7 @@ public sealed class CUISlotReward : CUIBase
         btnClaim.Node.SetActive(false);
         objTextMore.SetActive(false);
         objTextAdsMore.SetActive(false);
-        value = (float)(value * unit);
+        value = DoubledPrize.Amount(IsDollar, value, unit);
         var amount = Shortest(value);
         if (IsDollar)
         {

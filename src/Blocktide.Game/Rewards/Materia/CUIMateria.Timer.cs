@@ -1,4 +1,3 @@
-using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
@@ -6,7 +5,7 @@ using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;
 
@@ -29,7 +28,7 @@ public sealed partial class CUIMateria
     {
         StopRoutine(nameof(CountEvent));
         var now = DateTime.Now;
-        var start = StoredKeys.MateriaCD.ReadTicks() ?? now.Ticks;
+        var start = MateriaClock.StoredStart() ?? now.Ticks;
         dataTime = start;
         var left = MateriaClock.SecondsLeft(now, MateriaClock.EventEnd(start));
         if (left <= 0)
@@ -67,7 +66,7 @@ public sealed partial class CUIMateria
     private void EndEvent()
     {
         Log.Info("SDK>>>>活动结束，刷新");
-        Core_GameBrigdeMgr.ResetMatiria();
+        GameWallet.ClearMateria();
         PBroadcast.SendEnevt(Msg.RefreshMateria);
         StoredKeys.MateriaBubble.Delete();
         bubbles = MateriaLists.RollBubbles();

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Blocktide.Engine;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;
 
@@ -10,6 +12,18 @@ public static class MateriaClock
 {
     public const int EventDays = 10;
     public const int RefreshCooldownSeconds = 3600;
+
+    /// <summary>
+    /// The stored start of the running event, or null when there is none; a value that is not a usable date (before
+    /// year 1, or too late for the event's end to be a date) counts as none and is logged.
+    /// </summary>
+    public static long? StoredStart()
+    {
+        if (StoredKeys.MateriaCD.ReadTicks() is not { } stored) return null;
+        if (stored >= 0 && stored <= DateTime.MaxValue.AddDays(-EventDays - 1).Ticks) return stored;
+        Log.Error($"Stored time \"{StoredKeys.MateriaCD}\" ({stored}) is not a usable date; treating it as absent.");
+        return null;
+    }
 
     /// <summary>The end of the event started at <paramref name="startTicks"/>: midnight of its day plus ten days.</summary>
     public static DateTime EventEnd(long startTicks) => new DateTime(startTicks).Date.AddDays(EventDays);

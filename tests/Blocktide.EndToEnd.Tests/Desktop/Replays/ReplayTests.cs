@@ -105,6 +105,14 @@ public sealed class ReplayTests : IDisposable
     [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1}}\nnot json", "line 2")]
     [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1}}\n{\"other\": 1}", "line 2")]
     [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1, \"Files\": {\"../escape.json\": \"e30=\"}}}", "../escape.json")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1, \"Files\": null}}", "files are missing")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1, \"Files\": {\"settings.json\": \"%%\"}}}", "not base64")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1}}\n{\"end\": {\"Frame\": 2147483647}}", "frame 2147483647")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1}}\n{\"end\": {\"Frame\": 3000000000}}", "frame 3000000000")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1}}\n{\"input\": {\"Frame\": 2000000000, \"Kind\": \"PointerDown\"}}", "frame 2000000000")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1}}\n{\"input\": {\"Frame\": -1, \"Kind\": \"PointerDown\"}}", "frame -1")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1}}\n{\"input\": {\"Frame\": 5, \"Kind\": \"Text\", \"Text\": \"\\ud800\"}}", "line 2")]
+    [InlineData("{\"header\": {\"Version\": 1, \"Seed\": 1}}\n{\"input\": {\"Frame\": 5, \"Kind\": \"Text\", \"Text\": \"ab\"}}", "line 2")]
     public void A_recording_that_cannot_be_replayed_is_refused_with_a_reason(string content, string reason)
     {
         File.WriteAllText(Recording, content);

@@ -1,10 +1,8 @@
-using Blocktide.Game.Progress;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Storage;
-using Xunit.Abstractions;
 
 namespace Blocktide.Game.Tests.Board;
 

@@ -1,0 +1,19 @@
+using Blocktide.Host.Server.Storage;
+using Blocktide.Host.Server.Tests.Support;
+
+namespace Blocktide.Host.Server.Tests.Storage;
+
+public sealed class SqliteStoreTests : StoreContract, IDisposable
+{
+    private readonly string _folder = Machine.TempFolder("sqlite-store");
+
+    protected override Task<IServerStore> OpenAsync() => StoreFactory.OpenAsync(_folder, null);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
+
+[Collection(PostgresCollection.Name)]
+public sealed class PostgresStoreTests(PostgresCluster cluster) : StoreContract
+{
+    protected override async Task<IServerStore> OpenAsync() => await StoreFactory.OpenAsync("", await cluster.NewDatabaseAsync());
+}
