@@ -40,10 +40,11 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     private Task<LocalHost>? _hostOpening;
     /// <summary>Shows ads in the window; without a window the host finishes them by itself.</summary>
     private WindowAdPresenter? _ads;
-    private readonly ILinkOpener _links = new XdgLinkOpener();
+    private readonly ILinkOpener _links = DesktopLinkOpener.ForThisSystem();
     private readonly FileCrashReporter _crashReporter = new(dataFolder);
     private readonly ReplayPlayer? _player = replay == null ? null : new ReplayPlayer(replay);
     private InputRecorder? _recorder;
+    private ExitSignals? _exitSignals;
     private bool _finished;
     // A recording needs a seed to replay by: one is drawn when none is given.
     private readonly int? _seed = options.Seed ?? (options.Record != null ? Random.Shared.Next() : null);
@@ -87,6 +88,11 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             using var batch = new SettingsBatch(World.Settings);
             GameBootstrap.Build(World.Root, _crashReporter, CrashAppId, FirstScreen());
         }
+        if (!DataFolders.IsWritable(DataFolder))
+        {
+            Log.Error($"The data folder {DataFolder} cannot be written: nothing of this run will be kept");
+            ScreenNotice.Show(TextKeys.DataNotWritable);
+        }
     }
 
     private Action? FirstScreen()
@@ -97,6 +103,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             _window?.Exit();
         });
         if (options.Level is { } level) return () => OpenLevel(level);
+        if (options.Editor) return () => EditorLaunch.Open(options, assetsFolder);
         return options.Open is { } screen ? () => DevRewardScreens.Open(screen) : null;
     }
 
@@ -147,9 +154,13 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>
+    /// <summary>Ends the run as a window close does when one of <paramref name="signals"/> arrives (SIGTERM, SIGINT, SIGHUP).</summary>
+    public void StopOn(ExitSignals signals) => _exitSignals = signals;
+
     public void Attach(MonoGameHost host)
     {
         _window = host;
+        _exitSignals?.OnRequest(host.RequestExit);
         var input = new WorldInputSink();
         PrepareWindow();
         var ads = _ads!;
@@ -159,6 +170,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             Start(h.Renderer, h.Audio);
             if (WindowPlacementStore.Read(World.Settings) is { } placement) h.Place(placement);
             ScreenModes.Current = h;
+            AppExit.Request = h.Exit;
             World.Input.Keyboard.Clipboard = new SdlClipboard();
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             if (_player != null)
@@ -210,6 +222,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         {
             Finish();
             ScreenModes.Current = null;
+            AppExit.Request = null;
             // Closing writes several keys (the window's place, the lives clock, the pause); one save takes them all.
             using var batch = new SettingsBatch(World.Settings);
             if (options.ScreenshotPath == null && !options.TextCheck) WindowPlacementStore.Write(World.Settings, host.Placement);
@@ -227,7 +240,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     {
         Start(renderer: null, audio: null);
         if (_player != null) frames = (int)_player.LastFrame;
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && _exitSignals is not { Requested: true }; i++)
         {
             _player?.SendDue();
             drive?.Invoke(i);

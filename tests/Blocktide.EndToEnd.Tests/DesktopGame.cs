@@ -41,6 +41,7 @@ public sealed class DesktopGame : IDisposable
             Environment = { ["DISPLAY"] = display, ["ALSOFT_DRIVERS"] = "null" },
         };
         start.ArgumentList.Add(assemblyPath);
+        start.ArgumentList.Add("--verbose"); // the tests follow the game through its log lines
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start");
         process.StandardInput.Close();
@@ -72,6 +73,13 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>How many lines written so far contain the text.</summary>
     public int CountLines(string text) => _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Sends a signal by name ("TERM", "INT", "HUP") to the game, as a desktop does on quit or logout.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
 
     /// <summary>Ends the game if it still runs, and waits until all its output is in.</summary>
     public void Stop()

@@ -7,6 +7,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Storage;
@@ -77,7 +78,7 @@ public sealed partial class CUIMainMenu
         }
         yield return new WaitForSeconds(2f);
         if (!opened) yield break;
-        CUIManager.Instance.OpenUI(EUITYPE.UIOpenBox, [false, 0]);
+        OpenBoxOpening.WithStars(0).Open(CUIManager.Instance);
         DrawBoxProgress(level);
         _box.SetAnimation(0, BoxRig.IdleClip, loop: true);
     }
@@ -93,6 +94,6 @@ public sealed partial class CUIMainMenu
             UpdateLevel();
             StartRoutine(BoxRoutine());
         }
-        if (keyboard.WasPressed(Key.Q)) CUIManager.Instance.OpenUI(EUITYPE.UIOpenBox, [false, 0]);
+        if (keyboard.WasPressed(Key.Q)) OpenBoxOpening.WithStars(0).Open(CUIManager.Instance);
     }
 }

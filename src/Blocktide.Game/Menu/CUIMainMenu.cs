@@ -1,9 +1,12 @@
 using Blocktide.Engine.Input;
+using Blocktide.Engine.Platform;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Storage;
 
@@ -15,7 +18,7 @@ namespace Blocktide.Game.Menu;
 /// the rewards other screens hand back. Each concern lives in its own partial file; this one holds the screen's
 /// parts and its steps.
 /// </summary>
-public sealed partial class CUIMainMenu : CUIBase
+public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen
 {
     // ---- texts ----
     public Label txtLevel = null!;
@@ -53,10 +56,8 @@ public sealed partial class CUIMainMenu : CUIBase
 
     private Node _flyLayer = null!;
 
-    // Opening parameters: a reward handed back, its amount, stars won.
-    private Core_SlotInfoBean? _reward;
-    private float _rewardValue;
-    private int _starCount;
+    // What the menu was opened with: a reward handed back, its amount, stars won.
+    private MainMenuOpening _opening = MainMenuOpening.Plain;
 
     protected override void Awake()
     {
@@ -71,12 +72,10 @@ public sealed partial class CUIMainMenu : CUIBase
         _flyLayer = Node.Part("flyLayer");
     }
 
-    /// <summary>(reward, its amount, stars won, a flag nothing reads); any of them may be left out.</summary>
+    /// <summary>A <see cref="MainMenuOpening"/>'s parameters; any of them may be left out.</summary>
     public override void Init(object[] param)
     {
-        _reward = param.Length > 0 ? param[0] as Core_SlotInfoBean : null;
-        _rewardValue = param.Length > 1 && param[1] is float value ? value : 0;
-        _starCount = param.Length > 2 && param[2] is int stars ? stars : 0;
+        _opening = MainMenuOpening.From(param);
     }
 
     public override void OnEnter()
@@ -113,6 +112,23 @@ public sealed partial class CUIMainMenu : CUIBase
         PBroadcast.AddListener(Msg.RefreshTopUI, RefreshTopUI);
         PBroadcast.AddListener<List<Core_SlotInfoBean>>(Msg.GetLuckySpin, MSG_GetLuckySpin);
         ReceiveOpeningRewards();
+    }
+
+    /// <summary>Escape on the menu asks whether to leave the game; yes ends it as closing the window does.</summary>
+    public void OnEscape()
+    {
+        if (!_handleAble) return;
+        PlayClipBtn();
+        CUIManager.Instance.OpenUI(EUITYPE.UIExit, ui =>
+        {
+            var exit = (CUIExit)ui;
+            exit.message = CLocalization.GetValue(TextKeys.ExitQuitGameText);
+            exit.callback = () => exit.ShrinkPanelThen(() =>
+            {
+                CUIManager.Instance.CloseUI(exit);
+                AppExit.Request?.Invoke();
+            });
+        });
     }
 
     public override void OnResume()

@@ -109,7 +109,7 @@ public sealed partial class CGameManager : Component, IGameSession
         var ui = CUIManager.Instance;
         if (StoredKeys.FirstInitGame.IsPresent)
         {
-            ui.OpenUI(EUITYPE.UIMainMenu, []);
+            MainMenuOpening.Plain.Open(ui);
             return;
         }
         if (!CLevelManager.Instance.TryGetLevel(0, out var firstLevel, out var error))

@@ -44,7 +44,7 @@ public static class GiftHandOff
                 : gift.num;
             Core_GameBrigdeMgr.Statics512(CAdjustEvent.GET_ITEM, code, value.ToString(CultureInfo.InvariantCulture));
         }
-        CUIManager.Instance.OpenUI(EUITYPE.UIRedeemReward, [gift, false, position, 0]);
+        new RewardOpening(gift, NeedAds: false, position, Stars: 0).Open(CUIManager.Instance);
     }
 
     /// <summary>Whether the reward popup is on screen.</summary>

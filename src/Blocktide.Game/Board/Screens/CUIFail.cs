@@ -66,6 +66,6 @@ public sealed class CUIFail : LevelStartScreen
         var ui = CUIManager.Instance;
         ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, [Core_SlotInfoBean.Create(0, 0, 0, false, false), 0f, 0, false]);
+        MainMenuOpening.Home(0, review: false).Open(ui);
     }
 }

@@ -3,6 +3,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -212,7 +213,7 @@ public sealed class CUISetting : CUIBase
     {
         CUIManager.Instance.CloseUI(EUITYPE.UISetting);
         CUIManager.Instance.CloseUI(EUITYPE.UIGame);
-        CUIManager.Instance.OpenUI(EUITYPE.UIMainMenu, [new Core_SlotInfoBean(), 0f, 0, false]);
+        new MainMenuOpening(new Core_SlotInfoBean(), 0, 0, Review: false).Open(CUIManager.Instance);
     }
 
     private Tween FadeMask(float alpha, float seconds) =>

@@ -67,12 +67,13 @@ public sealed class CUIReward : CUIBase
 
     public override void Init(object[] param)
     {
-        _slotInfo = (Core_SlotInfoBean)param[0];
+        var opening = RewardOpening.From(param);
+        _slotInfo = opening.Reward;
         slotType = _slotInfo.slotType;
-        needAds = (bool)param[1];
-        pos = (Vector3)param[2];
-        starCount = (int)param[3];
-        if (param.Length > 4) sbs = (List<Core_SlotInfoBean>?)param[4];
+        needAds = opening.NeedAds;
+        pos = opening.Position;
+        starCount = opening.Stars;
+        if (opening.Rewards != null) sbs = opening.Rewards;
         else isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(GameSession.Current.GetCurLevelId(), false);
 
         ShowReward();
@@ -127,7 +128,7 @@ public sealed class CUIReward : CUIBase
     // Credited before the player presses anything: the progress shown already includes this reward.
     private void CreditCollection()
     {
-        Core_GameBrigdeMgr.AddRewardCount(slotType, _slotInfo.num);
+        GameWallet.Credit(_slotInfo, _slotInfo.num, "reward popup");
         var balance = Core_GameBrigdeMgr.GetPayInfos(slotType);
         _txtNeedCount.Text = Number(balance.needCount);
         _txtRewardCount.Text = RewardKinds.IsMateria(slotType) ? CLocalization.GetValue(TextKeys.RewardRealObject) : Number(balance.rewardCount);
@@ -182,7 +183,7 @@ public sealed class CUIReward : CUIBase
         var ui = CUIManager.Instance;
         ui.CloseUI(EUITYPE.UIRedeemReward);
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, [_slotInfo, 0, starCount, true]);
+        new MainMenuOpening(_slotInfo, 0, starCount, Review: true).Open(ui);
         PBroadcast.SendEnevt(Msg.GetLuckySpin, sbs ?? new List<Core_SlotInfoBean>());
     }
 

@@ -7,6 +7,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -66,6 +67,7 @@ public sealed partial class CUISlot : CUIBase
         objTextAdsMore = Node.Part("objTextAdsMore");
         btnCancel = Node.Part<Button>("btnCancel");
         testPanel = Node.Part("testPanel");
+        BindShow();
     }
 
     public override void Init(object[] param)
@@ -147,7 +149,7 @@ public sealed partial class CUISlot : CUIBase
         var ui = CUIManager.Instance;
         ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, [slotInfo, 0.0f, starCount, true]);
+        new MainMenuOpening(slotInfo, 0, starCount, Review: true).Open(ui);
         PBroadcast.SendEnevt(Msg.GetLuckySpin, sbs ?? new List<Core_SlotInfoBean>());
     }
 
