@@ -1,10 +1,10 @@
-namespace Blocktide.Host.Server.Tests.Support;
+namespace Blocktide.ServerSuites.Support;
 
 /// <summary>
 /// A PostgreSQL server from the machine's package in a temporary cluster on a free loopback port, stopped and
 /// removed at the end. Each user of it gets a database of its own. As root, the server runs as the postgres user.
 /// </summary>
-public sealed class PostgresCluster : IAsyncLifetime
+public sealed class PostgresCluster : IAsyncDisposable
 {
     private static readonly TimeSpan CommandTimeout = TimeSpan.FromSeconds(90);
     private string _bin = "";
@@ -12,7 +12,7 @@ public sealed class PostgresCluster : IAsyncLifetime
     private string _data = "";
     private int _port;
 
-    public async Task InitializeAsync()
+    public async Task StartAsync()
     {
         _bin = FindBin() ?? throw new InvalidOperationException(
             "PostgreSQL's server programs are not under /usr/lib/postgresql/*/bin; scripts/setup.sh installs the postgresql package");
@@ -41,7 +41,7 @@ public sealed class PostgresCluster : IAsyncLifetime
     private string Connection(string database) =>
         $"Host=127.0.0.1;Port={_port};Username=blocktide;Database={database};Pooling=true;Maximum Pool Size=60;Timeout=30";
 
-    public Task DisposeAsync()
+    public ValueTask DisposeAsync()
     {
         if (_data.Length > 0 && Directory.Exists(_data))
         {
@@ -49,7 +49,7 @@ public sealed class PostgresCluster : IAsyncLifetime
             catch (InvalidOperationException) { }
         }
         if (_folder.Length > 0) Directory.Delete(_folder, recursive: true);
-        return Task.CompletedTask;
+        return ValueTask.CompletedTask;
     }
 
     private void AsServer(string program, params string[] arguments)
@@ -66,10 +66,4 @@ public sealed class PostgresCluster : IAsyncLifetime
                 .Select(d => Path.Combine(d, "bin"))
                 .FirstOrDefault(b => File.Exists(Path.Combine(b, "initdb")))
             : null;
-}
-
-[CollectionDefinition(Name)]
-public sealed class PostgresCollection : ICollectionFixture<PostgresCluster>
-{
-    public const string Name = "postgres";
 }
