@@ -11,10 +11,10 @@ seconds="${1:-600}"
 source "$root/scripts/lib/game-and-bare-window.sh"
 export SECONDS_OF_PLAY="$seconds"
 
-xvfb-run -a -s "-screen 0 720x1280x24" bash -c '
+xvfb-run -a -s "-screen 0 $SCREEN" bash -c '
   kb() { awk -v k="$2" "\$1 == k\":\" { print \$2 }" "/proc/$1/status"; }
 
-  dotnet "$BARE" --bare-window --hold 15 >/dev/null 2>&1 &
+  dotnet "$BARE" --hold 15 >/dev/null 2>&1 &
   bare=$!
   sleep 12
   echo "bare peak $(kb "$bare" VmHWM)"

@@ -16,7 +16,7 @@ done
 source "$root/scripts/lib/game-and-bare-window.sh"
 export RUNS="$runs"
 
-xvfb-run -a -s "-screen 0 720x1280x24" bash -c '
+xvfb-run -a -s "-screen 0 $SCREEN" bash -c '
   seconds() { # command...: wall-clock seconds from start to exit
     local start end
     start=$(date +%s.%N)
@@ -26,11 +26,11 @@ xvfb-run -a -s "-screen 0 720x1280x24" bash -c '
   }
   # One untimed start of each, so both are measured with warm file caches.
   dotnet "$GAME" --frames 1 --data-dir "$WORK/warm" >/dev/null 2>&1
-  dotnet "$BARE" --bare-window >/dev/null 2>&1
+  dotnet "$BARE" >/dev/null 2>&1
   for ((i = 0; i < RUNS; i++)); do
     rm -rf "$WORK/data"
     echo "game $(seconds dotnet "$GAME" --frames 1 --data-dir "$WORK/data")"
-    echo "bare $(seconds dotnet "$BARE" --bare-window)"
+    echo "bare $(seconds dotnet "$BARE")"
   done' | awk '
   $1 == "game" { g[++ng] = $2 } $1 == "bare" { b[++nb] = $2 }
   function median(a, m,   i, j, k) {

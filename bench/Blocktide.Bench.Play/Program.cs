@@ -18,21 +18,21 @@ switch (command)
                 $"{w}x{h,-5} {r.Moves,5}  {r.MovesPerCoreSecond,12:0}  {r.FramesPerMove,11:0.0}  {r.KilobytesPerMove,7:0.0}  {r.MostNodes,10}  {r.MostParked,11}  {r.IdleBytesPerFrame,12:0}"));
         }
         return 0;
-    case "catalogue":
+    case "make-catalogue":
     {
-        // Run in a fresh process: the first read pays for whatever the JSON reader sets up.
-        Blocktide.Engine.World.Reset(new Blocktide.Engine.Assets.AssetStore(assets));
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        Blocktide.Game.Board.CLevelManager.Instance.Init();
-        var cold = clock.Elapsed.TotalMilliseconds;
-        clock.Restart();
-        Blocktide.Game.Board.CLevelManager.Instance.Init();
-        var warm = clock.Elapsed.TotalMilliseconds;
-        Console.WriteLine(FormattableString.Invariant(
-            $"catalogue of {Blocktide.Game.Board.CLevelManager.Instance.levelCount} levels: cold {cold:0.0} ms, warm {warm:0.0} ms"));
+        // A catalogue of COUNT level files in FOLDER/Level, the shipped levels over and over.
+        var count = int.Parse(args[1], CultureInfo.InvariantCulture);
+        var levels = Path.Combine(args[2], "Level");
+        Directory.CreateDirectory(levels);
+        var shipped = AssetsFolder.SoundLevels(assets);
+        for (var n = 1; n <= count; n++) File.WriteAllText(Path.Combine(levels, $"Level{n}.json"), shipped[(n - 1) % shipped.Count]);
         return 0;
     }
+    case "catalogue":
+        // Run in a fresh process, as the game meets its catalogue at start-up.
+        CatalogueBench.Run(args.Length > 1 ? args[1] : assets);
+        return 0;
     default:
-        Console.Error.WriteLine("usage: play [MOVES] | catalogue");
+        Console.Error.WriteLine("usage: play [MOVES] | catalogue [ASSETS] | make-catalogue COUNT FOLDER");
         return 2;
 }

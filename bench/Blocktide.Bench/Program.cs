@@ -2,18 +2,9 @@ using System.Globalization;
 using Blocktide.Bench;
 using Blocktide.Engine;
 
-// With --bare-window: a window that only clears, closed after its first frame (the start-up yardstick), or after
-// --hold SECONDS (the memory yardstick).
 // With --board: the busiest game board (colour balls blasting) drawn by the engine and directly.
 // Otherwise the frame time of a board-sized scene: the engine (nodes, tweens, scene renderer, MonoGame backend) against the
 // same draws made directly with SpriteBatch + FontStashSharp, with the backend alone as a third line.
-if (args.Contains("--bare-window"))
-{
-    using var bare = new BareWindow(IntArg("--hold", 0));
-    bare.Run();
-    return 0;
-}
-
 var frames = IntArg("--frames", 600);
 var warmup = IntArg("--warmup", 60);
 var snapshots = Arg("--snapshots");

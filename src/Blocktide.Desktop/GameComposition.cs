@@ -1,4 +1,5 @@
 using Blocktide.Desktop.Ads;
+using Blocktide.Desktop.Replays;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
@@ -10,13 +11,11 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Startup;
 using Blocktide.Game.Storage;
 using Blocktide.Host;
 using Blocktide.Host.Config;
-using Blocktide.Desktop.Replays;
 
 namespace Blocktide.Desktop;
 
@@ -45,6 +44,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     private readonly FileCrashReporter _crashReporter = new(dataFolder);
     private readonly ReplayPlayer? _player = replay == null ? null : new ReplayPlayer(replay);
     private InputRecorder? _recorder;
+    private ExitSignals? _exitSignals;
     private bool _finished;
     // A recording needs a seed to replay by: one is drawn when none is given.
     private readonly int? _seed = options.Seed ?? (options.Record != null ? Random.Shared.Next() : null);
@@ -137,21 +137,24 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     }
 
     /// <summary>
-    /// Starts what a windowed run needs before its window exists: the ad presenter, and on worker threads, while the
-    /// window and its graphics device are made, the local host and the level catalogue.
+    /// Starts what a windowed run needs before its window exists: the ad presenter, and on a worker thread, while the
+    /// window and its graphics device are made, the local host.
     /// </summary>
     public void PrepareWindow()
     {
         if (_ads != null) return;
         _ads = new WindowAdPresenter();
         OpenHostEarly();
-        CLevelManager.ReadAhead(new AssetStore(assetsFolder));
     }
 
     /// <summary>Lets the window run this game: the world is built as soon as the graphics device exists.</summary>
+    /// <summary>Ends the run as a window close does when one of <paramref name="signals"/> arrives (SIGTERM, SIGINT, SIGHUP).</summary>
+    public void StopOn(ExitSignals signals) => _exitSignals = signals;
+
     public void Attach(MonoGameHost host)
     {
         _window = host;
+        _exitSignals?.OnRequest(host.RequestExit);
         var input = new WorldInputSink();
         PrepareWindow();
         var ads = _ads!;
@@ -161,6 +164,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             Start(h.Renderer, h.Audio);
             if (WindowPlacementStore.Read(World.Settings) is { } placement) h.Place(placement);
             ScreenModes.Current = h;
+            AppExit.Request = h.Exit;
             World.Input.Keyboard.Clipboard = new SdlClipboard();
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             if (_player != null)
@@ -212,6 +216,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         {
             Finish();
             ScreenModes.Current = null;
+            AppExit.Request = null;
             // Closing writes several keys (the window's place, the lives clock, the pause); one save takes them all.
             using var batch = new SettingsBatch(World.Settings);
             if (options.ScreenshotPath == null && !options.TextCheck) WindowPlacementStore.Write(World.Settings, host.Placement);
@@ -229,7 +234,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     {
         Start(renderer: null, audio: null);
         if (_player != null) frames = (int)_player.LastFrame;
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && _exitSignals is not { Requested: true }; i++)
         {
             _player?.SendDue();
             drive?.Invoke(i);

@@ -2,9 +2,9 @@ using Blocktide.Desktop;
 using Blocktide.Desktop.Replays;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
-using Blocktide.Game.Board;
 using Blocktide.Engine.MonoGame.Hosting;
 using Blocktide.Engine.Storage;
+using Blocktide.Game.Board;
 
 var assets = GameFolders.AssetsFolder(AppContext.BaseDirectory, Environment.CurrentDirectory);
 DesktopOptions options;
@@ -88,7 +88,9 @@ int Run(DesktopOptions options, string dataFolder, RecordingFile? recording)
     try
     {
         Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets}");
+        using var signals = ExitSignals.Listen();
         using var composition = new GameComposition(options, dataFolder, assets, recording);
+        composition.StopOn(signals);
         if (options.Headless) return composition.RunHeadless(options.FrameLimit ?? DesktopOptions.DefaultHeadlessFrames);
         composition.PrepareWindow();
 

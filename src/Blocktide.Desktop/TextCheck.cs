@@ -1,7 +1,7 @@
-using Blocktide.Game.Startup;
 using System.Globalization;
 using Blocktide.Engine;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Desktop;
 

@@ -73,6 +73,13 @@ public sealed class DesktopGame : IDisposable
     /// <summary>How many lines written so far contain the text.</summary>
     public int CountLines(string text) => _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Sends a signal by name ("TERM", "INT", "HUP") to the game, as a desktop does on quit or logout.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
     /// <summary>Ends the game if it still runs, and waits until all its output is in.</summary>
     public void Stop()
     {

@@ -1,4 +1,3 @@
-using Blocktide.Game.Frame;
 using Blocktide.Game.Startup;
 
 namespace Blocktide.Game.Tests;

@@ -1,6 +1,5 @@
 using Blocktide.Engine.Input;
 using Blocktide.Game.Board;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Bot;

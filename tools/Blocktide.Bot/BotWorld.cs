@@ -1,6 +1,6 @@
+using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Headless;
-using Blocktide.Engine;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Startup;
 

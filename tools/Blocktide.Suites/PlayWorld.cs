@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
@@ -6,6 +5,7 @@ using Blocktide.Engine.Headless;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Suites;
 

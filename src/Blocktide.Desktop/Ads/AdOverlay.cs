@@ -20,6 +20,9 @@ public sealed class AdOverlay : Component
 
     private static readonly Color Backdrop = Color.FromRgb(8, 12, 28);
 
+    // The card's slow turn and pulse look smooth enough at this rate, and a full-window ad is costly to draw.
+    private const double CardFrameRate = 12;
+
     private AdSession _session = null!;
     private AdRequest _request = null!;
     private Func<bool> _hasFocus = () => true;
@@ -27,6 +30,7 @@ public sealed class AdOverlay : Component
     private GamePause _pause = null!;
     private IDisposable _keys = null!;
     private bool _ended;
+    private double _drawRateBefore;
 
     private Label _secondsLeft = null!;
     private Node _countdown = null!;
@@ -89,6 +93,8 @@ public sealed class AdOverlay : Component
             if (key == Key.Escape) overlay._session.Escape();
         });
         overlay._pause = GamePause.Begin();
+        overlay._drawRateBefore = World.Renderer.DrawRateLimit;
+        World.Renderer.DrawRateLimit = CardFrameRate;
         overlay.Refresh();
         Log.Info($"Ad overlay: {KindOf(request)} ad at {request.Position} shown");
         return overlay;
@@ -123,6 +129,7 @@ public sealed class AdOverlay : Component
         _ended = true;
         _keys.Dispose();
         _pause.End();
+        World.Renderer.DrawRateLimit = _drawRateBefore;
         if (!Node.IsDestroyed) Node.Destroy();
         Log.Info($"Ad overlay: {KindOf(_request)} ad at {_request.Position} ended: {outcome}");
         _completed(outcome);

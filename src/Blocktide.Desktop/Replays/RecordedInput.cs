@@ -1,8 +1,7 @@
-using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.MonoGame.Input;
-using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 
 namespace Blocktide.Desktop.Replays;
 

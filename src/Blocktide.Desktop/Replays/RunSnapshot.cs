@@ -1,13 +1,12 @@
-using Blocktide.Game.Storage;
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 using System.Text.Json.Nodes;
 using Blocktide.Engine;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
-using System.Reflection;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Desktop.Replays;
 

@@ -78,6 +78,11 @@ public sealed class MonoGameHost : Game, IScreenMode
     /// <summary>Raised when the window is about to close, for whatever reason.</summary>
     public event Action? Closing;
 
+    private volatile bool _exitRequested;
+
+    /// <summary>Asks the window to close at its next frame, from any thread (a signal handler); it closes as a click on its close box does.</summary>
+    public void RequestExit() => _exitRequested = true;
+
     /// <summary>Draws the scene each frame; the engine's scene renderer plugs in here.</summary>
     public Action<IRenderBackend> DrawScene { get; set; } = _ => { };
 
@@ -170,6 +175,11 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void Update(GameTime gameTime)
     {
+        if (_exitRequested)
+        {
+            Exit();
+            return;
+        }
         var started = _pace.Elapsed;
         var elapsed = IsFixedFrame
             ? 1f / World.Clock.TargetFrameRate
@@ -206,7 +216,8 @@ public sealed class MonoGameHost : Game, IScreenMode
     private bool HeldWhileIdle(float elapsed)
     {
         if (IsFixedFrame || _options.Frames != null) return false;
-        var mayDraw = _idlePacer.MayDraw(elapsed, World.Input.EventsSeen, World.Tweens.EndingCount > 0);
+        var mayDraw = _idlePacer.MayDraw(elapsed, World.Input.EventsSeen, World.Tweens.EndingCount > 0, World.Renderer.DrawRateLimit);
+        World.Clock.RestScale = _idlePacer.RestScale;
         if (mayDraw || _shownPicture == null) return false;
         FramesHeldWhileIdle++;
         return true;

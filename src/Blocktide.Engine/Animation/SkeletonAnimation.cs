@@ -72,7 +72,8 @@ public sealed class SkeletonAnimation : Component
 
     protected internal override void Update()
     {
-        var dt = (UnscaledTime ? World.Clock.UnscaledDeltaTime : World.Clock.DeltaTime) * TimeScale;
+        // Skeletons are characters idling and pieces wobbling: they rest with the other endless looks.
+        var dt = (UnscaledTime ? World.Clock.UnscaledDeltaTime : World.Clock.DeltaTime) * TimeScale * World.Clock.RestScale;
         if (dt <= 0) return;
         // Completion callbacks may start or clear tracks, so the frame walks a copy of the track numbers.
         _trackOrder.AddRange(_tracks.Keys);

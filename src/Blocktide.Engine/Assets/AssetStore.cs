@@ -60,6 +60,24 @@ public sealed class AssetStore(string? rootFolder)
         return true;
     }
 
+    /// <summary>
+    /// The names of the text assets directly in <paramref name="folder"/> ("Level" gives "Level1", "Level2", ...),
+    /// from one listing of the folder, without opening a file; none when the folder is missing.
+    /// </summary>
+    public HashSet<string> TextNamesIn(string folder)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var directory = FullPath(folder);
+        if (RootFolder == null || !Directory.Exists(directory)) return names;
+        foreach (var file in Directory.EnumerateFiles(directory))
+        {
+            var extension = System.IO.Path.GetExtension(file);
+            if (Array.IndexOf(TextExtensions, extension) < 0) continue;
+            names.Add(System.IO.Path.GetFileNameWithoutExtension(file));
+        }
+        return names;
+    }
+
     /// <summary>Whether a text asset exists, without reading it.</summary>
     public bool HasText(string path) => TextFile(path) != null;
 

@@ -7,7 +7,7 @@ namespace Blocktide.Engine.Input;
 /// Raises <see cref="OnClick"/> when pressed and released over it. Put it on a node with a drawable that catches
 /// presses (or above one: presses bubble up to the first handler).
 /// </summary>
-public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Selectable, IPressable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private Vector3 _restScale;
     private bool _shrunk;

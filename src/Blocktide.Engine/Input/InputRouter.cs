@@ -128,12 +128,15 @@ public sealed class InputRouter
     // The node that took the press is still there to be released over: not closed, hidden or destroyed since.
     private bool PressOwnerIsLive => _pressOwner == null || _pressOwner.ActiveInHierarchy;
 
-    /// <summary>Whether a click at the centre of the control's rectangle would reach it: shown, not covered, answering.</summary>
+    /// <summary>The part of the world the player sees, in design units: the 720 x 1280 design screen.</summary>
+    public RectF ScreenArea { get; set; } = new(-360, -640, 720, 1280);
+
+    /// <summary>Whether a click at the centre of the control's rectangle would reach it: shown, on screen, not covered, answering.</summary>
     public bool IsReachable(Selectable control)
     {
         if (!control.IsInteractable) return false;
         var centre = Vector2.Transform(control.Node.LocalRect.Center, control.Node.WorldMatrix);
-        return FindHandler<IPointerClickHandler>(Raycast(centre)) == control.Node;
+        return ScreenArea.Contains(centre) && FindHandler<IPointerClickHandler>(Raycast(centre)) == control.Node;
     }
 
     // The world matrix is carried down the walk, so each node costs one multiplication however deep it sits; subtrees

@@ -3,7 +3,7 @@ using Blocktide.Engine.Rendering;
 namespace Blocktide.Engine.Input;
 
 /// <summary>An on/off control: a click flips it; <see cref="Graphic"/> is shown only while it is on.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public sealed class Toggle : Selectable, IPressable, IPointerClickHandler
 {
     private bool _isOn;
     private Graphic? _graphic;
@@ -43,7 +43,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Press();
+
+    /// <summary>What a click does: flips it, unless it is the one a group keeps on.</summary>
+    public void Press()
     {
         if (!IsInteractable) return;
         if (_isOn && _group is { AllowSwitchOff: false }) return;

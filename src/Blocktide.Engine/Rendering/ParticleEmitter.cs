@@ -103,10 +103,14 @@ public sealed class ParticleEmitter : Component
 
     public void Clear() => _particles.Clear();
 
-    /// <summary>Advances the effect by <paramref name="seconds"/>, whatever the game's time scale.</summary>
+    /// <summary>
+    /// Advances the effect by <paramref name="seconds"/>, whatever the game's time scale; a looping effect slows
+    /// and stops with the other endless looks (<see cref="Time.GameClock.RestScale"/>).
+    /// </summary>
     public void Simulate(float seconds)
     {
         if (_playPending) Play();
+        if (Loop) seconds *= World.Clock.RestScale;
         if (seconds <= 0) return;
         Move(seconds);
         if (_emitting) RunEmission(seconds);

@@ -16,14 +16,63 @@ public sealed class SceneRenderer
     /// <summary>Draws the whole world.</summary>
     public void Render(IRenderBackend backend) => Render(World.Root, backend);
 
-    /// <summary>Draws <paramref name="root"/> and everything below it.</summary>
+    /// <summary>
+    /// At most this many frames a second are drawn by a window while it is set (0: no limit), for a screen whose
+    /// motion looks right at a modest rate and costs a lot to draw (an ad's card); the world still steps every frame.
+    /// </summary>
+    public double DrawRateLimit { get; set; }
+
+    /// <summary>The part of the world the window shows, in design units: the 720 x 1280 design screen.</summary>
+    public RectF Screen { get; set; } = new(-360, -640, 720, 1280);
+
+    /// <summary>
+    /// Draws <paramref name="root"/> and everything below it. Of the root's layers, those under one that covers the
+    /// whole <see cref="Screen"/> with an opaque colour (an ad's backdrop) are not drawn: nothing of them would show.
+    /// </summary>
     public void Render(Node root, IRenderBackend backend)
     {
         var parentWorld = root.Parent?.WorldMatrix ?? Matrix3x2.Identity;
         _clip = null;
-        DrawNode(root, new DrawContext(backend, WhiteTexture(backend), parentWorld, 1f));
+        DrawNode(root, new DrawContext(backend, WhiteTexture(backend), parentWorld, 1f), LowestShownLayer(root));
         if (_clip != null) backend.SetClip(null);
     }
+
+    private int LowestShownLayer(Node root)
+    {
+        var layers = root.ChildList;
+        for (var i = layers.Count - 1; i > 0; i--)
+            if (CoversScreen(layers[i], depth: 0)) return i;
+        return 0;
+    }
+
+    // Whether the first thing a subtree draws is an opaque, untextured rectangle over the whole screen.
+    private bool CoversScreen(Node node, int depth)
+    {
+        if (!node.ActiveInHierarchy || depth > 3) return false;
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled) continue;
+            switch (component)
+            {
+                case CanvasGroup group when group.Alpha < 1:
+                case RectMask:
+                case ParticleEmitter:
+                    return false;
+                case Graphic graphic:
+                    return graphic is Image { Sprite: null, FillAmount: >= 1 } image
+                        && (image.Color * image.MaterialTint).A >= 1 && Contains(node.WorldBounds(), Screen);
+            }
+        }
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveInHierarchy) return CoversScreen(children[i], depth + 1);
+        return false;
+    }
+
+    private static bool Contains(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     // The clip in force while a masked subtree is drawn.
     private RectF? _clip;
@@ -39,7 +88,7 @@ public sealed class SceneRenderer
         return white;
     }
 
-    private void DrawNode(Node node, DrawContext parent)
+    private void DrawNode(Node node, DrawContext parent, int firstChild = 0)
     {
         if (!node.ActiveInHierarchy) return;
         // Index loops: this runs for every node every frame, and interface enumerators would allocate.
@@ -66,7 +115,7 @@ public sealed class SceneRenderer
             else if (component is ParticleEmitter emitter) emitter.Draw(context);
         }
         var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = firstChild; i < children.Count; i++)
             DrawNode(children[i], context);
         if (_clip != outerClip)
         {

@@ -252,6 +252,20 @@ public sealed class Node
     /// <summary>The node's rectangle in its own local space.</summary>
     public RectF LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
 
+    /// <summary>The node's rectangle in world space, as an axis-aligned box (the box around it when it is turned).</summary>
+    public RectF WorldBounds()
+    {
+        var rect = LocalRect;
+        var m = WorldMatrix;
+        var a = Vector2.Transform(new(rect.X, rect.Y), m);
+        var b = Vector2.Transform(new(rect.XMax, rect.Y), m);
+        var c = Vector2.Transform(new(rect.X, rect.YMax), m);
+        var d = Vector2.Transform(new(rect.XMax, rect.YMax), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     /// <summary>Whether a world point lies inside the node's rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {

@@ -7,12 +7,24 @@ namespace Blocktide.Engine.Time;
 public sealed class GameClock
 {
     private float _timeScale = 1f;
+    private float _restScale = 1f;
 
     /// <summary>Multiplier of game time; 0 pauses everything that runs on game time.</summary>
     public float TimeScale
     {
         get => _timeScale;
         set => _timeScale = value < 0 ? 0 : value;
+    }
+
+    /// <summary>
+    /// How fast the endless looks run (tweens that loop forever, looping particles, skeletal animation), 0 to 1.
+    /// It stays 1 unless a window lowers it while the player leaves the game alone, so a screen nobody looks at
+    /// stops changing and need not be drawn; the window puts it back to 1 on the next input.
+    /// </summary>
+    public float RestScale
+    {
+        get => _restScale;
+        set => _restScale = Math.Clamp(value, 0, 1);
     }
 
     /// <summary>Game seconds since the world started (scaled).</summary>

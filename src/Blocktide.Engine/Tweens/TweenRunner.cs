@@ -27,7 +27,10 @@ public sealed partial class TweenRunner
         }
     }
 
-    /// <summary>Free-standing tweens and sequences that played in the last frame and will end (not looping forever).</summary>
+    /// <summary>
+    /// Free-standing tweens and sequences that moved in the last frame and will end (not looping forever); those
+    /// on game time while the game's time stands still do not count.
+    /// </summary>
     public int EndingCount { get; private set; }
 
     /// <summary>Kills every live tween; with <paramref name="complete"/> each first jumps to its end.</summary>
@@ -61,8 +64,10 @@ public sealed partial class TweenRunner
             {
                 var tween = _tweens[i];
                 if (!tween.IsPlaying || tween.Parent != null) continue;
-                if (tween.Loops >= 0) ending++;
-                Advance(tween, tween.IsUnscaled ? _clock.UnscaledDeltaTime : _clock.DeltaTime);
+                var seconds = tween.IsUnscaled ? _clock.UnscaledDeltaTime : _clock.DeltaTime;
+                if (tween.Loops < 0) seconds *= _clock.RestScale;
+                else if (seconds > 0) ending++;
+                Advance(tween, seconds);
             }
             EndingCount = ending;
         }

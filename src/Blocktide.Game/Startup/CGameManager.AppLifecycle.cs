@@ -1,10 +1,9 @@
-using Blocktide.Game.Frame;
-using Blocktide.Game.Storage;
 using System.Globalization;
 using Blocktide.Engine;
 using Blocktide.Game.Bridge;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Frame;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Startup;
 

@@ -1,4 +1,3 @@
-using Blocktide.Game.Frame;
 using System.Collections;
 using System.Numerics;
 using Blocktide.Engine.Routines;
@@ -18,15 +17,7 @@ public sealed partial class CGameManager
     public IEnumerator Wait(Vector3 position)
     {
         do yield return new WaitForSeconds(GiftRetrySeconds);
-        while (IsRewardScreenOpen());
+        while (GiftHandOff.IsRewardScreenOpen());
         GiftHandOff.HandOver(position, retried: true);
-    }
-
-    /// <summary>Whether the reward popup is on screen.</summary>
-    public static bool IsRewardScreenOpen()
-    {
-        if (CUIManager.Instance is not { } screens) return false;
-        var layer = ScreenTemplates.PlacementOf(EUITYPE.UIRedeemReward).Layer;
-        return screens.VisibleScreens(layer).Any(ui => ui.UIType == EUITYPE.UIRedeemReward);
     }
 }

@@ -1,9 +1,6 @@
 using Blocktide.Engine;
 using Blocktide.Engine.Json;
 using Blocktide.Game.Bridge;
-using Blocktide.Game.Bridge.Quarvix;
-using Blocktide.Game.Bridge.Quarvix.Proxy;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Storage;
 

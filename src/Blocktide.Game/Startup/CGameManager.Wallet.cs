@@ -9,10 +9,10 @@ namespace Blocktide.Game.Startup;
 public sealed partial class CGameManager : IWalletBalances
 {
     /// <summary>Mirror of the host's dollar balance.</summary>
-    public float Dollar;
+    public float Dollar { get; private set; }
 
     /// <summary>Mirror of the host's coin balance.</summary>
-    public float Coin;
+    public float Coin { get; private set; }
 
     public void RefreshMoney()
     {

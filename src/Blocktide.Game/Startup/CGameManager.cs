@@ -1,5 +1,3 @@
-using Blocktide.Game.Frame;
-using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
@@ -7,17 +5,20 @@ using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Rewards;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Startup;
 
 /// <summary>
 /// The game manager: opens the first screens behind the loading curtain, records which kind of screen is in
-/// front, mirrors the wallet, holds the lives timer, keeps the redeem history, refreshes the materia event and
+/// front, mirrors the wallet, holds the lives timer, loads the redeem history, refreshes the materia event and
 /// reports leaving and pausing to the host. Each concern has its own partial file.
 /// </summary>
-public sealed partial class CGameManager : Component
+public sealed partial class CGameManager : Component, IGameSession
 {
     private const float FirstScreenDelay = 1f;
     private const float EnterDelay = 0.5f;
@@ -26,13 +27,13 @@ public sealed partial class CGameManager : Component
     public static CGameManager instance { get; private set; } = null!;
 
     /// <summary>Seconds left until the next life; the lives countdown runs it down.</summary>
-    public int HpTime;
+    public int HpTime { get; set; }
 
     /// <summary>The board background of the coming level, chosen by the main menu.</summary>
-    public Sprite? spBg;
+    public Sprite? spBg { get; set; }
 
     /// <summary>Cleared when a level starts, set when it is won.</summary>
-    public bool passLevel;
+    public bool passLevel { get; set; }
 
     /// <summary>What the loading curtain runs once it covers the screen.</summary>
     public Action? _LoadingCallback;
@@ -51,6 +52,12 @@ public sealed partial class CGameManager : Component
     /// <summary>Opens a chosen screen instead of the usual first one (the desktop's --level flag); null for the usual.</summary>
     public Action? FirstScreen { get; init; }
 
+    /// <summary>Redeem requests, newest first (kept by <see cref="RedeemHistory"/>).</summary>
+    public List<HistroyData> histroyDatas => RedeemHistory.histroyDatas;
+
+    /// <summary>Records a redeem request at the front of the history and stores the whole list.</summary>
+    public void Redeem(SlotType type, int reward, string account) => RedeemHistory.Redeem(type, reward, account);
+
     /// <summary>The 1-based number of the level the player is on.</summary>
     public int GetCurLevelId() => StoredKeys.Level.Read() + 1;
 
@@ -66,6 +73,7 @@ public sealed partial class CGameManager : Component
     protected override void Awake()
     {
         instance = this;
+        GameSession.Current = this;
         HpTime = StoredKeys.HpTime.Read();
     }
 
@@ -74,13 +82,14 @@ public sealed partial class CGameManager : Component
         CAdjustEvent.Wallet = this;
         _LoadingCallback += InitGame;
         LoadingCurtain.Open(_LoadingCallback);
-        LoadHistroy();
+        RedeemHistory.Load();
         Core_GameBrigdeMgr.OnPause();
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null!;
+        if (GameSession.Current == this) GameSession.Current = null!;
     }
 
     private IEnumerator Wait2InitGame()
@@ -100,7 +109,7 @@ public sealed partial class CGameManager : Component
         var ui = CUIManager.Instance;
         if (StoredKeys.FirstInitGame.IsPresent)
         {
-            ui.OpenUI(EUITYPE.UIMainMenu, []);
+            MainMenuOpening.Plain.Open(ui);
             return;
         }
         if (!CLevelManager.Instance.TryGetLevel(0, out var firstLevel, out var error))

@@ -1,8 +1,9 @@
-using Blocktide.Game.Frame;
 using System.Numerics;
 using Blocktide.Engine.Platform;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Menu;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
 
@@ -52,6 +53,7 @@ public static class GameBootstrap
         BoardTemplates.Register(screenServices);
         CUIBuyHpTemplate.Register();
         CUIRewardTemplate.Register();
+        MainMenuTemplate.Register();
         ProgressScreens.Register();
         CUIPlayTemplate.Register();
         CUITargetTemplate.Register();

@@ -1,7 +1,6 @@
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Startup;
 
@@ -11,7 +10,7 @@ public sealed class GameManagerScreenServices : IGameScreenServices
     private static CGameManager Manager => CGameManager.instance;
 
     // The first launch opens level 1 before the menu has chosen a background: the stored level's stands in.
-    public Sprite? Background => Manager.spBg ?? Progress.CUIMainMenu.BoardBackgroundFor(Storage.StoredKeys.Level.Read());
+    public Sprite? Background => Manager.spBg ?? Menu.CUIMainMenu.BoardBackgroundFor(Storage.StoredKeys.Level.Read());
 
     public float GetDollar() => Manager.GetDollar();
 

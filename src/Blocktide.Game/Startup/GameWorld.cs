@@ -3,7 +3,7 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Rewards;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Storage;
 
@@ -30,6 +30,7 @@ public static class GameWorld
         PUtil.Reset();
         HostBridgeState.Reset();
         CLevelManager.Reset();
+        RedeemHistory.Reset();
         CUIGame.isComplete = false;
         DevMode.Enabled = false;
         ScreenAspect.Reset();

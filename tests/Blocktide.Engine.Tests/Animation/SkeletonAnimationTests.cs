@@ -35,6 +35,18 @@ public sealed class SkeletonAnimationTests : WorldTest
     }
 
     [Fact]
+    public void A_clip_slows_with_the_rest_speed_and_stands_still_at_rest()
+    {
+        _rig.SetAnimation(0, "wave", loop: true);
+        World.Clock.RestScale = 0.5f;
+        _game.RunFor(0.5f);
+        Assert.Equal(22.5f, _arm.LocalRotation, 1);
+        World.Clock.RestScale = 0;
+        _game.RunFor(2f);
+        Assert.Equal(22.5f, _arm.LocalRotation, 1);
+    }
+
+    [Fact]
     public void A_one_shot_clip_reports_its_end_once_and_holds_its_last_pose()
     {
         _rig.SetAnimation(0, "wave", loop: false);

@@ -19,6 +19,22 @@ public sealed class ParticleEmitterTests : WorldTest
         return emitter;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_rest_a_looping_effect_stands_still_and_a_one_shot_one_runs_out(bool loop)
+    {
+        var emitter = NewEmitter(loop);
+        _game.StepFrames(1);
+        var started = emitter.ParticleCount;
+        World.Clock.RestScale = 0;
+
+        _game.StepFrames(120);
+
+        Assert.Equal(loop ? started : 0, emitter.ParticleCount);
+        Assert.Equal(loop, emitter.IsPlaying);
+    }
+
     [Fact]
     public void A_paused_game_freezes_the_effect_but_simulate_advances_it_on_real_time()
     {

@@ -38,6 +38,30 @@ public sealed class SceneRendererTests : WorldTest
         Assert.Equal([Shade(5), Shade(6), Shade(1)], Draw().Select(q => q.Color));
     }
 
+    // A screen below, then a layer over it whose first drawable is the case's cover; the screen is drawn unless the
+    // cover hides all of it.
+    [Theory]
+    [InlineData("opaque over the whole screen", false)]
+    [InlineData("translucent", true)]
+    [InlineData("a picture", true)]
+    [InlineData("short of the screen", true)]
+    [InlineData("faded layer", true)]
+    [InlineData("cover after another drawable", true)]
+    public void Layers_under_an_opaque_cover_of_the_whole_screen_are_not_drawn(string cover, bool screenDrawn)
+    {
+        Image("screen", null, 0, 0, 720, 1280, Shade(1));
+        var layer = Rect("layer", null, 0, 0, 720, 1280);
+        if (cover == "cover after another drawable") Image("badge", layer, 0, 0, 10, 10, Shade(2));
+        var backdrop = Image("backdrop", layer, 0, 0, cover == "short of the screen" ? 700 : 720, 1280,
+            cover == "translucent" ? Shade(3).WithAlpha(0.9f) : Shade(3));
+        if (cover == "a picture") backdrop.Sprite = new Sprite("bg", new HeadlessTexture(8, 8, "bg"));
+        if (cover == "faded layer") layer.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        Image("card", layer, 0, 0, 100, 100, Shade(4));
+
+        Assert.Equal(screenDrawn, Draw().Any(q => q.Color == Shade(1)));
+        Assert.Contains(Draw(), q => q.Color with { A = 1 } == Shade(4));
+    }
+
     [Fact]
     public void An_image_without_sprite_is_a_rectangle_of_its_colour_placed_by_the_world_matrix_size_and_pivot()
     {

@@ -62,4 +62,34 @@ public sealed class LoopTests : WorldTest
         Assert.Equal(20f, _value);
         Assert.Equal(1, completed);
     }
+
+    [Fact]
+    public void Endless_loops_run_at_the_rest_speed_and_tweens_that_end_do_not()
+    {
+        var ending = 0f;
+        Loop(-1, LoopType.Restart);
+        World.Tweens.To(() => ending, v => ending = v, 10f, 10f).SetEase(Ease.Linear);
+        World.Step(0);
+        World.Clock.RestScale = 0.5f;
+        World.Step(1f);
+        Assert.Equal((5f, 1f), (_value, ending));
+        World.Clock.RestScale = 0;
+        World.Step(1f);
+        Assert.Equal((5f, 2f), (_value, ending));
+    }
+
+    [Fact]
+    public void Tweens_frozen_with_the_game_time_do_not_count_as_running_but_unscaled_ones_do()
+    {
+        World.Tweens.To(() => _value, v => _value = v, 10f, 5f);
+        World.Step(Frame);
+        Assert.Equal(1, World.Tweens.EndingCount);
+        World.Clock.TimeScale = 0;
+        World.Step(Frame);
+        Assert.Equal(0, World.Tweens.EndingCount);
+        World.Tweens.To(() => _value, v => _value = v, 10f, 5f).SetUnscaled();
+        World.Step(Frame);
+        World.Step(Frame);
+        Assert.Equal(1, World.Tweens.EndingCount);
+    }
 }

@@ -1,11 +1,10 @@
-using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Headless;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 
 namespace Blocktide.Game.Tests.Board;

@@ -2,10 +2,10 @@ using Blocktide.Engine;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Startup;
 using Blocktide.Game.Storage;
+using Blocktide.Game.Tests.Menu;
 using Blocktide.Game.Tests.Progress;
 
 namespace Blocktide.Game.Tests.Rewards;

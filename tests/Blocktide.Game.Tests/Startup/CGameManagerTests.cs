@@ -1,13 +1,12 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
-using Blocktide.Game.Tests.Frame;
 using System.Globalization;
 using Blocktide.Engine;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
+using Blocktide.Game.Tests.Frame;
 using Blocktide.Game.Tests.Sdk;
 
 namespace Blocktide.Game.Tests.Startup;

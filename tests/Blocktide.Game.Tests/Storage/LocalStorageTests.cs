@@ -1,9 +1,8 @@
-using Blocktide.Game.Storage;
 using System.Security.Cryptography;
 using System.Text;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Storage;
 

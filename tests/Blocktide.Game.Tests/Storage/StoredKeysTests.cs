@@ -1,6 +1,5 @@
-using Blocktide.Game.Storage;
 using System.Globalization;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Storage;
 

@@ -1,12 +1,11 @@
-using Blocktide.Game.Startup;
 using System.Diagnostics;
 using Blocktide.Engine;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Startup;
 using Blocktide.Host.Ads;
 using Blocktide.Host.Ledger;
 using Blocktide.Host.Sdk;
-using Blocktide.Game.Frame;
 
 namespace Blocktide.Host.Tests.Facade;
 

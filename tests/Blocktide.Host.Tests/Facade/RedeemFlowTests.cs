@@ -4,7 +4,6 @@ using Blocktide.Engine.Storage;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Startup;

@@ -1,6 +1,5 @@
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Storage;
 using Blocktide.Host.Sdk;

@@ -1,5 +1,3 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Diagnostics;
 using System.Numerics;
 using Blocktide.Engine;
@@ -12,8 +10,9 @@ using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Host.Ads;
 
 namespace Blocktide.Host.Tests.Flows;

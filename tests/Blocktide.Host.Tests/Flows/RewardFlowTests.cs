@@ -1,7 +1,7 @@
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Menu;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Storage;
 

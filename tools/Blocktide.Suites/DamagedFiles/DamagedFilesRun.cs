@@ -1,5 +1,4 @@
 using Blocktide.Engine.Storage;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 using Blocktide.Host.Config;
 using Blocktide.Host.Ledger;

@@ -1,6 +1,5 @@
 using Blocktide.Engine;
 using Blocktide.Engine.Storage;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 using Blocktide.Host.Config;
 using Blocktide.Host.Ledger;

@@ -98,7 +98,7 @@ public sealed partial class CBigBlock
     private void OpenSnailBox(Vector3 position)
     {
         var box = CCacheManager.instance.LoadCache(CacheType.SnailBox, Node.Parent ?? World.Root);
-        var screen = CUIManager.Instance.OpenUI(EUITYPE.UIOpenBox, [true, box]);
+        var screen = OpenBoxOpening.FromBoard(box).Open(CUIManager.Instance);
         if (screen != null) box.SetParent(screen.Node, worldPositionStays: false);
         box.Position = position;
         box.Jump(new Vector3(0, -300, 0), 250, 1, 1f, local: true).SetUnscaled();

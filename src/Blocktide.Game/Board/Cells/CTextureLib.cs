@@ -1,3 +1,4 @@
+using Blocktide.Game.Frame;
 using System.Text.Json;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;

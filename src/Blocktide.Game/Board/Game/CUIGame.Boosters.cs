@@ -1,9 +1,8 @@
-using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Routines;
 using Blocktide.Game.Bridge;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;
 

@@ -1,4 +1,3 @@
-using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;

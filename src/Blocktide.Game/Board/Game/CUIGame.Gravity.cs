@@ -1,4 +1,3 @@
-using Blocktide.Game.Storage;
 using System.Collections;
 using System.Numerics;
 using Blocktide.Engine;
@@ -6,7 +5,7 @@ using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;
 

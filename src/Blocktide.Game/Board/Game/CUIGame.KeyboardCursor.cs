@@ -23,8 +23,10 @@ public sealed partial class CUIGame : IKeyboardCursorScreen
         var start = new Vector2(minX + MathF.Floor((maxX - minX) / 2), minY + MathF.Floor((maxY - minY) / 2));
         var at = _cursor ?? start - new Vector2(dx, dy);
         _cursor = new Vector2(Math.Clamp(at.X + dx, minX, maxX), Math.Clamp(at.Y + dy, minY, maxY));
-        _cursorRing ??= FocusRing.Create(World.Root, "KeyboardCursor");
-        _cursorRing.Show(CursorWorldCentre, blockSize * BoardArea.LossyScale.X);
+        // On the board itself, above its cells: what covers the board (the win's dimmer, the mascot, a pop-up) covers it too.
+        _cursorRing ??= FocusRing.Create(BoardArea, "KeyboardCursor");
+        var local = LocalPositionOf(_cursor.Value);
+        _cursorRing.Show(new Vector2(local.X, local.Y), blockSize);
     }
 
     public bool TapCursor()
@@ -40,12 +42,6 @@ public sealed partial class CUIGame : IKeyboardCursorScreen
     {
         _cursor = null;
         if (_cursorRing is { Node.IsDestroyed: false }) _cursorRing.Hide();
-    }
-
-    // The ring is drawn over every screen, so it lives beside them and leaves with the game screen.
-    protected override void OnDestroy()
-    {
-        if (_cursorRing is { Node.IsDestroyed: false }) _cursorRing.Node.Destroy();
     }
 
     private Vector2 CursorWorldCentre

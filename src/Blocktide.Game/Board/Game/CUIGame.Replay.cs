@@ -1,7 +1,5 @@
 using Blocktide.Engine;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
-using Blocktide.Game.Startup;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;

@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -73,7 +72,7 @@ public sealed partial class CUIGame
     // Crediting is spending a negative amount; without the game manager the host's balance is credited directly.
     private static void Credit(SlotType kind, float amount)
     {
-        var wallet = CGameManager.instance;
+        var wallet = GameSession.Current;
         if (wallet == null) Core_GameBrigdeMgr.AddRewardCount(kind, amount);
         else if (kind == SlotType.Coin) wallet.UseCoin(-amount);
         else wallet.UseDollar(-amount);

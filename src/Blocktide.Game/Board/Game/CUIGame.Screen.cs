@@ -1,4 +1,3 @@
-using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -7,7 +6,6 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 
 namespace Blocktide.Game.Board;
@@ -52,7 +50,7 @@ public sealed partial class CUIGame
     private static void PlayLevelMusic()
     {
         if (CAudioManager.Instance is not { } audio) return;
-        audio.PlayBGM(audio.LoadClip(Progress.MenuLook.MusicFor(Storage.StoredKeys.Level.Read())));
+        audio.PlayBGM(audio.LoadClip(LevelMusic.MusicFor(Storage.StoredKeys.Level.Read())));
     }
 
     public override void OnResume()

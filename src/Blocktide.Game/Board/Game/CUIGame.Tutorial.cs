@@ -1,11 +1,10 @@
-using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;
 

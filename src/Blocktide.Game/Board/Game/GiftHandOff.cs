@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -26,8 +25,8 @@ public static class GiftHandOff
 
     public static void Run(Vector3 position)
     {
-        if (!CGameManager.IsRewardScreenOpen()) HandOver(position, retried: false);
-        else if (CGameManager.instance is { } manager) manager.StartWait(position);
+        if (!IsRewardScreenOpen()) HandOver(position, retried: false);
+        else if (GameSession.Current is { } session) session.StartWait(position);
         else Log.Error("A gift piece waits for the reward screen, but there is no game manager to wait on");
     }
 
@@ -45,6 +44,14 @@ public static class GiftHandOff
                 : gift.num;
             Core_GameBrigdeMgr.Statics512(CAdjustEvent.GET_ITEM, code, value.ToString(CultureInfo.InvariantCulture));
         }
-        CUIManager.Instance.OpenUI(EUITYPE.UIRedeemReward, [gift, false, position, 0]);
+        new RewardOpening(gift, NeedAds: false, position, Stars: 0).Open(CUIManager.Instance);
+    }
+
+    /// <summary>Whether the reward popup is on screen.</summary>
+    public static bool IsRewardScreenOpen()
+    {
+        if (CUIManager.Instance is not { } screens) return false;
+        var layer = ScreenTemplates.PlacementOf(EUITYPE.UIRedeemReward).Layer;
+        return screens.VisibleScreens(layer).Any(ui => ui.UIType == EUITYPE.UIRedeemReward);
     }
 }

@@ -6,8 +6,8 @@ using Blocktide.Engine.Assets;
 namespace Blocktide.Game.Board;
 
 /// <summary>
-/// The level catalogue: the level files "Level/Level1", "Level/Level2", ... and the mapping from the player's
-/// progress onto one of them.
+/// The level catalogue: the level files "Level/Level1", "Level/Level2", ... (their number and order come from the
+/// file names), each read when it is opened, and the mapping from the player's progress onto one of them.
 /// </summary>
 public sealed class CLevelManager
 {
@@ -15,63 +15,52 @@ public sealed class CLevelManager
     public const int ReplayCycle = 150;
 
     private static CLevelManager? _instance;
-    private static ReadingAhead? _readAhead;
 
     public static CLevelManager Instance => _instance ??= new CLevelManager();
 
-    /// <summary>Forgets the catalogue; the next use reads the level files again.</summary>
+    /// <summary>Forgets the catalogue; the next use counts the level files again.</summary>
     internal static void Reset() => _instance = null;
-
-    /// <summary>Every level file that parsed, sorted by <see cref="LevelData.levelId"/>.</summary>
-    public List<LevelData> levelDatas = [];
 
     /// <summary>Number of level files found (Level1 up to the first missing number).</summary>
     public int levelCount;
 
-    /// <summary>The raw text of every level file found, in file-number order.</summary>
-    public List<string> levelAssets = [];
+    // A one-cell record read on a worker at start-up: the first level the player opens would otherwise pay for
+    // loading the reader's and the checks' code (about 2 ms), which the record does meanwhile.
+    private const string WarmUpRecord =
+        """{"levelId":0,"target":"14*1","moveTimes":1,"score":1,"levelSize":"1*1","blocks":[{"blockType":14}]}""";
+
+    /// <summary>Done once the level reader's code is loaded (see <see cref="Init"/>).</summary>
+    public static Task ReaderReady { get; private set; } = Task.CompletedTask;
 
     /// <summary>
-    /// Reads every level file (or takes what <see cref="ReadAhead"/> read from the same folder); a broken one is
-    /// logged with its number and left out of <see cref="levelDatas"/>.
+    /// Counts the level files from their names alone: no level is read until it is opened, so start-up costs the
+    /// same however many levels ship. A broken level is reported when it is opened.
     /// </summary>
     public void Init()
     {
-        var read = TakeReadAhead(World.Assets) ?? LevelCatalogue.Read(World.Assets);
-        foreach (var fault in read.Faults) Log.Error(fault);
-        levelAssets = read.Texts;
-        levelDatas = read.Levels;
-        levelCount = read.Texts.Count;
+        levelCount = CountLevelFiles(World.Assets);
+        if (ReaderReady.IsCompleted) ReaderReady = Task.Run(() => TryRead(0, WarmUpRecord, out _, out _));
     }
-
-    /// <summary>
-    /// Starts reading the catalogue of <paramref name="assets"/> on a worker thread, while the window opens; the
-    /// next <see cref="Init"/> from the same folder takes it instead of reading the files again.
-    /// </summary>
-    public static void ReadAhead(AssetStore assets) =>
-        _readAhead = new ReadingAhead(assets.RootFolder, Task.Run(() => LevelCatalogue.Read(assets)));
-
-    private static LevelCatalogue? TakeReadAhead(AssetStore assets)
-    {
-        var taken = Interlocked.Exchange(ref _readAhead, null);
-        return taken != null && taken.Root == assets.RootFolder ? taken.Catalogue.GetAwaiter().GetResult() : null;
-    }
-
-    private sealed record ReadingAhead(string? Root, Task<LevelCatalogue> Catalogue);
 
     /// <summary>Number of level files in <paramref name="assets"/>: Level1 up to the first missing number.</summary>
     public static int CountLevelFiles(AssetStore assets)
     {
+        var names = assets.TextNamesIn(LevelFolder);
         var count = 0;
-        while (assets.HasText(AssetPath(count + 1))) count++;
+        while (names.Contains(FileName(count + 1))) count++;
         return count;
     }
 
-    /// <summary>Runs <see cref="Init"/> again and returns the fresh list.</summary>
+    /// <summary>
+    /// Counts the files again and reads every one (tools and soak runs): the levels that parsed, sorted by
+    /// <see cref="LevelData.levelId"/>; a broken one is logged with its number and left out.
+    /// </summary>
     public List<LevelData> GetAllLevelData()
     {
         Init();
-        return levelDatas;
+        var read = LevelCatalogue.Read(World.Assets, levelCount);
+        foreach (var fault in read.Faults) Log.Error(fault);
+        return read.Levels;
     }
 
     /// <summary>
@@ -119,7 +108,11 @@ public sealed class CLevelManager
         return storedLevel - ((storedLevel - levelCount) / cycle + 1) * cycle;
     }
 
-    internal static string AssetPath(int number) => "Level/Level" + number;
+    private const string LevelFolder = "Level";
+
+    private static string FileName(int number) => "Level" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    internal static string AssetPath(int number) => LevelFolder + "/" + FileName(number);
 
     /// <summary>
     /// Reads the text of level file <paramref name="number"/> (1-based) and checks it can be built; on failure

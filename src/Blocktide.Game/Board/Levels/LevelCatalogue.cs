@@ -3,24 +3,23 @@ using Blocktide.Engine.Assets;
 namespace Blocktide.Game.Board;
 
 /// <summary>
-/// What reading the level files found: the text of every file in file-number order, the levels that parsed sorted by
-/// <see cref="LevelData.levelId"/>, and the fault of each one that did not, naming its number.
+/// What reading every level file found: the levels that parsed sorted by <see cref="LevelData.levelId"/>, and the
+/// fault of each one that did not, naming its number. The game itself reads a level only when it opens it; tools
+/// and soak runs read them all.
 /// </summary>
-public sealed record LevelCatalogue(List<string> Texts, List<LevelData> Levels, List<string> Faults)
+public sealed record LevelCatalogue(List<LevelData> Levels, List<string> Faults)
 {
-    /// <summary>Reads "Level/Level1", "Level/Level2", ... up to the first missing number; touches nothing else.</summary>
-    public static LevelCatalogue Read(AssetStore assets)
+    /// <summary>Reads "Level/Level1" up to "Level/Level<paramref name="count"/>"; touches nothing else.</summary>
+    public static LevelCatalogue Read(AssetStore assets, int count)
     {
-        var texts = new List<string>();
         var parsed = new List<LevelData>();
         var faults = new List<string>();
-        for (var number = 1; assets.TryLoadText(CLevelManager.AssetPath(number), out var text); number++)
+        for (var number = 1; number <= count && assets.TryLoadText(CLevelManager.AssetPath(number), out var text); number++)
         {
-            texts.Add(text);
             if (CLevelManager.TryRead(number, text, out var level, out var error)) InsertById(parsed, level);
             else faults.Add(error);
         }
-        return new LevelCatalogue(texts, parsed, faults);
+        return new LevelCatalogue(parsed, faults);
     }
 
     // Files mostly come in id order, so this walks back a step or none; levels with the same id keep file order.

@@ -24,7 +24,7 @@ public static class LevelOpening
         Log.Error(error);
         var ui = CUIManager.Instance;
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, []);
+        MainMenuOpening.Plain.Open(ui);
         ScreenNotice.Show(TextKeys.LevelCannotOpen);
     }
 }

@@ -1,4 +1,3 @@
-using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
@@ -6,7 +5,7 @@ using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;
 

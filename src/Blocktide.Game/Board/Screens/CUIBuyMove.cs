@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Globalization;
 using Blocktide.Engine;
 using Blocktide.Engine.Audio;
@@ -7,7 +6,6 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 
 namespace Blocktide.Game.Board;
@@ -72,7 +70,7 @@ public sealed class CUIBuyMove : PopupScreen
         base.OnEnter();
         Core_GameBrigdeMgr.OnMoreStepViewShow();
         UiSound.Play(clip);
-        btnBuy.Interactable = CanBuy(CGameManager.instance.GetDollar());
+        btnBuy.Interactable = CanBuy(GameSession.Current.GetDollar());
         if (!btnBuy.Interactable) btnBuy.Node.AddComponent<CanvasGroup>().Alpha = DisabledAlpha;
         btnClose.OnClick.AddListener(Close);
         _btnGiveUp.OnClick.AddListener(Close);
@@ -117,7 +115,7 @@ public sealed class CUIBuyMove : PopupScreen
         PlayClipBtn();
         Close(() =>
         {
-            CGameManager.instance.UseDollar(MovePrice);
+            GameSession.Current.UseDollar(MovePrice);
             Core_GameBrigdeMgr.Statics512(CAdjustEvent.COST_DOLLAR, "4");
             PBroadcast.SendEnevt(Msg.AddMoves, BoughtMoves);
         });

@@ -1,12 +1,10 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Globalization;
 using Blocktide.Engine.Audio;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;
 
@@ -30,7 +28,7 @@ public sealed class CUIFail : LevelStartScreen
     {
         base.OnEnter();
         UiSound.Play(clip);
-        var levelId = CGameManager.instance.GetCurLevelId();
+        var levelId = GameSession.Current.GetCurLevelId();
         txtLevel.Text = LevelScreenText.Level(levelId);
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_FAIL, levelId.ToString(CultureInfo.InvariantCulture));
         CAdjustEvent.SendLevelEvent();
@@ -68,6 +66,6 @@ public sealed class CUIFail : LevelStartScreen
         var ui = CUIManager.Instance;
         ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, [Core_SlotInfoBean.Create(0, 0, 0, false, false), 0f, 0, false]);
+        MainMenuOpening.Home(0, review: false).Open(ui);
     }
 }

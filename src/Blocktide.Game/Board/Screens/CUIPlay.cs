@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Audio;
@@ -40,7 +39,7 @@ public sealed class CUIPlay : LevelStartScreen
             Log.Error("The level start screen needs a level record to open");
             return;
         }
-        txtLevel.Text = LevelScreenText.Level(CGameManager.instance.GetCurLevelId());
+        txtLevel.Text = LevelScreenText.Level(GameSession.Current.GetCurLevelId());
         GoalRow.Fill(objTarget, levelData, GoalItemTemplate.Size.X + 24);
     }
 

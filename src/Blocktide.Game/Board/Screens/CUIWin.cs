@@ -1,5 +1,3 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -14,8 +12,8 @@ using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Board;
 
@@ -93,8 +91,8 @@ public sealed class CUIWin : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance.state = GameState.Complete;
-        levelId = CGameManager.instance.GetCurLevelId();
+        GameSession.Current.state = GameState.Complete;
+        levelId = GameSession.Current.GetCurLevelId();
         boxAb = Core_GameBrigdeMgr.GetBoxAB();
         var showBox = boxAb > 0 && Core_GameBrigdeMgr.IsFunOpen();
         if (showBox)
@@ -122,8 +120,8 @@ public sealed class CUIWin : CUIBase
     public override void OnExit()
     {
         base.OnExit();
-        StoredKeys.Level.Write(CGameManager.instance.GetCurLevelId());
-        CGameManager.instance.passLevel = true;
+        StoredKeys.Level.Write(GameSession.Current.GetCurLevelId());
+        GameSession.Current.passLevel = true;
         PBroadcast.RemoveListener<List<Core_SlotInfoBean>>(Msg.Back2Win, MSG_Back2Win);
         btnClose.OnClick.RemoveListener(Back2Home);
         btnContinue.OnClick.RemoveListener(Back2Home);
@@ -147,7 +145,7 @@ public sealed class CUIWin : CUIBase
         if (!isGetBox) yield break;
         sgBox.SetAnimation(0, CUIWinTemplate.BoxOpenClip, loop: false);
         yield return new WaitForSeconds(1f);
-        CUIManager.Instance.OpenUI(EUITYPE.UIOpenBox, [false, starCount]);
+        OpenBoxOpening.WithStars(starCount).Open(CUIManager.Instance);
     }
 
     /// <summary>
@@ -190,7 +188,7 @@ public sealed class CUIWin : CUIBase
         var ui = CUIManager.Instance;
         ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, [Core_SlotInfoBean.Create(0, 0, 0, false, false), 0f, starCount, true]);
+        MainMenuOpening.Home(starCount, review: true).Open(ui);
     }
 
     private void ShowGoals()

@@ -2,7 +2,6 @@ using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Audio;
 using Blocktide.Engine.Scene;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Frame;

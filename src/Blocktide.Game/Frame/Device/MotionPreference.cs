@@ -1,6 +1,5 @@
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Frame;

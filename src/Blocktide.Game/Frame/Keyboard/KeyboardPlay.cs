@@ -8,18 +8,19 @@ namespace Blocktide.Game.Frame;
 /// <summary>
 /// Plays the game without a mouse, on the screen that holds input: Tab and Shift+Tab move the focus between its
 /// buttons and Enter or Space presses the focused one; on the game screen the arrows move a cursor over the board
-/// and Enter or Space taps the cell under it; Escape backs out of a pop-up as its close button does. Moving the
+/// and Enter or Space taps the cell under it; Escape backs out of a pop-up as its close button does, and
+/// on a full screen with an answer of its own (the main menu) gives that. Moving the
 /// mouse hides the cursor and the focus again.
 /// </summary>
 public sealed class KeyboardPlay : Component
 {
     private FocusRing _ring = null!;
     private CUIBase? _screen;
-    private Button? _focused;
+    private Selectable? _focused;
     private int _pointerMoves;
 
-    /// <summary>The button that has the keyboard's focus, or null.</summary>
-    public Button? Focused => _focused;
+    /// <summary>The button or toggle that has the keyboard's focus, or null.</summary>
+    public Selectable? Focused => _focused;
 
     protected override void Awake() => _ring = FocusRing.Create(World.Root, "KeyboardFocus");
 
@@ -60,13 +61,17 @@ public sealed class KeyboardPlay : Component
         var board = screen as IKeyboardCursorScreen;
         if (keys.WasPressed(Key.Tab))
         {
-            _focused = ButtonFocus.Next(screen.Node, _focused, backwards: keys.IsShiftHeld, except: board?.CursorArea);
+            _focused = ControlFocus.Next(screen.Node, _focused, backwards: keys.IsShiftHeld, except: board?.CursorArea);
             board?.HideCursor();
         }
-        if (keys.WasPressed(Key.Escape)) BackButton()?.Press();
+        if (keys.WasPressed(Key.Escape))
+        {
+            if (BackButton() is { } back) back.Press();
+            else (screen as IEscapeScreen)?.OnEscape();
+        }
         if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Space))
         {
-            if (_focused != null && World.Input.IsReachable(_focused)) _focused.Press();
+            if (_focused is IPressable pressable && World.Input.IsReachable(_focused)) pressable.Press();
             else board?.TapCursor();
         }
         if (board == null) return;

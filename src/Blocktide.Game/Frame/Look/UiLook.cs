@@ -17,6 +17,8 @@ public static class UiLook
     private const string UiFolder = "Textures/Ui/";
     private const string IconFolder = "Textures/Icons/";
     private const string FxFolder = "Textures/Fx/";
+    /// <summary>The round tokens of the props and rewards.</summary>
+    public const string TokenFolder = "Textures/Lib/";
 
     /// <summary>Slice borders of the interface pieces, in their pixels (the art tool draws them to fit).</summary>
     private static readonly SliceBorder PanelSlices = SliceBorder.All(48);
@@ -31,7 +33,7 @@ public static class UiLook
     public static Sprite? Icon(string name) => Load(IconFolder + name);
 
     /// <summary>A round coloured token of "Textures/Lib/" (props, rewards, lives, settings, ...), or null.</summary>
-    public static Sprite? Token(string name) => Load(CLib.Folder + name);
+    public static Sprite? Token(string name) => Load(TokenFolder + name);
 
     /// <summary>A full-screen picture of "Textures/Background/" (MenuDay, MenuNight, bj, bj2, bj3), or null.</summary>
     public static Sprite? Background(string name) => Load("Textures/Background/" + name);

@@ -1,8 +1,7 @@
-using Blocktide.Game.Storage;
 using System.Text.Json;
 using Blocktide.Engine;
 using Blocktide.Engine.Json;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Frame;
 

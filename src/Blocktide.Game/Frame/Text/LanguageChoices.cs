@@ -1,4 +1,3 @@
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Frame;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Blocktide.Game.Board;
 
 namespace Blocktide.Game.Frame;
 

@@ -1,5 +1,6 @@
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Sdk.Interf;
+
 using static Blocktide.Game.Bridge.Core_GameConst;
 
 namespace Blocktide.Game.Bridge;

@@ -1,5 +1,3 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -8,6 +6,7 @@ using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Progress;
 
@@ -47,7 +46,7 @@ public sealed class CUIBuyHp : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance.state = GameState.None;
+        GameSession.Current.state = GameState.None;
         _panel.LocalScale = System.Numerics.Vector3.Zero;
         _panel.ScaleTo(1, PanelSeconds).SetEase(Ease.OutBack);
         if (!PUtil.Instance.IsNetworkReachability()) _btnAds.Interactable = false;
@@ -69,7 +68,7 @@ public sealed class CUIBuyHp : CUIBase
     // credits from the stored moment, since the timer itself is left as it is.
     private IEnumerator Countdown()
     {
-        var manager = CGameManager.instance;
+        var manager = GameSession.Current;
         while (true)
         {
             _txtHp.Text = StoredKeys.Hp.Read().ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,16 +1,15 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Collections;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Progress;
 
 /// <summary>
 /// The lives clock of a screen that shows lives (the main menu): settles the lives earned since the stored
 /// moment, then counts the next one down second by second on <paramref name="owner"/> and gains it at zero.
-/// The seconds left live in <see cref="CGameManager.HpTime"/>, shared with the lives offer.
+/// The seconds left live in <see cref="IGameSession.HpTime"/>, shared with the lives offer.
 /// </summary>
 public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<string> showCountdown)
 {
@@ -22,7 +21,7 @@ public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<s
     public void Refresh()
     {
         Stop();
-        var manager = CGameManager.instance;
+        var manager = GameSession.Current;
         var hp = StoredKeys.Hp.Read();
         if (hp >= LivesRule.MaxHp)
         {
@@ -54,7 +53,7 @@ public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<s
 
     // Runs from the start value down to 1, one step a second, then one more second to zero. Each step sets the
     // value from this countdown's own start, so another screen counting the same timer cannot speed it up.
-    private IEnumerator Countdown(CGameManager manager)
+    private IEnumerator Countdown(IGameSession manager)
     {
         var start = manager.HpTime;
         // A clock set back past the whole wait leaves nothing to count: the life is due on the next frame.
@@ -74,7 +73,7 @@ public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<s
         GainLife(manager);
     }
 
-    private void GainLife(CGameManager manager)
+    private void GainLife(IGameSession manager)
     {
         StoredKeys.DateTime.WriteNow();
         manager.HpTime = LivesRule.RegenSeconds;

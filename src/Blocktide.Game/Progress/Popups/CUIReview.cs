@@ -1,4 +1,3 @@
-using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -7,6 +6,7 @@ using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Progress;
 

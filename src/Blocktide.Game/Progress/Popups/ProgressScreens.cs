@@ -1,13 +1,11 @@
-using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Progress;
 
-/// <summary>Registers the templates of the main menu, the settings pop-up and the small pop-ups.</summary>
+/// <summary>Registers the templates of the settings pop-up, the small pop-ups and the prop shop.</summary>
 public static class ProgressScreens
 {
     public static void Register()
     {
-        ScreenTemplates.Register<CUIMainMenu>(EUITYPE.UIMainMenu, MainMenuTemplate.Build);
         CUISettingTemplate.Register();
         CUIExitTemplate.Register();
         CUIReviewTemplate.Register();

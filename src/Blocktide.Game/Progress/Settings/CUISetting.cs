@@ -1,14 +1,14 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Globalization;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Progress;
 
@@ -65,8 +65,8 @@ public sealed class CUISetting : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance.ChangeGameState(GameState.None);
-        inputField.Text = CGameManager.instance.GetCurLevelId().ToString(CultureInfo.InvariantCulture);
+        GameSession.Current.ChangeGameState(GameState.None);
+        inputField.Text = GameSession.Current.GetCurLevelId().ToString(CultureInfo.InvariantCulture);
         _hint.Text = "";
         _devPanel.SetActive(DevMode.Enabled);
         ShowToggle(btnSfx, StoredKeys.SFX.Read() == 1);
@@ -167,7 +167,7 @@ public sealed class CUISetting : CUIBase
     public void ToNextLevel()
     {
         if (!DevMode.Enabled || !Accept()) return;
-        StoredKeys.Level.Write(CGameManager.instance.GetCurLevelId());
+        StoredKeys.Level.Write(GameSession.Current.GetCurLevelId());
         PBroadcast.SendEnevt(Msg.Replay);
         CUIManager.Instance.CloseUI(this);
     }
@@ -207,13 +207,13 @@ public sealed class CUISetting : CUIBase
 
     private static void ReportFail() =>
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_FAIL,
-            CGameManager.instance.GetCurLevelId().ToString(CultureInfo.InvariantCulture));
+            GameSession.Current.GetCurLevelId().ToString(CultureInfo.InvariantCulture));
 
     private static void BackToMainMenu()
     {
         CUIManager.Instance.CloseUI(EUITYPE.UISetting);
         CUIManager.Instance.CloseUI(EUITYPE.UIGame);
-        CUIManager.Instance.OpenUI(EUITYPE.UIMainMenu, [new Core_SlotInfoBean(), 0f, 0, false]);
+        new MainMenuOpening(new Core_SlotInfoBean(), 0, 0, Review: false).Open(CUIManager.Instance);
     }
 
     private Tween FadeMask(float alpha, float seconds) =>

@@ -1,9 +1,9 @@
-using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 
@@ -57,7 +57,7 @@ public sealed class CUIBuyProp : PopupScreen
         }
         for (var p = 0; p < itemPanels.Length; p++) itemPanels[p].SetActive(p == index);
         btnBuy.Node.GetComponentInChildren<Label>()!.Text = Offer.PriceText;
-        var manager = CGameManager.instance;
+        var manager = GameSession.Current;
         btnBuy.Interactable = Offer.IsAffordable(manager.GetCoin(), manager.GetDollar());
         btnBuy.Node.GetComponent<Image>()!.Color = btnBuy.Interactable ? UiPalette.Go : UiPalette.Disabled;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
+using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Progress;

@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -6,6 +5,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -67,13 +67,14 @@ public sealed class CUIReward : CUIBase
 
     public override void Init(object[] param)
     {
-        _slotInfo = (Core_SlotInfoBean)param[0];
+        var opening = RewardOpening.From(param);
+        _slotInfo = opening.Reward;
         slotType = _slotInfo.slotType;
-        needAds = (bool)param[1];
-        pos = (Vector3)param[2];
-        starCount = (int)param[3];
-        if (param.Length > 4) sbs = (List<Core_SlotInfoBean>?)param[4];
-        else isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(CGameManager.instance.GetCurLevelId(), false);
+        needAds = opening.NeedAds;
+        pos = opening.Position;
+        starCount = opening.Stars;
+        if (opening.Rewards != null) sbs = opening.Rewards;
+        else isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(GameSession.Current.GetCurLevelId(), false);
 
         ShowReward();
         if (RewardKinds.IsProp(slotType)) GrantProp();
@@ -82,7 +83,7 @@ public sealed class CUIReward : CUIBase
         if (!needAds)
         {
             Core_GameBrigdeMgr.OnBlockGetShow();
-            CGameManager.instance.state = GameState.GiftBox;
+            GameSession.Current.state = GameState.GiftBox;
         }
     }
 
@@ -141,7 +142,7 @@ public sealed class CUIReward : CUIBase
         if (!_handleAble || _isAds) return;
         _isAds = true;
         PlayClipBtn();
-        var level = CGameManager.instance.GetCurLevelId();
+        var level = GameSession.Current.GetCurLevelId();
         if (needAds)
         {
             if (!Core_GameBrigdeMgr.OnRewardGet(level, Leave)) Leave();
@@ -182,7 +183,7 @@ public sealed class CUIReward : CUIBase
         var ui = CUIManager.Instance;
         ui.CloseUI(EUITYPE.UIRedeemReward);
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, [_slotInfo, 0, starCount, true]);
+        new MainMenuOpening(_slotInfo, 0, starCount, Review: true).Open(ui);
         PBroadcast.SendEnevt(Msg.GetLuckySpin, sbs ?? new List<Core_SlotInfoBean>());
     }
 

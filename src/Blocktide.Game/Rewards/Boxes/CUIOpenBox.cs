@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Collections;
 using System.Numerics;
 using Blocktide.Engine;
@@ -8,6 +7,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -52,19 +52,20 @@ public sealed class CUIOpenBox : CUIBase
 
     public override void Init(object[] param)
     {
-        isLevelBox = param.Length > 0 && param[0] is true;
+        var opening = OpenBoxOpening.From(param);
+        isLevelBox = opening.IsLevelBox;
         TopBanner.Play(sgTop, unscaled: true);
         sgTop.Part<Label>("text").FadeTo(1, 0.25f).SetDelay(0.5f).SetEase(Ease.Linear).SetUnscaled();
         sgBox.UnscaledTime = true;
         if (!isLevelBox)
         {
-            starCount = param.Length > 1 && param[1] is int stars ? stars : 0;
+            starCount = opening.Stars;
             sgBox.Node.ScaleTo(CUIOpenBoxTemplate.BoxShownScale, 0.5f).SetEase(Ease.OutBack).SetDelay(0.5f).SetUnscaled();
             StartRoutine(Open(BoxDelay));
             return;
         }
         // The board's own box plays the opening when it has one; otherwise this screen's box stands in for it.
-        if (param.Length > 1 && param[1] is Node board && board.GetComponentInChildren<SkeletonAnimation>() is { } boardBox)
+        if (opening.BoardBox?.GetComponentInChildren<SkeletonAnimation>() is { } boardBox)
         {
             sgBox.Node.SetActive(false);
             sgBox = boardBox;
@@ -76,14 +77,14 @@ public sealed class CUIOpenBox : CUIBase
         }
         World.Clock.TimeScale = 0;
         StartRoutine(Open(LevelBoxDelay));
-        _isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(CGameManager.instance.GetCurLevelId(), true);
+        _isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(GameSession.Current.GetCurLevelId(), true);
         if (_isNeedReward) Core_GameBrigdeMgr.OnBoxShow();
     }
 
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance.ChangeGameState(GameState.None);
+        GameSession.Current.ChangeGameState(GameState.None);
         callback += LoadingCallback;
         btnCollect.OnClick.AddListener(Collect);
     }
@@ -100,7 +101,7 @@ public sealed class CUIOpenBox : CUIBase
     {
         if (!_handleAble || _taken) return;
         PlayClipBtn();
-        var level = CGameManager.instance.GetCurLevelId();
+        var level = GameSession.Current.GetCurLevelId();
         if (!isLevelBox)
         {
             if (!Core_GameBrigdeMgr.OnBoxGet(Take)) Take();
@@ -130,7 +131,7 @@ public sealed class CUIOpenBox : CUIBase
         ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
         ui.CloseUI(EUITYPE.UIWin);
-        ui.OpenUI(EUITYPE.UIMainMenu, [Core_SlotInfoBean.Create(0, 0, 0, false, false), 0f, starCount, true]);
+        MainMenuOpening.Home(starCount, review: true).Open(ui);
         PBroadcast.SendEnevt(Msg.GetLuckySpin, getDatas);
     }
 
@@ -202,7 +203,7 @@ public sealed class CUIOpenBox : CUIBase
         }
         // The win screen carries the rewards on to the slot machine; without one (a box opened on the main menu)
         // the rewards go home the usual way rather than being lost.
-        if (Core_GameBrigdeMgr.IsNeedSlot(CGameManager.instance.GetCurLevelId()) && ui.VisibleScreens(EUILEVELTYPE.Pop).Any(s => s.UIType == EUITYPE.UIWin))
+        if (Core_GameBrigdeMgr.IsNeedSlot(GameSession.Current.GetCurLevelId()) && ui.VisibleScreens(EUILEVELTYPE.Pop).Any(s => s.UIType == EUITYPE.UIWin))
         {
             ui.CloseUI(this);
             PBroadcast.SendEnevt(Msg.Back2Win, getDatas);

@@ -1,5 +1,3 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -7,11 +5,12 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;
 
@@ -83,7 +82,7 @@ public sealed class CUISlotReward : CUIBase
     {
         base.OnEnter();
         callback += LoadingCallback;
-        CGameManager.instance.ChangeGameState(GameState.Slot);
+        GameSession.Current.ChangeGameState(GameState.Slot);
         _risk = Core_GameBrigdeMgr.NeedRisk();
         objRiskPanel.SetActive(_risk);
         objNormalPanel.SetActive(!_risk);
@@ -166,7 +165,7 @@ public sealed class CUISlotReward : CUIBase
         isAds = true;
         PlayClipBtn();
         Core_GameBrigdeMgr.Statics512(IsDollar ? CAdjustEvent.GET_DOLLAR : CAdjustEvent.GET_COIN, "2", Shortest(value));
-        if (!Core_GameBrigdeMgr.OnAbandonGouble(CGameManager.instance.GetCurLevelId(), Leave)) Leave();
+        if (!Core_GameBrigdeMgr.OnAbandonGouble(GameSession.Current.GetCurLevelId(), Leave)) Leave();
     }
 
     /// <summary>Behind the curtain: the main menu comes up with the final amount, which it credits.</summary>
@@ -176,7 +175,7 @@ public sealed class CUISlotReward : CUIBase
         var ui = CUIManager.Instance;
         ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, [SlotInfo, value, starCount, true]);
+        new MainMenuOpening(SlotInfo, value, starCount, Review: true).Open(ui);
         PBroadcast.SendEnevt(Msg.GetLuckySpin, sbs ?? new List<Core_SlotInfoBean>());
     }
 

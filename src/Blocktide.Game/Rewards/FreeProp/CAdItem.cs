@@ -1,4 +1,3 @@
-using Blocktide.Game.Storage;
 using System.Collections;
 using System.Numerics;
 using Blocktide.Engine;
@@ -10,7 +9,7 @@ using Blocktide.Engine.Tweens;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;
 

@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Collections;
 using System.Numerics;
 using Blocktide.Engine;
@@ -50,7 +49,7 @@ public sealed class CUILuckySpin : CUIBase
     {
         base.OnEnter();
         _handleAble = false;
-        CGameManager.instance.ChangeGameState(GameState.None);
+        GameSession.Current.ChangeGameState(GameState.None);
         var result = Core_GameBrigdeMgr.GetSpandReward();
         slotInfoBeans = result.GetSlotInfos();
         rewardIndex = result.index;

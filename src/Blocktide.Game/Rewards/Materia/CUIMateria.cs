@@ -4,7 +4,6 @@ using Blocktide.Engine.Scene;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Startup;
 
 namespace Blocktide.Game.Rewards;
 
@@ -38,7 +37,7 @@ public sealed partial class CUIMateria : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance?.ChangeGameState(GameState.None);
+        GameSession.Current?.ChangeGameState(GameState.None);
         Core_GameBrigdeMgr.OnMaterialViewShow();
         InitTime();
         InitBubbles();

@@ -1,11 +1,12 @@
+using Blocktide.Game.Progress;
 using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Rewards;
 

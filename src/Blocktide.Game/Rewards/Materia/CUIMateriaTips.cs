@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
@@ -7,6 +6,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Engine.Ui;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -42,7 +42,7 @@ public sealed class CUIMateriaTips : PopupScreen
     {
         base.OnEnter();
         var target = EntryThreshold();
-        var dollars = CGameManager.instance.GetDollar();
+        var dollars = GameSession.Current.GetDollar();
         imgProgress.FillAmount = ProgressText.Fill(dollars, target);
         txtProgress.Text = "<color=#F92548>" + ProgressText.Number(dollars) + "</color><color=#7C0019>/"
             + target.ToString("F0", CultureInfo.InvariantCulture) + "</color>";

@@ -2,7 +2,6 @@ using Blocktide.Engine.Json;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Bridge.Quarvix.Proxy;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;

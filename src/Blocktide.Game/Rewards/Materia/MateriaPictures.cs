@@ -1,4 +1,5 @@
 using Blocktide.Engine.Rendering;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 

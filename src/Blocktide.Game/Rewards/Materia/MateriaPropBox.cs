@@ -1,6 +1,5 @@
 using Blocktide.Engine;
 using Blocktide.Game.Bridge.Quarvix;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;

@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine.Input;
@@ -39,7 +38,7 @@ public sealed class CUIHistroy : PopupScreen
     {
         base.OnEnter();
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.S_REDEEM_RECORD);
-        var records = CGameManager.instance.histroyDatas;
+        var records = RedeemHistory.histroyDatas;
         content.Size = new Vector2(content.Size.X, Math.Max(1, records.Count) * RowHeight);
         for (var i = 0; i < records.Count; i++)
         {

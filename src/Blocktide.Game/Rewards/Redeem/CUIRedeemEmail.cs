@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -67,7 +66,7 @@ public sealed class CUIRedeemEmail : PopupScreen
             return;
         }
         ResetBalance();
-        CGameManager.instance.Redeem(slotType, payInfo.rewardCount, address);
+        RedeemHistory.Redeem(slotType, payInfo.rewardCount, address);
         PBroadcast.SendEnevt(Msg.UpdateRedeemData);
         Log.Info("SDK>>>>提现申请:" + slotType + " " + EmailAddressRule.Masked(address));
         _handleAble = false;
@@ -87,7 +86,7 @@ public sealed class CUIRedeemEmail : PopupScreen
             case SlotType.Dollor or SlotType.Coin or SlotType.Amazon or SlotType.PiggyBank or SlotType.Dollor1 or SlotType.Coin1:
                 Log.Info("SDK>>>>消耗" + slotType + ":" + payInfo.needCount);
                 Core_GameBrigdeMgr.ResetReward(slotType);
-                CGameManager.instance.RefreshMoney();
+                GameSession.Current.RefreshMoney();
                 break;
             case SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch:
                 Core_GameBrigdeMgr.ResetReward(slotType);

@@ -1,6 +1,7 @@
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Rewards;
 

@@ -1,6 +1,6 @@
 using Blocktide.Engine.Rendering;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
-using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Rewards;
 

@@ -1,16 +1,16 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Collections;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;
 
@@ -52,7 +52,7 @@ public sealed partial class CUISlot
     {
         slotInfo = given ?? TestOutcome() ?? (isAgain
             ? slotInfo
-            : Core_GameBrigdeMgr.GetSlotReward(false, CGameManager.instance.GetCurLevelId(), SlotType.Empty));
+            : Core_GameBrigdeMgr.GetSlotReward(false, GameSession.Current.GetCurLevelId(), SlotType.Empty));
         if (SlotReelStops.RewardStatistic(slotInfo) is { } statistic)
             Core_GameBrigdeMgr.Statics512(CAdjustEvent.SLOT_REWARD, statistic);
 
@@ -119,7 +119,7 @@ public sealed partial class CUISlot
         }
         else
         {
-            ui.OpenUI(EUITYPE.UIRedeemReward, [slotInfo, true, Vector3.Zero, starCount, sbs ?? new List<Core_SlotInfoBean>()]);
+            new RewardOpening(slotInfo, NeedAds: true, Vector3.Zero, starCount, sbs ?? new List<Core_SlotInfoBean>()).Open(ui);
         }
         ui.CloseUI(this);
     }
@@ -138,7 +138,7 @@ public sealed partial class CUISlot
         offered.Write(n + 1);
         checkBean = Core_GameCheckBean.Create();
 
-        slotInfo = Core_GameBrigdeMgr.GetSlotReward(true, CGameManager.instance.GetCurLevelId(), SlotType.Empty);
+        slotInfo = Core_GameBrigdeMgr.GetSlotReward(true, GameSession.Current.GetCurLevelId(), SlotType.Empty);
         var adRetry = StoredKeys.OnceMoreSlot.IsPresent && slotInfo.needReward;
         objTextAdsMore.SetActive(adRetry);
         objTextMore.SetActive(!adRetry);

@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -16,7 +15,7 @@ public sealed partial class CUISlot
     {
         testPanel.SetActive(DevMode.Enabled);
         if (!DevMode.Enabled) return;
-        var level = CGameManager.instance.GetCurLevelId();
+        var level = GameSession.Current.GetCurLevelId();
         On("SlotEmpty", () => Test(2));
         On("SlotProp", () =>
         {

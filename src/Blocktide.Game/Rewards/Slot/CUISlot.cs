@@ -1,5 +1,3 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -9,11 +7,12 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;
 
@@ -80,7 +79,7 @@ public sealed partial class CUISlot : CUIBase
     {
         base.OnEnter();
         callback += LoadingCallback;
-        CGameManager.instance.ChangeGameState(GameState.Slot);
+        GameSession.Current.ChangeGameState(GameState.Slot);
         CAudioManager.Instance?.PlaySFX(SoundNames.UISlot);
         _panel.LocalScale = Vector3.Zero;
         _panel.ScaleTo(1, PanelSeconds).SetEase(Ease.OutBack);
@@ -139,7 +138,7 @@ public sealed partial class CUISlot : CUIBase
         if (isAds) return;
         isAds = true;
         PlayClipBtn();
-        if (!Core_GameBrigdeMgr.OnAbandonMore(CGameManager.instance.GetCurLevelId(), Leave)) Leave();
+        if (!Core_GameBrigdeMgr.OnAbandonMore(GameSession.Current.GetCurLevelId(), Leave)) Leave();
     }
 
     /// <summary>Behind the curtain: the slot and game screens go and the main menu takes the outcome and the stars.</summary>
@@ -149,7 +148,7 @@ public sealed partial class CUISlot : CUIBase
         var ui = CUIManager.Instance;
         ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
-        ui.OpenUI(EUITYPE.UIMainMenu, [slotInfo, 0.0f, starCount, true]);
+        new MainMenuOpening(slotInfo, 0, starCount, Review: true).Open(ui);
         PBroadcast.SendEnevt(Msg.GetLuckySpin, sbs ?? new List<Core_SlotInfoBean>());
     }
 

@@ -1,4 +1,3 @@
-using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -8,7 +7,6 @@ using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 
 namespace Blocktide.Game.Rewards;
 
@@ -34,7 +32,7 @@ public sealed class CUITestApi : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance?.ChangeGameState(GameState.None);
+        GameSession.Current?.ChangeGameState(GameState.None);
         foreach (var (name, logs, run) in TestApiControls.All)
             buttons[name].OnClick.AddListener(() =>
             {
@@ -83,7 +81,7 @@ public sealed class CUITestApi : CUIBase
         if (!_handleAble) return;
         PlayClipBtn();
         CUIManager.Instance.CloseUI(this);
-        CGameManager.instance?.RefreshMoney();
+        GameSession.Current?.RefreshMoney();
         PBroadcast.SendEnevt(Msg.RefreshTopUI);
     }
 

@@ -1,7 +1,6 @@
 using Blocktide.Engine;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Rewards;

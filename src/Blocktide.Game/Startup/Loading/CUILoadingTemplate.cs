@@ -1,9 +1,9 @@
-using Blocktide.Game.Frame;
 using System.Numerics;
 using Blocktide.Engine.Animation;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Ui;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Startup;
 

@@ -1,9 +1,8 @@
-using Blocktide.Game.Frame;
 using System.Numerics;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Startup;
 

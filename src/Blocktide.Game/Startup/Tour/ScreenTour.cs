@@ -1,8 +1,8 @@
-using Blocktide.Game.Frame;
 using System.Collections;
 using Blocktide.Engine;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Startup;
 

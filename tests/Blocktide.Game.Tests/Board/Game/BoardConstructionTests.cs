@@ -1,8 +1,7 @@
-using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Board;
 

@@ -1,4 +1,3 @@
-using Blocktide.Game.Progress;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;

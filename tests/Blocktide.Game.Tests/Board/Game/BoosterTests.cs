@@ -1,7 +1,6 @@
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Board;

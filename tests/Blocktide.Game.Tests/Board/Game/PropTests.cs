@@ -1,6 +1,5 @@
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 using Blocktide.Game.Tests.Startup;

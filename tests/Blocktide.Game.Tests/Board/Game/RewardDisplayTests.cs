@@ -1,15 +1,14 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
-using Blocktide.Game.Tests.Startup;
 using System.Numerics;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 using Blocktide.Game.Tests.Sdk;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Board;
 

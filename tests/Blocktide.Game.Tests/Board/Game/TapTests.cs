@@ -1,4 +1,3 @@
-using Blocktide.Game.Progress;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Storage;

@@ -1,10 +1,9 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 
 namespace Blocktide.Game.Tests.Board;

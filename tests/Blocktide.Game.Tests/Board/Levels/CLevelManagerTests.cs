@@ -40,21 +40,15 @@ public class CLevelManagerTests : GameTest
         Assert.Equal(expected, manager.GetLevelIndex(stored));
     }
 
-    // Read ahead: none, of the same folder (taken, and its faults logged when taken), of another folder (ignored).
-    [Theory]
-    [InlineData(null)]
-    [InlineData("same")]
-    [InlineData("other")]
-    public void Init_counts_every_file_sorts_by_id_and_leaves_out_broken_ones(string? readAhead)
+    [Fact]
+    public void Init_counts_the_files_by_name_and_the_full_read_sorts_by_id_and_leaves_out_broken_ones()
     {
-        using var other = new TempAssetFolder();
-        other.Write("Level/Level1.json", Level(9));
         using var folder = new TempAssetFolder();
         folder.Write("Level/Level1.json", Level(1));
         folder.Write("Level/Level2.json", Level(2, size: "2"));
-        folder.Write("Level/Level3.json", Level(0));
+        folder.Write("Level/Level3.txt", Level(0));
+        folder.Write("Level/Level4.json.corrupt-1", Level(4));
         folder.Write("Level/Level5.json", Level(5));
-        if (readAhead != null) CLevelManager.ReadAhead(new AssetStore(readAhead == "same" ? folder.Root : other.Root));
         var logged = new List<string>();
         Log.Written += OnLog;
         try
@@ -63,8 +57,8 @@ public class CLevelManagerTests : GameTest
             manager.Init();
 
             Assert.Equal(3, manager.levelCount);
-            Assert.Equal(3, manager.levelAssets.Count);
-            Assert.Equal([0, 1], manager.levelDatas.Select(l => l.levelId));
+            Assert.Empty(logged);
+            Assert.Equal([0, 1], manager.GetAllLevelData().Select(l => l.levelId));
             Assert.Contains(logged, line => line.StartsWith("Level 2: "));
         }
         finally

@@ -25,7 +25,7 @@ public class ShippedLevelTests : GameTest
         var files = Directory.GetFiles(Path.Combine(ShippedAssets.Root, "Level"), "*.json").Length;
         Assert.True(files >= 12, $"only {files} level files");
         Assert.Equal(files, CLevelManager.Instance.levelCount);
-        Assert.Equal(files, CLevelManager.Instance.levelDatas.Count);
+        Assert.Equal(files, CLevelManager.Instance.GetAllLevelData().Count);
     }
 
     [Theory]

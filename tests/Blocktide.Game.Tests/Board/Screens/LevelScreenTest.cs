@@ -4,7 +4,6 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 using Blocktide.Game.Tests.Startup;

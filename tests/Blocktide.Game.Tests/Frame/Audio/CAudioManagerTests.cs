@@ -3,7 +3,6 @@ using Blocktide.Engine.Assets;
 using Blocktide.Engine.Headless;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Frame;

@@ -1,6 +1,3 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
-using Blocktide.Game.Tests.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
@@ -10,8 +7,11 @@ using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Board;
 using Blocktide.Game.Tests.Frame;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Frame.Keyboard;
 
@@ -86,7 +86,10 @@ public sealed class KeyboardPlayTests : GameTest
         var first = game.CursorIndex!.Value;
         for (var i = 0; i < 20; i++) _headless.PressKey(Key.Left);
         Assert.Equal(new Vector2(game.minX, first.Y), game.CursorIndex);
-        Assert.True(World.Root.FindDeep("KeyboardCursor")!.ActiveSelf);
+        var cursor = World.Root.FindDeep("KeyboardCursor")!;
+        Assert.True(cursor.ActiveSelf);
+        // Drawn with the board, so the win's dimmer, the mascot and the pop-ups cover it.
+        Assert.True(cursor.IsDescendantOf(game.CursorArea), "The cursor is drawn over every screen");
 
         World.Input.PointerMove(new Vector2(10, 10));
         _headless.StepFrames(1);

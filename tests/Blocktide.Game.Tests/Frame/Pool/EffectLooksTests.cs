@@ -1,12 +1,11 @@
-using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Frame;
 

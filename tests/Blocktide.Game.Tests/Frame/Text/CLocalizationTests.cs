@@ -1,10 +1,9 @@
-using Blocktide.Game.Storage;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Board;
 
 namespace Blocktide.Game.Tests.Frame;

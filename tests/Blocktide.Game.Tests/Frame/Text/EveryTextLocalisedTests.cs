@@ -1,10 +1,10 @@
-using Blocktide.Game.Startup;
 using System.Text.RegularExpressions;
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 using Blocktide.Game.Tests.Board;
 
 namespace Blocktide.Game.Tests.Frame;

@@ -1,6 +1,5 @@
 using Blocktide.Engine;
 using Blocktide.Game.Bridge;
-using Blocktide.Game.Frame;
 using Blocktide.Game.Startup;
 
 namespace Blocktide.Game.Tests.Bridge;

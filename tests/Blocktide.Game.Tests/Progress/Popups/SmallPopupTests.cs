@@ -1,4 +1,3 @@
-using Blocktide.Game.Storage;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
@@ -6,6 +5,8 @@ using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
+using Blocktide.Game.Storage;
+using Blocktide.Game.Tests.Menu;
 
 namespace Blocktide.Game.Tests.Progress;
 

@@ -4,6 +4,7 @@ using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
+using Blocktide.Game.Tests.Menu;
 
 namespace Blocktide.Game.Tests.Progress;
 

@@ -1,9 +1,10 @@
 using Blocktide.Engine;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
+using Blocktide.Game.Menu;
 using Blocktide.Game.Sdk;
 using Blocktide.Game.Storage;
+using Blocktide.Game.Tests.Menu;
 
 namespace Blocktide.Game.Tests.Progress;
 

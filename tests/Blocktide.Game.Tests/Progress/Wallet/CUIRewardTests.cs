@@ -1,6 +1,3 @@
-using Blocktide.Game.Startup;
-using Blocktide.Game.Storage;
-using Blocktide.Game.Tests.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -9,8 +6,11 @@ using Blocktide.Engine.Storage;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
+using Blocktide.Game.Startup;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 using Blocktide.Game.Tests.Sdk;
+using Blocktide.Game.Tests.Startup;
 
 namespace Blocktide.Game.Tests.Progress;
 

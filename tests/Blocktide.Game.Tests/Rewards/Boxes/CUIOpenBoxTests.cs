@@ -3,7 +3,6 @@ using Blocktide.Engine.Scene;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;

@@ -2,7 +2,6 @@ using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;

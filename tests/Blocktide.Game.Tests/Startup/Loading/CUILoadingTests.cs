@@ -1,8 +1,8 @@
-using Blocktide.Game.Startup;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Startup;
 using Blocktide.Game.Tests.Sdk;
 
 namespace Blocktide.Game.Tests.Startup;

@@ -1,7 +1,6 @@
-using Blocktide.Game.Progress;
-using Blocktide.Game.Storage;
 using System.Globalization;
 using Blocktide.Game.Bridge;
+using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Sdk;
 

@@ -1,6 +1,5 @@
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Sdk;
-using Blocktide.Game.Frame;
 using Blocktide.Game.Startup;
 
 namespace Blocktide.Game.Tests.Sdk;

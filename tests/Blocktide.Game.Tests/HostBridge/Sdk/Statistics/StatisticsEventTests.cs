@@ -1,7 +1,6 @@
 using Blocktide.Engine;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Sdk;
-using Blocktide.Game.Frame;
 using Blocktide.Game.Startup;
 
 namespace Blocktide.Game.Tests.Sdk;

@@ -1,4 +1,3 @@
-using Blocktide.Game.Progress;
 using Blocktide.Engine;
 using Blocktide.Game.Sdk.Interf;
 using Blocktide.Game.Storage;

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Routines;
+
+namespace Blocktide.Game.Frame;
+
+/// <summary>
+/// What the screens ask of the running game: the level the player is on, the kind of screen in front, the wallet's
+/// mirror, the lives timer, the coming level's background and the gift hand-off. The game manager answers.
+/// </summary>
+public interface IGameSession
+{
+    /// <summary>The 1-based number of the level the player is on.</summary>
+    int GetCurLevelId();
+
+    /// <summary>The kind of screen in front; screens set it as they open.</summary>
+    GameState state { get; set; }
+
+    void ChangeGameState(GameState gameState);
+
+    /// <summary>Mirror of the host's dollar balance, as last read.</summary>
+    float Dollar { get; }
+
+    /// <summary>Mirror of the host's coin balance, as last read.</summary>
+    float Coin { get; }
+
+    void RefreshMoney();
+
+    float GetDollar();
+
+    float GetCoin();
+
+    /// <summary>Spends dollars; a negative value credits them.</summary>
+    void UseDollar(float value);
+
+    /// <summary>Spends coins; a negative value credits them.</summary>
+    void UseCoin(float value);
+
+    /// <summary>Seconds left until the next life; the lives countdown runs it down.</summary>
+    int HpTime { get; set; }
+
+    /// <summary>The board background of the coming level, chosen by the main menu.</summary>
+    Sprite? spBg { get; set; }
+
+    /// <summary>Cleared when a level starts, set when it is won.</summary>
+    bool passLevel { get; set; }
+
+    /// <summary>Hands a cleared gift piece over once no reward popup is open.</summary>
+    Routine StartWait(Vector3 position);
+}

@@ -1,0 +1,136 @@
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Platform;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Storage;
+
+namespace Blocktide.Game.Menu;
+
+// The settings panel: sound, music and vibration, full screen where the platform has it, reduced motion, the language, and the
+// privacy, terms and contact links.
+public sealed partial class CUIMainMenu
+{
+    public const int SfxIndex = 0;
+    public const int BgmIndex = 1;
+    public const int VibrationIndex = 2;
+    public const int FullScreenIndex = 3;
+    public const int MotionIndex = 4;
+
+    /// <summary>The selector's languages, in its order.</summary>
+    public static readonly IReadOnlyList<(int Language, string Name)> Languages =
+    [
+        (SystemLanguage.English, "English"), (SystemLanguage.French, "Français"), (SystemLanguage.German, "Deutsch"),
+        (SystemLanguage.Russian, "Русский"), (SystemLanguage.Japanese, "日本語"), (SystemLanguage.Spanish, "Español"),
+        (SystemLanguage.Portuguese, "Português"), (SystemLanguage.Italian, "Italiano"),
+    ];
+
+    public Button btnSfx = null!;
+    public Button btnBgm = null!;
+    public Button btnVibration = null!;
+    public Button btnFullScreen = null!;
+    public Button btnMotion = null!;
+    public Button btnPrivacy = null!;
+    public Button btnTerms = null!;
+    public Button btnContactUs = null!;
+    public Toggle[] language = [];
+
+    /// <summary>The on and off labels of sound effects, music and vibration.</summary>
+    public Node[] objTextOn = [];
+    public Node[] objTextOff = [];
+
+    public static readonly Color clickOn = UiPalette.Go;
+    public static readonly Color clickOff = UiPalette.Disabled;
+
+    private void BindSettings()
+    {
+        btnSfx = Node.Part<Button>("btnSfx");
+        btnBgm = Node.Part<Button>("btnBgm");
+        btnVibration = Node.Part<Button>("btnVibration");
+        btnFullScreen = Node.Part<Button>("btnFullScreen");
+        btnMotion = Node.Part<Button>("btnMotion");
+        btnPrivacy = Node.Part<Button>("btnPrivacy");
+        btnTerms = Node.Part<Button>("btnTerms");
+        btnContactUs = Node.Part<Button>("btnContactUs");
+        var toggles = Toggles;
+        objTextOn = [.. toggles.Select(b => b.Node.Part("on"))];
+        objTextOff = [.. toggles.Select(b => b.Node.Part("off"))];
+        language = [.. Languages.Select(l => Node.Part<Toggle>("lang" + l.Language))];
+    }
+
+    private void WireSettings()
+    {
+        btnSfx.OnClick.AddListener(() => FlipVolume(StoredKeys.SFX, CAudioManager.Instance.SetSFXVolume, SfxIndex));
+        btnBgm.OnClick.AddListener(() => FlipVolume(StoredKeys.BGM, CAudioManager.Instance.SetBGMVolume, BgmIndex));
+        btnVibration.OnClick.AddListener(() => FlipVolume(StoredKeys.Vibration, StoredKeys.Vibration.Write, VibrationIndex));
+        btnFullScreen.OnClick.AddListener(FlipFullScreen);
+        btnMotion.OnClick.AddListener(() => FlipVolume(StoredKeys.ReduceMotion, StoredKeys.ReduceMotion.Write, MotionIndex));
+        btnPrivacy.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2PrivacyCenter));
+        btnTerms.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2TermsUseCenter));
+        btnContactUs.OnClick.AddListener(() => Link(Core_GameBrigdeMgr.Jump2Email));
+        for (var i = 0; i < language.Length; i++)
+        {
+            var code = Languages[i].Language;
+            language[i].OnValueChanged.AddListener(on =>
+            {
+                if (!on) return;
+                PlayClipBtn();
+                CLocalization.SetLanguage(code);
+            });
+        }
+    }
+
+    /// <summary>Selects the chosen language's entry; any language the selector lacks shows English.</summary>
+    private void InitLanguage()
+    {
+        var index = Math.Max(0, Languages.ToList().FindIndex(l => l.Language == CLocalization.curLanguage));
+        for (var i = 0; i < language.Length; i++) language[i].SetIsOnWithoutNotify(i == index);
+    }
+
+    private void ShowSoundToggles()
+    {
+        ShowToggle(SfxIndex, StoredKeys.SFX.Read() == 1);
+        ShowToggle(BgmIndex, StoredKeys.BGM.Read() == 1);
+        ShowToggle(VibrationIndex, StoredKeys.Vibration.Read() == 1);
+        ShowToggle(MotionIndex, StoredKeys.ReduceMotion.Read() == 1);
+        var screenMode = ScreenModes.Current;
+        btnFullScreen.Node.SetActive(screenMode != null);
+        Node.Part("label" + FullScreenIndex).SetActive(screenMode != null);
+        if (screenMode != null) ShowToggle(FullScreenIndex, screenMode.IsFullScreen);
+    }
+
+    private void FlipFullScreen()
+    {
+        if (!_handleAble || ScreenModes.Current is not { } screenMode) return;
+        PlayClipBtn();
+        screenMode.SetFullScreen(!screenMode.IsFullScreen);
+        ShowToggle(FullScreenIndex, screenMode.IsFullScreen);
+    }
+
+    // 1 becomes 0, anything else becomes 1.
+    private void FlipVolume(StoredInt key, Action<int> set, int index)
+    {
+        if (!_handleAble) return;
+        PlayClipBtn();
+        var on = key.Read() != 1;
+        set(on ? 1 : 0);
+        ShowToggle(index, on);
+    }
+
+    private void ShowToggle(int index, bool on)
+    {
+        Toggles[index].Node.GetComponent<Image>()!.Color = on ? clickOn : clickOff;
+        objTextOn[index].SetActive(on);
+        objTextOff[index].SetActive(!on);
+    }
+
+    private Button[] Toggles => [btnSfx, btnBgm, btnVibration, btnFullScreen, btnMotion];
+
+    private void Link(Action open)
+    {
+        if (!_handleAble) return;
+        PlayClipBtn();
+        open();
+    }
+}

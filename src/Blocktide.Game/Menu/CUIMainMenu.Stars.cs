@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Routines;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Tweens;
+using Blocktide.Engine.Ui;
+using Blocktide.Game.Bridge;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Rewards;
+using Blocktide.Game.Storage;
+
+namespace Blocktide.Game.Menu;
+
+// Stars won in a level fly from the play button into the star counter; a full counter opens the lucky wheel.
+public sealed partial class CUIMainMenu
+{
+    public const float StarsStartDelay = 2f;
+    public const float StarSpacingSeconds = 0.2f;
+    public const float StarFlightSeconds = 0.5f;
+    public const float SpinOpenDelay = 1f;
+
+    /// <summary>The star sequence for <paramref name="count"/> stars; it opens the wheel when the counter is full.</summary>
+    public IEnumerator StarsArrive(int count)
+    {
+        Log.Info("SDK>>>>得到" + count + "颗星");
+        var price = Core_GameBrigdeMgr.GetSpandAB();
+        var (stars, opensSpin) = StarSpin.Add(StoredKeys.StarCount.Read(), count, price);
+        StoredKeys.StarCount.Write(stars);
+        is2Home = false;
+        if (opensSpin) is2Spin = true;
+        yield return new WaitForSeconds(StarsStartDelay);
+        CCacheManager.instance.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            FlyStar();
+            yield return new WaitForSeconds(StarSpacingSeconds);
+        }
+        if (!opensSpin) yield break;
+        yield return new WaitForSeconds(SpinOpenDelay);
+        is2Spin = false;
+        OpenLuckySpinByStars();
+    }
+
+    /// <summary>The lucky wheel, paid for with stars.</summary>
+    private void OpenLuckySpinByStars()
+    {
+        var price = Core_GameBrigdeMgr.GetSpandAB();
+        CUIManager.Instance.OpenUI(EUITYPE.UILuckySpin);
+        Log.Info("SDK>>>>使用了" + price + "颗星星");
+        StoredKeys.StarCount.Write(StarSpin.Pay(StoredKeys.StarCount.Read(), price));
+        ShowStarCount();
+    }
+
+    private void FlyStar()
+    {
+        var star = UiKit.Label(_flyLayer, "star", "★", 80, Vector2.Zero, new Vector2(90, 90), UiPalette.Star).Node;
+        star.Position = btnPlay.Node.Position;
+        star.LocalScale = Vector3.Zero;
+        star.ScaleTo(1, 0.25f).SetEase(Ease.OutBack);
+        star.MoveTo(btnSpin.Node.Position, StarFlightSeconds).SetEase(Ease.Linear).SetDelay(0.25f).OnComplete(() =>
+        {
+            Sparkle(btnSpin.Node.Position);
+            star.Destroy();
+            ShowStarCount();
+        });
+    }
+
+    // The star particles where a star lands.
+    private void Sparkle(Vector3 at)
+    {
+        var node = new Node("starSparks", _flyLayer) { Position = at };
+        var sparks = node.AddComponent<ParticleEmitter>();
+        sparks.BurstCount = MotionPreference.Particles(14);
+        sparks.Rate = 0;
+        sparks.Duration = 0.1f;
+        sparks.Lifetime = 0.5f;
+        sparks.StartSpeed = 220;
+        sparks.StartSize = 14;
+        sparks.EndSizeFactor = 0.2f;
+        sparks.StartColor = UiPalette.Star;
+        World.Tweens.Delay(0.7f, node.Destroy).SetTarget(node);
+    }
+
+    private void ShowStarCount() =>
+        txtSpin.Text = StoredKeys.StarCount.Read().ToString(CultureInfo.InvariantCulture) + "/"
+            + Core_GameBrigdeMgr.GetSpandAB().ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Platform;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Progress;
+using Blocktide.Game.Menu;
+using Blocktide.Game.Tests.Menu;
+
+namespace Blocktide.Game.Tests.Frame.Keyboard;
+
+public sealed class MenuKeyboardTests : MenuTest
+{
+    private static KeyboardPlay Keys => World.Root.FindDeep("KeyboardPlay")!.GetComponent<KeyboardPlay>()!;
+
+    private static void Press(Key key)
+    {
+        World.Input.Keyboard.SendKeyDown(key);
+        World.Step(1 / 60f);
+        World.Input.Keyboard.SendKeyUp(key);
+        World.Step(1 / 60f);
+    }
+
+    private static bool OnScreen(Selectable control) =>
+        World.Input.ScreenArea.Contains(Vector2.Transform(control.Node.LocalRect.Center, control.Node.WorldMatrix));
+
+    [Fact]
+    public void Tab_on_the_menu_walks_only_what_is_on_screen_the_tabs_included_and_Enter_switches_a_tab()
+    {
+        Launch();
+        var menu = Menu;
+        var seen = new List<Selectable>();
+        for (var i = 0; i < 40; i++)
+        {
+            Press(Key.Tab);
+            var focused = Assert.IsAssignableFrom<Selectable>(Keys.Focused);
+            Assert.True(OnScreen(focused), $"Tab stopped on {focused.Node.Name}, off the screen");
+            seen.Add(focused);
+        }
+        Assert.Contains(menu.tlgShop, seen);
+        Assert.Contains(menu.tlgSetting, seen);
+        Assert.DoesNotContain(seen, c => c.Node.Name is "btnSfx" or "btnBgm" or "btnBuyBoom");
+
+        while (Keys.Focused != menu.tlgShop) Press(Key.Tab);
+        Press(Key.Enter);
+        World.Run(CUIMainMenu.TabSlideSeconds + 0.1f);
+        Assert.True(menu.tlgShop.IsOn);
+        Assert.Equal(CUIMainMenu.ShopPanelX, menu.transPanel.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void Escape_on_the_menu_asks_to_leave_and_yes_ends_the_game_as_a_window_close_does()
+    {
+        Launch();
+        var quits = 0;
+        AppExit.Request = () => quits++;
+        try
+        {
+            Press(Key.Escape);
+            World.Run(0.5f);
+            Assert.IsType<CUIExit>(CUIManager.Instance.CurrentUI);
+            Press(Key.Escape);
+            World.Run(0.5f);
+            Assert.Null(Visible(EUITYPE.UIExit));
+            Assert.Equal(0, quits);
+
+            Press(Key.Escape);
+            World.Run(0.5f);
+            Assert.IsType<CUIExit>(CUIManager.Instance.CurrentUI).btnYes.Press();
+            World.Run(0.5f);
+            Assert.Equal(1, quits);
+        }
+        finally
+        {
+            AppExit.Request = null;
+        }
+    }
+}
