@@ -16,13 +16,13 @@ public sealed class PackagedGameTests : IDisposable
     private static string RepositoryRoot => typeof(PackagedGameTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(a => a.Key == "RepositoryRoot").Value!;
 
-    [SkippableFact]
+    [Fact]
     public void The_unpacked_linux_package_runs_on_its_own_to_level_one()
     {
-        Skip.If(Tools.Find("Xvfb") == null, "Xvfb not installed (scripts/setup.sh installs it)");
+        Assert.SkipWhen(Tools.Find("Xvfb") == null, "Xvfb not installed (scripts/setup.sh installs it)");
         var archives = Path.Combine(_folder, "archives");
         var (code, output) = Run("bash", [Path.Combine(RepositoryRoot, "scripts", "package.sh"), "--only", "linux-x64", "--out", archives]);
-        Skip.If(code == CannotPackageHere, "This machine cannot build a self-contained package: " + output);
+        Assert.SkipWhen(code == CannotPackageHere, "This machine cannot build a self-contained package: " + output);
         Assert.True(code == 0, $"scripts/package.sh failed ({code}):\n{output}");
 
         var unpacked = Path.Combine(_folder, "unpacked");
