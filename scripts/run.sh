@@ -7,4 +7,8 @@ bash "$root/scripts/setup.sh" >&2
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
   echo "run: no display; the window is drawn off-screen (use xvfb-run -a bash scripts/run.sh to watch it with tools)" >&2
 fi
+# The editor judges a saved level with the level lab, so the lab is built first.
+for arg in "$@"; do
+  case "$arg" in --editor|--editor=*) dotnet build "$root/tools/Blocktide.LevelLab" -c Release --nologo -v quiet >&2 ;; esac
+done
 exec dotnet run --project "$root/src/Blocktide.Desktop" -- "$@"

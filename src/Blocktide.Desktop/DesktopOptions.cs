@@ -25,6 +25,10 @@ public sealed record DesktopOptions
           --headless          run the world without a window for --frames frames (default 60) and exit
           --host local|none   attach the local host (default) or run with the built-in defaults
           --level N           open the game screen on level N (1-based) as the first screen
+          --editor [N]        open the level editor on level N (a new level after the last without N); it runs
+                              without the host unless --host is given
+          --level-folder DIR  where the editor reads and writes level files (default: the source tree's
+                              assets/Level, else the game's)
           --dev               development shortcuts
           --open SCREEN       with --dev and --level: open a screen over the level (UIPlay, UIWin, UIBuyMove,
                               UIFail, UISlot, UISlotReward, UILuckySpin, UIOpenBox, or any other by its EUITYPE
@@ -55,6 +59,12 @@ public sealed record DesktopOptions
     public bool TextCheck { get; init; }
     /// <summary>The level (1-based) to open on the game screen first, or null for the usual first screen.</summary>
     public int? Level { get; init; }
+    /// <summary>Open the level editor as the first screen.</summary>
+    public bool Editor { get; init; }
+    /// <summary>The level (1-based) the editor opens, or null for a new one.</summary>
+    public int? EditorLevel { get; init; }
+    /// <summary>Where the editor reads and writes level files, or null for its default.</summary>
+    public string? LevelFolder { get; init; }
     /// <summary>A level screen to open over the level of <see cref="Level"/> (development only), or null.</summary>
     public string? Open { get; init; }
     /// <summary>An ad overlay to show shortly after start (development only), or null.</summary>
@@ -98,6 +108,8 @@ public sealed record DesktopOptions
                 "--text-check" => options with { TextCheck = Flag(flag, inline) },
                 "--level" => options with { Level = Integer(flag, Value(), 1) },
                 "--open" => options with { Open = NonEmpty(flag, Value()) },
+                "--editor" => options with { Editor = true, EditorLevel = OptionalNumber(flag, inline, args, ref i) },
+                "--level-folder" => options with { LevelFolder = NonEmpty(flag, Value()) },
                 "--record" => options with { Record = NonEmpty(flag, Value()) },
                 "--replay" => options with { Replay = NonEmpty(flag, Value()) },
                 "--ad" => options with { Ad = AdKindOf(Value()) },
@@ -113,6 +125,11 @@ public sealed record DesktopOptions
             throw new OptionsException("--record and --replay cannot be used together");
         if (options.TextCheck && options.Headless)
             throw new OptionsException("--text-check measures with the window's fonts and cannot run --headless");
+        if (options.Editor && (options.Level != null || options.TestScreen || options.TextCheck))
+            throw new OptionsException("--editor opens a screen of its own: it cannot go with --level, --test-screen or --text-check");
+        // The editor runs without the host unless asked: no ads or host screens over the designer's work.
+        if (options.Editor && !args.Any(a => a == "--host" || a.StartsWith("--host=", StringComparison.Ordinal)))
+            options = options with { Host = HostMode.None };
         if (options.Ad != null && !options.Dev)
             throw new OptionsException("--ad needs --dev");
         return options;
@@ -123,6 +140,15 @@ public sealed record DesktopOptions
     {
         if (Level is { } level && level > levelCount)
             throw new OptionsException($"--level {level} is past the last level: the game has {levelCount} level{(levelCount == 1 ? "" : "s")}");
+    }
+
+    // A flag's number when one follows it (or is given after '='), else null.
+    private static int? OptionalNumber(string flag, string? inline, IReadOnlyList<string> args, ref int i)
+    {
+        if (inline != null) return Integer(flag, inline, 1);
+        if (i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            return Integer(flag, args[++i], 1);
+        return null;
     }
 
     private static (string Flag, string? Inline) Split(string arg)

@@ -88,6 +88,11 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             using var batch = new SettingsBatch(World.Settings);
             GameBootstrap.Build(World.Root, _crashReporter, CrashAppId, FirstScreen());
         }
+        if (!DataFolders.IsWritable(DataFolder))
+        {
+            Log.Error($"The data folder {DataFolder} cannot be written: nothing of this run will be kept");
+            ScreenNotice.Show(TextKeys.DataNotWritable);
+        }
     }
 
     private Action? FirstScreen()
@@ -98,6 +103,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             _window?.Exit();
         });
         if (options.Level is { } level) return () => OpenLevel(level);
+        if (options.Editor) return () => EditorLaunch.Open(options, assetsFolder);
         return options.Open is { } screen ? () => DevRewardScreens.Open(screen) : null;
     }
 

@@ -69,13 +69,11 @@ public sealed partial class CUIGame
         ? value.ToString(counting ? "F0" : null, CultureInfo.InvariantCulture)
         : "$" + value.ToString("0.###", CultureInfo.InvariantCulture);
 
-    // Crediting is spending a negative amount; without the game manager the host's balance is credited directly.
-    private static void Credit(SlotType kind, float amount)
+    // Crediting is spending a negative amount, through the screen's wallet.
+    private void Credit(SlotType kind, float amount)
     {
-        var wallet = GameSession.Current;
-        if (wallet == null) Core_GameBrigdeMgr.AddRewardCount(kind, amount);
-        else if (kind == SlotType.Coin) wallet.UseCoin(-amount);
-        else wallet.UseDollar(-amount);
+        if (kind == SlotType.Coin) Services.UseCoin(-amount);
+        else Services.UseDollar(-amount);
     }
 
     // ---- the wallet buttons ----

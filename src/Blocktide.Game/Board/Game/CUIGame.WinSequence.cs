@@ -224,7 +224,7 @@ public sealed partial class CUIGame
                 break;
             case BlockType.Reward:
                 var gift = Core_GameBrigdeMgr.GetBlockGiftReward();
-                Core_GameBrigdeMgr.AddRewardCount(gift.slotType, gift.num);
+                GameWallet.Credit(gift, gift.num, "board gift on win");
                 break;
         }
     }

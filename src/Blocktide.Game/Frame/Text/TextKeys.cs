@@ -258,6 +258,12 @@ public static class TextKeys
     /// <summary>Notice over the main menu when a level file is missing or broken.</summary>
     public const string LevelCannotOpen = "Level-CannotOpen";
 
+    /// <summary>Notice when a balance change could not be written (the game keeps the credit and tries again).</summary>
+    public const string WalletNotSaved = "Wallet-NotSaved";
+
+    /// <summary>Notice at start when the data folder cannot be written.</summary>
+    public const string DataNotWritable = "Data-NotWritable";
+
     /// <summary>Name of materia piece <paramref name="number"/>, 1 to 10.</summary>
     public static string Materia(int number) => "Materia" + number;
 }

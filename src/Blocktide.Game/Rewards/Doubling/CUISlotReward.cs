@@ -17,7 +17,7 @@ namespace Blocktide.Game.Rewards;
 /// <summary>
 /// A coin or dollar prize of the slot machine, taken as it is or multiplied on the wheel (free the first time,
 /// then for an ad when the roll asks for one; in the restricted mode doubled without a wheel). The screen does
-/// not credit the prize: it hands the final amount to the main menu behind the curtain.
+/// not credit the prize: it hands the final amount to the main menu behind the curtain, the very number it shows.
 /// Opened with (prize, stars of the won level, rewards to carry to the main menu).
 /// </summary>
 public sealed class CUISlotReward : CUIBase
@@ -183,7 +183,7 @@ public sealed class CUISlotReward : CUIBase
     {
         if (_risk)
         {
-            value *= 2;
+            value = DoubledPrize.Amount(IsDollar, value, 2);
             ShowRiskAmount();
             Leave();
             return;
@@ -195,7 +195,7 @@ public sealed class CUISlotReward : CUIBase
         btnClaim.Node.SetActive(false);
         objTextMore.SetActive(false);
         objTextAdsMore.SetActive(false);
-        value = (float)(value * unit);
+        value = DoubledPrize.Amount(IsDollar, value, unit);
         var amount = Shortest(value);
         if (IsDollar)
         {
@@ -220,8 +220,7 @@ public sealed class CUISlotReward : CUIBase
 
     private void WheelStopped()
     {
-        var won = SlotInfo.doubleUnit * SlotInfo.num;
-        txtReward.Text = won.ToString(IsDollar ? "0.###" : "F0", CultureInfo.InvariantCulture);
+        txtReward.Text = value.ToString(IsDollar ? "0.###" : "F0", CultureInfo.InvariantCulture);
         CAudioManager.Instance?.PlaySFX(SoundNames.SlotStop);
         CAudioManager.Instance?.StopSFX();
         delay = 1;
