@@ -7,9 +7,9 @@ public sealed class PostgresFixture : IAsyncLifetime
 {
     public PostgresCluster Cluster { get; } = new();
 
-    public Task InitializeAsync() => Cluster.StartAsync();
+    public async ValueTask InitializeAsync() => await Cluster.StartAsync();
 
-    public Task DisposeAsync() => Cluster.DisposeAsync().AsTask();
+    public ValueTask DisposeAsync() => Cluster.DisposeAsync();
 }
 
 [CollectionDefinition(Name)]
