@@ -79,6 +79,7 @@ output.Write("Box/Lid", 200, 56, 100, RewardScreenArt.BoxLid);
 output.Write("Box/Burst", 300, 300, 150, RewardScreenArt.BoxBurst);
 output.Write("Spin/Wheel", 600, 600, 600, RewardScreenArt.Wheel);
 output.Write("Spin/Sign", 80, 100, 80, RewardScreenArt.Sign);
+output.Write("Spin/Light", 600, 600, 600, RewardScreenArt.WheelLight);
 RewardCatalogue.WriteAll(output);
 
 AppIcon.WriteTheme(Path.Combine(packaging, "linux", "icons"));
