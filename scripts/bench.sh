@@ -5,7 +5,7 @@
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 
-bash "$root/scripts/setup.sh" >&2
+bash "$root/scripts/setup.sh" --dev >&2
 export ALSOFT_DRIVERS=null
 dotnet build "$root/bench/Blocktide.Bench" -c Release --nologo -v quiet >&2
 cd "$root"

@@ -17,7 +17,8 @@ public sealed record DesktopOptions
     public const string Usage = """
         Usage: blocktide [options]
           --data-dir DIR      where settings, saves and blocktide.log live
-                              (default: $BLOCKTIDE_DATA_DIR, else $XDG_DATA_HOME/blocktide, else ~/.local/share/blocktide)
+                              (default: $BLOCKTIDE_DATA_DIR, else %LOCALAPPDATA%\Blocktide on Windows,
+                              $XDG_DATA_HOME/blocktide or ~/.local/share/blocktide elsewhere)
           --seed N            seed of the game's random source, to replay a session
           --screenshot PATH   save the last frame as a PNG and exit (after --frames, default 30)
           --frames N          stop after N frames
@@ -25,6 +26,10 @@ public sealed record DesktopOptions
           --headless          run the world without a window for --frames frames (default 60) and exit
           --host local|none   attach the local host (default) or run with the built-in defaults
           --level N           open the game screen on level N (1-based) as the first screen
+          --editor [N]        open the level editor on level N (a new level after the last without N); it runs
+                              without the host unless --host is given
+          --level-folder DIR  where the editor reads and writes level files (default: the source tree's
+                              assets/Level, else the game's)
           --dev               development shortcuts
           --open SCREEN       with --dev and --level: open a screen over the level (UIPlay, UIWin, UIBuyMove,
                               UIFail, UISlot, UISlotReward, UILuckySpin, UIOpenBox, or any other by its EUITYPE
@@ -38,6 +43,10 @@ public sealed record DesktopOptions
           --test-screen       open the engine test screen instead of the game
           --text-check        show every screen in every language, measure every text in its box, print what
                               does not fit and exit (1 when something does not fit); needs the window
+          --verbose           print the whole log on the console (it always goes to blocktide.log);
+                              otherwise the console shows warnings and errors, and the reports of
+                              --replay and --text-check
+          --version           print the game's name and version and exit
           --help              this text
         """;
 
@@ -55,15 +64,30 @@ public sealed record DesktopOptions
     public bool TextCheck { get; init; }
     /// <summary>The level (1-based) to open on the game screen first, or null for the usual first screen.</summary>
     public int? Level { get; init; }
+    /// <summary>Open the level editor as the first screen.</summary>
+    public bool Editor { get; init; }
+    /// <summary>The level (1-based) the editor opens, or null for a new one.</summary>
+    public int? EditorLevel { get; init; }
+    /// <summary>Where the editor reads and writes level files, or null for its default.</summary>
+    public string? LevelFolder { get; init; }
     /// <summary>A level screen to open over the level of <see cref="Level"/> (development only), or null.</summary>
     public string? Open { get; init; }
     /// <summary>An ad overlay to show shortly after start (development only), or null.</summary>
     public string? Ad { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    /// <summary>Print every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Where to write a recording of this run, or null.</summary>
     public string? Record { get; init; }
     /// <summary>A recording to play back, or null.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>
+    /// Whether the console shows the whole log: with --verbose, and for the runs whose report is the point
+    /// (a replay's outcome, the text check's summary).
+    /// </summary>
+    public bool LogsEverythingToConsole => Verbose || Replay != null || TextCheck;
 
     /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
     /// <summary>Whether the run stops by itself (a frame count, a screenshot, the text check, no window), so it may run unseen.</summary>
@@ -98,10 +122,14 @@ public sealed record DesktopOptions
                 "--text-check" => options with { TextCheck = Flag(flag, inline) },
                 "--level" => options with { Level = Integer(flag, Value(), 1) },
                 "--open" => options with { Open = NonEmpty(flag, Value()) },
+                "--editor" => options with { Editor = true, EditorLevel = OptionalNumber(flag, inline, args, ref i) },
+                "--level-folder" => options with { LevelFolder = NonEmpty(flag, Value()) },
                 "--record" => options with { Record = NonEmpty(flag, Value()) },
                 "--replay" => options with { Replay = NonEmpty(flag, Value()) },
                 "--ad" => options with { Ad = AdKindOf(Value()) },
                 "--help" or "-h" => options with { Help = true },
+                "--version" => options with { Version = Flag(flag, inline) },
+                "--verbose" => options with { Verbose = Flag(flag, inline) },
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };
         }
@@ -113,6 +141,11 @@ public sealed record DesktopOptions
             throw new OptionsException("--record and --replay cannot be used together");
         if (options.TextCheck && options.Headless)
             throw new OptionsException("--text-check measures with the window's fonts and cannot run --headless");
+        if (options.Editor && (options.Level != null || options.TestScreen || options.TextCheck))
+            throw new OptionsException("--editor opens a screen of its own: it cannot go with --level, --test-screen or --text-check");
+        // The editor runs without the host unless asked: no ads or host screens over the designer's work.
+        if (options.Editor && !args.Any(a => a == "--host" || a.StartsWith("--host=", StringComparison.Ordinal)))
+            options = options with { Host = HostMode.None };
         if (options.Ad != null && !options.Dev)
             throw new OptionsException("--ad needs --dev");
         return options;
@@ -123,6 +156,15 @@ public sealed record DesktopOptions
     {
         if (Level is { } level && level > levelCount)
             throw new OptionsException($"--level {level} is past the last level: the game has {levelCount} level{(levelCount == 1 ? "" : "s")}");
+    }
+
+    // A flag's number when one follows it (or is given after '='), else null.
+    private static int? OptionalNumber(string flag, string? inline, IReadOnlyList<string> args, ref int i)
+    {
+        if (inline != null) return Integer(flag, inline, 1);
+        if (i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            return Integer(flag, args[++i], 1);
+        return null;
     }
 
     private static (string Flag, string? Inline) Split(string arg)

@@ -40,7 +40,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     private Task<LocalHost>? _hostOpening;
     /// <summary>Shows ads in the window; without a window the host finishes them by itself.</summary>
     private WindowAdPresenter? _ads;
-    private readonly ILinkOpener _links = new XdgLinkOpener();
+    private readonly ILinkOpener _links = DesktopLinkOpener.ForThisSystem();
     private readonly FileCrashReporter _crashReporter = new(dataFolder);
     private readonly ReplayPlayer? _player = replay == null ? null : new ReplayPlayer(replay);
     private InputRecorder? _recorder;
@@ -88,6 +88,11 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             using var batch = new SettingsBatch(World.Settings);
             GameBootstrap.Build(World.Root, _crashReporter, CrashAppId, FirstScreen());
         }
+        if (!DataFolders.IsWritable(DataFolder))
+        {
+            Log.Error($"The data folder {DataFolder} cannot be written: nothing of this run will be kept");
+            ScreenNotice.Show(TextKeys.DataNotWritable);
+        }
     }
 
     private Action? FirstScreen()
@@ -98,6 +103,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             _window?.Exit();
         });
         if (options.Level is { } level) return () => OpenLevel(level);
+        if (options.Editor) return () => EditorLaunch.Open(options, assetsFolder);
         return options.Open is { } screen ? () => DevRewardScreens.Open(screen) : null;
     }
 

@@ -11,14 +11,19 @@ public static class GameFolders
     {
         var beside = Path.Combine(executableFolder, "assets");
         if (Directory.Exists(beside)) return beside;
+        return SourceTree(executableFolder, workingFolder) is { } root ? Path.Combine(root, "assets") : null;
+    }
+
+    /// <summary>
+    /// The source tree (the folder holding Blocktide.slnx and assets/) the executable was built in or the working
+    /// folder lies in, or null when run from elsewhere (a package).
+    /// </summary>
+    public static string? SourceTree(string executableFolder, string workingFolder)
+    {
         foreach (var start in new[] { executableFolder, workingFolder })
-        {
             for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                var assets = Path.Combine(dir.FullName, "assets");
-                if (File.Exists(Path.Combine(dir.FullName, "Blocktide.slnx")) && Directory.Exists(assets)) return assets;
-            }
-        }
+                if (File.Exists(Path.Combine(dir.FullName, "Blocktide.slnx")) && Directory.Exists(Path.Combine(dir.FullName, "assets")))
+                    return dir.FullName;
         return null;
     }
 

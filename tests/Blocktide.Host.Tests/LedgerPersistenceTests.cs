@@ -98,9 +98,11 @@ public sealed class LedgerPersistenceTests : HostTest
     {
         var host = Attach();
 
+        Rules.Call("AddRewardCount", 3, 10f);
+        Rules.Call("ResetReward", 3);
         Rules.Call("Apply", "player_1@mail-box.com");
 
-        Assert.Equal(1, host.Ledger.RedeemRequestCount());
+        Assert.Equal(1, host.Redeems.RequestCount());
     }
 
     [Fact]
@@ -119,10 +121,11 @@ public sealed class LedgerPersistenceTests : HostTest
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
 
         var host = Attach();
+        Rules.Call("AddRewardCount", 3, 10f);
         Rules.Call("ResetReward", 3);
         Rules.Call("Apply", "new@mail.com");
 
-        var requests = host.Ledger.RedeemRequests(10);
+        var requests = host.Redeems.Requests(10);
         Assert.Equal([("new@mail.com", 3, 50.0), ("old@mail.com", -1, 0.0)], requests.Select(r => (r.PayId, r.Kind, r.Value)));
     }
 }

@@ -38,7 +38,7 @@ public sealed class RewardRollTests : HostTest
     }
 
     [Fact]
-    public void Dollar_amounts_cross_in_ten_thousandths_and_piece_amounts_only_in_dollars()
+    public void Dollar_amounts_cross_in_ten_thousandths_and_rolls_pay_whole_cents()
     {
         WriteHostJson("""
             { "bands": [ { "fromLevel": 1,
@@ -54,9 +54,10 @@ public sealed class RewardRollTests : HostTest
         Rules.Call("GetBoxReward", box);
 
         Assert.Equal(1, slot.Calls[0].Args[0]);
-        Assert.Equal(12345.0, slot.Calls[0].Args[1]);
+        // A range narrower than a cent pays the cent nearest its minimum.
+        Assert.Equal(12300.0, slot.Calls[0].Args[1]);
         Assert.Equal(40.0, box.Calls[0].Args[1]);
-        Assert.Equal(0.0123, Rules.Call<double>("GetBlockReward", 1), 6);
+        Assert.Equal(0.01, Rules.Call<double>("GetBlockReward", 1), 6);
     }
 
     [Fact]
@@ -132,7 +133,7 @@ public sealed class RewardRollTests : HostTest
     }
 
     [Fact]
-    public void Balances_follow_adds_spends_and_redeems_and_never_go_negative()
+    public void Balances_follow_adds_spends_and_redeems_and_a_spend_above_the_balance_is_refused()
     {
         Attach();
         Rules.Call("AddRewardCount", 1, 1_250_000f);
@@ -146,7 +147,7 @@ public sealed class RewardRollTests : HostTest
 
         // The built-in dollar threshold is 100 dollars: what lies above it survives the redeem.
         Assert.Equal(200_000f, Rules.Call<float>("GetRewardCollectCount", 1));
-        Assert.Equal(0f, Rules.Call<float>("GetRewardCollectCount", 2));
+        Assert.Equal(30f, Rules.Call<float>("GetRewardCollectCount", 2));
         Assert.Equal(1f, Rules.Call<float>("GetRewardCollectCount", 3));
         Assert.Equal(0f, Rules.Call<float>("GetRewardCollectCount", 20));
         Assert.Contains("\"type\":1,\"rewardCount\":100,\"needCount\":100", Rules.Call<string>("GetPayInfo"));

@@ -1,2 +1,2 @@
 // The catalogue check points the process-wide game world at an assets folder.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]

@@ -19,6 +19,8 @@ public static class LabCommand
                                          replaces those level files (past the development levels) with drafts
           preview [--levels A-B]         a picture of each start board and a contact sheet of all
           report                         one HTML page of the last play's results
+          verdict --file F --levels N [--runs N]
+                                         checks file F as level N and plays it quickly; one JSON line (the editor's)
         options common to all: --assets DIR (default: the repository's assets), --out DIR (default: artifacts/levellab)
         """;
 
@@ -48,6 +50,7 @@ public static class LabCommand
             "draft" => Draft.DraftVerb.Run(options),
             "preview" => Pictures.PreviewVerb.Run(options),
             "report" => Report.ReportVerb.Run(options),
+            "verdict" => VerdictVerb.Run(options),
             "worker" => WorkerVerb.Run(options),
             _ => Unknown(args[0]),
         };

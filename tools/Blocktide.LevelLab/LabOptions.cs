@@ -7,7 +7,7 @@ namespace Blocktide.LevelLab;
 /// <summary>The options every verb reads; each verb uses the ones it needs.</summary>
 public sealed record LabOptions(
     string Assets, string Out, int Runs, IReadOnlyList<(int First, int Last)> Ranges, IReadOnlyList<string> Policies, int Workers, int Seed,
-    bool Write, int Budget = 0)
+    bool Write, int Budget = 0, string? File = null)
 {
     public static LabOptions Parse(IReadOnlyList<string> args)
     {
@@ -30,6 +30,7 @@ public sealed record LabOptions(
                 "--levels" => WithLevels(options, value),
                 "--policy" => options with { Policies = PlayersIn(value) },
                 "--budget" => options with { Budget = Positive(value) },
+                "--file" => options with { File = Path.GetFullPath(value) },
                 "--workers" => options with { Workers = Positive(value) },
                 "--seed" => options with { Seed = int.Parse(value, CultureInfo.InvariantCulture) },
                 _ => throw new ArgumentException($"unknown option {args[i - 1]}"),

@@ -9,12 +9,12 @@ public sealed class DesktopOptionsTests
     {
         var options = DesktopOptions.Parse(
             ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--texts", "t.txt", "--headless", "--host", "none", "--dev",
-             "--test-screen", "--level=4", "--ad=fullscreen", "--record", "r.jsonl"]);
+             "--test-screen", "--level=4", "--ad=fullscreen", "--record", "r.jsonl", "--verbose", "--version"]);
 
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, TextsPath = "t.txt", Headless = true, Host = HostMode.None, Dev = true,
-            TestScreen = true, Level = 4, Ad = "fullscreen", Record = "r.jsonl",
+            TestScreen = true, Level = 4, Ad = "fullscreen", Record = "r.jsonl", Verbose = true, Version = true,
         }, options);
         Assert.Equal("p.jsonl", DesktopOptions.Parse(["--replay=p.jsonl"]).Replay);
     }
@@ -42,10 +42,25 @@ public sealed class DesktopOptionsTests
     [InlineData("--ad", "banner", "--dev")]
     [InlineData("--record", "a.jsonl", "--replay", "b.jsonl")]
     [InlineData("--replay")]
+    [InlineData("--editor", "--level", "3")]
+    [InlineData("--editor=0")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => DesktopOptions.Parse(args));
         Assert.Contains(args[0].Split('=')[0], e.Message);
+    }
+
+    // The editor's level number is optional; the editor runs without the host unless one is asked for.
+    [Theory]
+    [InlineData(new[] { "--editor" }, null, HostMode.None)]
+    [InlineData(new[] { "--editor", "7", "--dev" }, 7, HostMode.None)]
+    [InlineData(new[] { "--editor=9", "--host", "local" }, 9, HostMode.Local)]
+    [InlineData(new[] { "--editor", "--level-folder", "/tmp/levels" }, null, HostMode.None)]
+    public void The_editor_takes_an_optional_level(string[] args, int? level, HostMode host)
+    {
+        var options = DesktopOptions.Parse(args);
+
+        Assert.Equal((true, level, host), (options.Editor, options.EditorLevel, options.Host));
     }
 
     [Theory]

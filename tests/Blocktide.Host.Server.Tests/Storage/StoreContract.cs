@@ -14,9 +14,9 @@ public abstract class StoreContract : IAsyncLifetime
 
     protected abstract Task<IServerStore> OpenAsync();
 
-    public async Task InitializeAsync() => Store = await OpenAsync();
+    public async ValueTask InitializeAsync() => Store = await OpenAsync();
 
-    public async Task DisposeAsync() => await Store.DisposeAsync();
+    public async ValueTask DisposeAsync() => await Store.DisposeAsync();
 
     private async Task<string> DeviceAsync(long balance = 0)
     {

@@ -12,7 +12,7 @@ public sealed class PostgresCluster : IAsyncLifetime
     private string _data = "";
     private int _port;
 
-    public async Task InitializeAsync()
+    public async ValueTask InitializeAsync()
     {
         _bin = FindBin() ?? throw new InvalidOperationException(
             "PostgreSQL's server programs are not under /usr/lib/postgresql/*/bin; scripts/setup.sh installs the postgresql package");
@@ -41,7 +41,7 @@ public sealed class PostgresCluster : IAsyncLifetime
     private string Connection(string database) =>
         $"Host=127.0.0.1;Port={_port};Username=blocktide;Database={database};Pooling=true;Maximum Pool Size=60;Timeout=30";
 
-    public Task DisposeAsync()
+    public ValueTask DisposeAsync()
     {
         if (_data.Length > 0 && Directory.Exists(_data))
         {
@@ -49,7 +49,7 @@ public sealed class PostgresCluster : IAsyncLifetime
             catch (InvalidOperationException) { }
         }
         if (_folder.Length > 0) Directory.Delete(_folder, recursive: true);
-        return Task.CompletedTask;
+        return ValueTask.CompletedTask;
     }
 
     private void AsServer(string program, params string[] arguments)

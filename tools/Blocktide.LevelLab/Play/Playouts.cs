@@ -20,14 +20,15 @@ public static class Playouts
     }
 
     /// <param name="budget">Move budget per level instead of the file's, or null to keep the files'.</param>
-    public static PlayResults Run(LabOptions options, IReadOnlyList<int> levels, Func<int, int>? budget = null)
+    /// <param name="file">A level file played as the one level asked for, instead of the catalogue's.</param>
+    public static PlayResults Run(LabOptions options, IReadOnlyList<int> levels, Func<int, int>? budget = null, string? file = null)
     {
         var tasks = new List<PlayTask>();
         // The longest boards first, so the last tasks to finish are short ones.
         foreach (var level in levels.OrderByDescending(l => l))
             foreach (var policy in options.Policies)
                 for (var first = 0; first < options.Runs; first += RunsPerTask)
-                    tasks.Add(new PlayTask(level, policy, first, Math.Min(RunsPerTask, options.Runs - first), options.Seed, budget?.Invoke(level) ?? 0));
+                    tasks.Add(new PlayTask(level, policy, first, Math.Min(RunsPerTask, options.Runs - first), options.Seed, budget?.Invoke(level) ?? 0, file));
         var clock = Stopwatch.StartNew();
         var done = 0;
         var faults = new List<string>();

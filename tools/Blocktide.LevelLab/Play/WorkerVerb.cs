@@ -30,12 +30,19 @@ public static class WorkerVerb
         return 0;
     }
 
+    // A fresh record every run: playing a level may change it.
+    private static LevelData? Level(PlayTask task)
+    {
+        if (task.File == null) return CLevelManager.Instance.GetLevelData(task.Level - 1);
+        return CLevelManager.TryRead(task.Level, File.ReadAllText(task.File), out var level, out _) ? level : null;
+    }
+
     private static TaskResult Play(LevelRunner runner, PlayTask task)
     {
         var playouts = new List<Playout>();
         var clock = Stopwatch.StartNew();
         var series = new AttemptSeries();
-        var record = CLevelManager.Instance.GetLevelData(task.Level - 1);
+        var record = Level(task);
         LevelGrammar.TryParseSize(record?.levelSize ?? "", out var width, out var height, out _);
         using var heat = new HeatRecorder(runner, width, height);
         try
@@ -44,8 +51,7 @@ public static class WorkerVerb
             {
                 // Seeded by level, run and player, so a playout comes out the same whichever worker plays it.
                 RandomSource.Seed(task.Seed + task.Level * 100_003 + run * 7919 + Math.Max(0, Players.All.ToList().IndexOf(task.Policy)));
-                var level = CLevelManager.Instance.GetLevelData(task.Level - 1)
-                    ?? throw new BotFailure(task.Level, run, 0, "the level does not load");
+                var level = Level(task) ?? throw new BotFailure(task.Level, run, 0, "the level does not load");
                 if (task.Budget > 0) level.moveTimes = task.Budget;
                 series.BeforeAttempt();
                 var result = runner.Play(level, run);

@@ -38,6 +38,7 @@ public sealed partial class CUIGame
         SetSkipAlpha(0);
         Services.ClearPassLevel();
         clickTimes = 0;
+        earnings.Clear();
         minX = maxX = minY = maxY = 0;
         isComplete = false;
         hasShowTips = false;

@@ -68,7 +68,8 @@ public static class LevelGrammar
         return true;
     }
 
-    private static BlockType ReadGoalKind(BlockType written) => written switch
+    /// <summary>The goal kind a goal written with <paramref name="written"/> counts: red crates and balloons stand for any colour.</summary>
+    public static BlockType ReadGoalKind(BlockType written) => written switch
     {
         BlockType.Wood_Red => BlockType.ColorWood,
         BlockType.Balloon_Red => BlockType.ColorBalloon,

@@ -146,6 +146,7 @@ public static class TextKeys
 
     public const string WinTitle = "Win-Title";
     public const string WinScore = "Win-Score";
+    public const string WinEarned = "Win-Earned";
 
     public const string BuyMoveTitle = "BuyMove-Title";
     public const string BuyMoveAsk = "BuyMove-Ask";
@@ -184,6 +185,7 @@ public static class TextKeys
     public const string SlotClaimMore = "Slot-ClaimMore";
     public const string SlotDouble = "Slot-Double";
     public const string SlotTitle = "Slot-Title";
+    public const string SlotGoodLuck = "Slot-GoodLuck";
     public const string SlotFreeRetry = "Slot-FreeRetry";
     public const string SlotAdRetry = "Slot-AdRetry";
     public const string SlotAdDouble = "Slot-AdDouble";
@@ -257,6 +259,12 @@ public static class TextKeys
 
     /// <summary>Notice over the main menu when a level file is missing or broken.</summary>
     public const string LevelCannotOpen = "Level-CannotOpen";
+
+    /// <summary>Notice when a balance change could not be written (the game keeps the credit and tries again).</summary>
+    public const string WalletNotSaved = "Wallet-NotSaved";
+
+    /// <summary>Notice at start when the data folder cannot be written.</summary>
+    public const string DataNotWritable = "Data-NotWritable";
 
     /// <summary>Name of materia piece <paramref name="number"/>, 1 to 10.</summary>
     public static string Materia(int number) => "Materia" + number;

@@ -3,7 +3,6 @@ using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Storage;
-using Xunit.Abstractions;
 
 namespace Blocktide.Game.Tests.Board;
 
