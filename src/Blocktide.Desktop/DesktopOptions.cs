@@ -17,9 +17,11 @@ public sealed record DesktopOptions
     public const string Usage = """
         Usage: blocktide [options]
           --data-dir DIR      where settings, saves and blocktide.log live
-                              (default: $BLOCKTIDE_DATA_DIR, else $XDG_DATA_HOME/blocktide, else ~/.local/share/blocktide)
+                              (default: $BLOCKTIDE_DATA_DIR, else %LOCALAPPDATA%\Blocktide on Windows,
+                              $XDG_DATA_HOME/blocktide or ~/.local/share/blocktide elsewhere)
           --seed N            seed of the game's random source, to replay a session
           --screenshot PATH   save the last frame as a PNG and exit (after --frames, default 30)
+          --size WxH          with --screenshot: the window's size in pixels (default 720x1280)
           --frames N          stop after N frames
           --texts PATH        when the game stops, write the texts on screen to PATH, one a line
           --headless          run the world without a window for --frames frames (default 60) and exit
@@ -42,6 +44,10 @@ public sealed record DesktopOptions
           --test-screen       open the engine test screen instead of the game
           --text-check        show every screen in every language, measure every text in its box, print what
                               does not fit and exit (1 when something does not fit); needs the window
+          --verbose           print the whole log on the console (it always goes to blocktide.log);
+                              otherwise the console shows warnings and errors, and the reports of
+                              --replay and --text-check
+          --version           print the game's name and version and exit
           --help              this text
         """;
 
@@ -49,6 +55,8 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     public string? ScreenshotPath { get; init; }
     public int? Frames { get; init; }
+    /// <summary>The window's size for a screenshot, in pixels, or null for the design size.</summary>
+    public (int Width, int Height)? Size { get; init; }
     /// <summary>Where to write the texts on screen when the game stops, or null.</summary>
     public string? TextsPath { get; init; }
     public bool Headless { get; init; }
@@ -70,10 +78,19 @@ public sealed record DesktopOptions
     /// <summary>An ad overlay to show shortly after start (development only), or null.</summary>
     public string? Ad { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    /// <summary>Print every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Where to write a recording of this run, or null.</summary>
     public string? Record { get; init; }
     /// <summary>A recording to play back, or null.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>
+    /// Whether the console shows the whole log: with --verbose, and for the runs whose report is the point
+    /// (a replay's outcome, the text check's summary).
+    /// </summary>
+    public bool LogsEverythingToConsole => Verbose || Replay != null || TextCheck;
 
     /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
     /// <summary>Whether the run stops by itself (a frame count, a screenshot, the text check, no window), so it may run unseen.</summary>
@@ -100,6 +117,7 @@ public sealed record DesktopOptions
                 "--seed" => options with { Seed = Integer(flag, Value(), int.MinValue) },
                 "--screenshot" => options with { ScreenshotPath = NonEmpty(flag, Value()) },
                 "--frames" => options with { Frames = Integer(flag, Value(), 1) },
+                "--size" => options with { Size = SizeOf(Value()) },
                 "--texts" => options with { TextsPath = NonEmpty(flag, Value()) },
                 "--headless" => options with { Headless = Flag(flag, inline) },
                 "--host" => options with { Host = HostModeOf(Value()) },
@@ -114,6 +132,8 @@ public sealed record DesktopOptions
                 "--replay" => options with { Replay = NonEmpty(flag, Value()) },
                 "--ad" => options with { Ad = AdKindOf(Value()) },
                 "--help" or "-h" => options with { Help = true },
+                "--version" => options with { Version = Flag(flag, inline) },
+                "--verbose" => options with { Verbose = Flag(flag, inline) },
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };
         }
@@ -130,6 +150,8 @@ public sealed record DesktopOptions
         // The editor runs without the host unless asked: no ads or host screens over the designer's work.
         if (options.Editor && !args.Any(a => a == "--host" || a.StartsWith("--host=", StringComparison.Ordinal)))
             options = options with { Host = HostMode.None };
+        if (options.Size != null && options.ScreenshotPath == null)
+            throw new OptionsException("--size needs --screenshot");
         if (options.Ad != null && !options.Dev)
             throw new OptionsException("--ad needs --dev");
         return options;
@@ -172,6 +194,18 @@ public sealed record DesktopOptions
         Ads.DevAds.Kinds.Contains(value)
             ? value
             : throw new OptionsException($"--ad is {string.Join(", ", Ads.DevAds.Kinds)}, not \"{value}\"");
+
+    // Width and height of at least 64 and at most 8192 pixels, "1280x800".
+    private static (int, int) SizeOf(string value)
+    {
+        var parts = value.Split('x');
+        return parts.Length == 2
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+               && width is >= 64 and <= 8192 && height is >= 64 and <= 8192
+            ? (width, height)
+            : throw new OptionsException($"--size is WIDTHxHEIGHT in pixels (64 to 8192 each), not \"{value}\"");
+    }
 
     private static HostMode HostModeOf(string value) => value switch
     {

@@ -40,7 +40,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     private Task<LocalHost>? _hostOpening;
     /// <summary>Shows ads in the window; without a window the host finishes them by itself.</summary>
     private WindowAdPresenter? _ads;
-    private readonly ILinkOpener _links = new XdgLinkOpener();
+    private readonly ILinkOpener _links = DesktopLinkOpener.ForThisSystem();
     private readonly FileCrashReporter _crashReporter = new(dataFolder);
     private readonly ReplayPlayer? _player = replay == null ? null : new ReplayPlayer(replay);
     private InputRecorder? _recorder;
@@ -87,6 +87,11 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             // Building the game writes its first settings (sound volumes and the like); one save takes them all.
             using var batch = new SettingsBatch(World.Settings);
             GameBootstrap.Build(World.Root, _crashReporter, CrashAppId, FirstScreen());
+        }
+        if (!DataFolders.IsWritable(DataFolder))
+        {
+            Log.Error($"The data folder {DataFolder} cannot be written: nothing of this run will be kept");
+            ScreenNotice.Show(TextKeys.DataNotWritable);
         }
     }
 

@@ -1,3 +1,4 @@
+using Blocktide.Engine;
 using Blocktide.Engine.Platform;
 using Blocktide.Host.Ads;
 using Blocktide.Host.Config;
@@ -22,8 +23,9 @@ public sealed class LocalHost : IDisposable
     private readonly SerialWorker _worker;
 
     private LocalHost(HostConfig config, HostDatabase database, SerialWorker worker, HostSdkCenter sdkCenter,
-        HostRewardRules rewardRules, HostLedger ledger, StatisticsLog statistics)
+        HostRewardRules rewardRules, HostLedger ledger, RedeemLedger redeems, StatisticsLog statistics)
     {
+        Redeems = redeems;
         Config = config;
         _database = database;
         _worker = worker;
@@ -37,6 +39,7 @@ public sealed class LocalHost : IDisposable
     public HostSdkCenter SdkCenter { get; }
     public HostRewardRules RewardRules { get; }
     public HostLedger Ledger { get; }
+    public RedeemLedger Redeems { get; }
     public StatisticsLog Statistics { get; }
 
     /// <summary>
@@ -64,14 +67,25 @@ public sealed class LocalHost : IDisposable
         var random = new HostRandom(randomSeed ?? Environment.TickCount);
         var worker = new SerialWorker();
         var ledger = new HostLedger(database);
+        var redeems = new RedeemLedger(database);
+        ReturnInterruptedRedeems(redeems);
         var statistics = new StatisticsLog(database);
         presenter ??= new HeadlessAdPresenter(TimeSpan.FromSeconds(config.Ads.HeadlessSeconds));
 
         var ads = new AdService(config.Ads, presenter, random, ledger, new AdStatistics(statistics), worker);
         var sdkCenter = new HostSdkCenter(config, ads, new AbSwitches(config.Ab, worker), statistics, worker);
-        var rewardRules = new HostRewardRules(config, defaults, ledger, random);
+        var rewardRules = new HostRewardRules(config, defaults, ledger, redeems, random);
 
-        return new LocalHost(config, database, worker, sdkCenter, rewardRules, ledger, statistics);
+        return new LocalHost(config, database, worker, sdkCenter, rewardRules, ledger, redeems, statistics);
+    }
+
+    // The game holds its data folder while it runs, so a redeem still held now was cut off by the end of the last
+    // run between its two steps: it never became a request, and goes back to the balance.
+    private static void ReturnInterruptedRedeems(RedeemLedger redeems)
+    {
+        foreach (var held in redeems.ReturnHeld("interrupted redeem"))
+            Log.Warning($"Host: a redeem of kind {held.Type} held at {held.TimeUtc} never became a request (the run ended first); "
+                + "it went back to the balance");
     }
 
     /// <summary>Puts the host's two objects in the bridge under the class names the game looks up.</summary>

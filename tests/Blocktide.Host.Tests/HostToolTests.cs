@@ -61,8 +61,11 @@ public sealed class HostToolTests : HostTest
     public void Redeems_lists_each_request_with_its_kind_value_and_address_newest_first()
     {
         var host = Attach();
+        Rules.Call("AddRewardCount", 1, 1_000_000f);
         Rules.Call("ResetReward", 1);
         Rules.Call("Apply", "first@mail.com");
+        Rules.Call("AddRewardCount", 3, 10f);
+        Rules.Call("ResetReward", 3);
         Rules.Call("Apply", "second@mail.com");
         host.Dispose();
 
@@ -70,7 +73,7 @@ public sealed class HostToolTests : HostTest
 
         Assert.Equal(0, code);
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Matches(@"-1\s+0\s+second@mail\.com", lines[0]);
+        Assert.Matches(@"card\s+50\s+second@mail\.com", lines[0]);
         Assert.Matches(@"dollar\s+100\s+first@mail\.com", lines[1]);
     }
 

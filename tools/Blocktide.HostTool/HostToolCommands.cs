@@ -16,6 +16,7 @@ public static class HostToolCommands
     private const int Ok = 0;
     private const int UsageError = 1;
     private const int GameRunning = 3;
+    private const string ToolReason = "host tool";
 
     private const string Usage = """
         usage: blocktide-host [--data FOLDER] COMMAND
@@ -58,7 +59,7 @@ public static class HostToolCommands
             "balances" => Balances(ledger, output),
             "add" when arguments.Count == 3 => Add(ledger, arguments[1], arguments[2], output, error),
             "events" when arguments.Count <= 2 => Events(new StatisticsLog(database), arguments.ElementAtOrDefault(1), output, error),
-            "redeems" when arguments.Count <= 2 => Redeems(ledger, arguments.ElementAtOrDefault(1), output, error),
+            "redeems" when arguments.Count <= 2 => Redeems(new RedeemLedger(database), arguments.ElementAtOrDefault(1), output, error),
             "reset" when arguments.Count == 2 && arguments[1] == "--yes" => Reset(ledger, output),
             "reset" => Fail(error, "reset forgets everything the host holds; run it as 'reset --yes'"),
             _ => Fail(error, null),
@@ -97,20 +98,25 @@ public static class HostToolCommands
         {
             if (amount < 0 || amount != Math.Floor(amount)) return Fail(error, "pieces are added as a whole, positive count");
             var held = ledger.Pieces(code);
-            var added = Enumerable.Range(0, setSize).Where(p => !held.Contains(p)).Take((int)amount).Count(p => ledger.AddPiece(code, p));
+            var added = Enumerable.Range(0, setSize).Where(p => !held.Contains(p)).Take((int)amount).Count(p => ledger.AddPiece(code, p, ToolReason));
             output.WriteLine($"{KindNames.NameOf(code)}: {held.Count + added}/{setSize} pieces");
             return Ok;
         }
 
-        var balance = ledger.Add(code, HostCodes.ToHostUnits(code, amount));
-        output.WriteLine($"{KindNames.NameOf(code)}: {Shown(code, balance)}");
+        var change = ledger.Add(code, HostCodes.ToHostUnits(code, amount), ToolReason);
+        if (change.Outcome == LedgerOutcome.Refused)
+        {
+            error.WriteLine($"{KindNames.NameOf(code)}: not changed, {change.Refusal}");
+            return UsageError;
+        }
+        output.WriteLine($"{KindNames.NameOf(code)}: {Shown(code, change.Balance)}");
         return Ok;
     }
 
-    private static int Redeems(HostLedger ledger, string? countText, TextWriter output, TextWriter error)
+    private static int Redeems(RedeemLedger redeems, string? countText, TextWriter output, TextWriter error)
     {
         if (ParseCount(countText, error) is not { } count) return UsageError;
-        var requests = ledger.RedeemRequests(count);
+        var requests = redeems.Requests(count);
         if (requests.Count == 0) output.WriteLine("no redeem requests");
         foreach (var r in requests)
             output.WriteLine($"{r.TimeUtc}  {KindNames.NameOf(r.Kind),-10} {r.Value.ToString(CultureInfo.InvariantCulture),8}  {r.PayId}");

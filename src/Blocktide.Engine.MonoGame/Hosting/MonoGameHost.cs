@@ -24,9 +24,10 @@ public sealed class MonoGameHost : Game, IScreenMode
     private readonly HostOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputReader _input = new();
+    private readonly GamePadReader _pad = new();
     private readonly Stopwatch _frameClock = new();
     // The fonts are read on a worker thread while the window opens; the renderer takes them once the device exists.
-    private readonly Task<FontSystem?> _fonts;
+    private readonly Task<(FontSystem? Fonts, FontFallback? Fallback)> _fonts;
     private MonoGameRenderer? _renderer;
     private int _framesDrawn;
     private bool _reportedDrawError;
@@ -50,8 +51,8 @@ public sealed class MonoGameHost : Game, IScreenMode
         _fonts = Task.Run(() => FontLibrary.CreateWithSystemFallback(options.FontFiles));
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DesignScreen.DesignWidth,
-            PreferredBackBufferHeight = DesignScreen.DesignHeight,
+            PreferredBackBufferWidth = options.CaptureSize?.Width ?? DesignScreen.DesignWidth,
+            PreferredBackBufferHeight = options.CaptureSize?.Height ?? DesignScreen.DesignHeight,
             SynchronizeWithVerticalRetrace = !IsUnthrottled,
         };
         Window.Title = options.Title;
@@ -159,7 +160,8 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void LoadContent()
     {
-        _renderer = new MonoGameRenderer(GraphicsDevice, _fonts.GetAwaiter().GetResult());
+        var (fonts, fallback) = _fonts.GetAwaiter().GetResult();
+        _renderer = new MonoGameRenderer(GraphicsDevice, fonts, fallback);
         Ready?.Invoke(this);
         _frameClock.Start();
     }
@@ -191,6 +193,7 @@ public sealed class MonoGameHost : Game, IScreenMode
         if (!_inBackground || IsFixedFrame)
         {
             _input.Poll(CurrentScreen, Input);
+            _pad.Poll();
             World.Step(elapsed);
         }
         if (HeldWhileIdle(elapsed) || PictureUnchanged())

@@ -22,6 +22,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly FontSystem? _fonts;
+    private readonly FontFallback? _fallback;
     private readonly QuadBatch _batch;
     private readonly TextQuadSink _textSink;
     private readonly Dictionary<int, DynamicSpriteFont> _fontsBySize = new();
@@ -30,10 +31,12 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     private bool _inFrame;
     private bool _reportedNoFont;
 
-    public MonoGameRenderer(GraphicsDevice device, FontSystem? fonts)
+    /// <param name="fallback">Fonts behind <paramref name="fonts"/>, loaded once a text needs them.</param>
+    public MonoGameRenderer(GraphicsDevice device, FontSystem? fonts, FontFallback? fallback = null)
     {
         _device = device;
         _fonts = fonts;
+        _fallback = fallback;
         _batch = new QuadBatch(device);
         _textSink = new TextQuadSink(_batch);
         Screen = new DesignScreen(device.Viewport.Width, device.Viewport.Height);
@@ -70,6 +73,46 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         _device.Viewport = new Viewport(0, 0, Screen.WindowWidth, Screen.WindowHeight);
         _inFrame = false;
     }
+
+    /// <summary>
+    /// Fills the target around the design screen's viewport with the picture at the design screen's own scale, laid
+    /// edge to edge and mirrored at every seam, so its colours run on across the seams; then draws into the viewport
+    /// again.
+    /// </summary>
+    public void DrawBackdrop(ITexture texture, RectF source, EColor color)
+    {
+        EnsureInFrame();
+        var (width, height) = (Screen.WindowWidth, Screen.WindowHeight);
+        var (tileWidth, tileHeight) = (Screen.ViewportWidth, Screen.ViewportHeight);
+        if ((tileWidth, tileHeight) == (width, height)) return;
+        _batch.Flush();
+        _device.Viewport = new Viewport(0, 0, width, height);
+        _batch.Begin(width, height);
+        var gpu = AsGpuTexture(texture);
+        var c = Premultiply(color);
+        var (u0, u1) = (source.X / texture.Width, source.XMax / texture.Width);
+        var (v0, v1) = (source.Y / texture.Height, source.YMax / texture.Height);
+        var (across, down) = (TilesBeside(Screen.ViewportX, tileWidth), TilesBeside(Screen.ViewportY, tileHeight));
+        for (var row = -down; row <= down; row++)
+        for (var column = -across; column <= across; column++)
+        {
+            if (row == 0 && column == 0) continue; // the scene itself is drawn there
+            var topLeft = new NVector2(Screen.ViewportX + column * tileWidth, Screen.ViewportY + row * tileHeight);
+            var (left, right) = column % 2 == 0 ? (u0, u1) : (u1, u0);
+            var (top, bottom) = row % 2 == 0 ? (v0, v1) : (v1, v0);
+            _batch.Add(gpu,
+                Vertex(topLeft, c, left, top),
+                Vertex(topLeft + new NVector2(tileWidth, 0), c, right, top),
+                Vertex(topLeft + new NVector2(0, tileHeight), c, left, bottom),
+                Vertex(topLeft + new NVector2(tileWidth, tileHeight), c, right, bottom));
+        }
+        _batch.Flush();
+        _device.Viewport = new Viewport(Screen.ViewportX, Screen.ViewportY, Screen.ViewportWidth, Screen.ViewportHeight);
+        _batch.Begin(Screen.ViewportWidth, Screen.ViewportHeight);
+    }
+
+    // How many tiles of a size it takes to cover the margin before the viewport (the margin after it is the same).
+    private static int TilesBeside(int margin, int tile) => margin <= 0 ? 0 : (margin + tile - 1) / tile;
 
     public ITexture LoadTexture(string filePath) => MonoGameTexture.FromPng(_device, filePath, _uploads);
 
@@ -109,7 +152,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     {
         EnsureInFrame();
         if (string.IsNullOrEmpty(text) || fontSize <= 0 || color.A <= 0) return;
-        if (!TryFont(fontSize, out var font, out var pixelsPerUnit)) return;
+        if (!TryFont(text, fontSize, out var font, out var pixelsPerUnit)) return;
         _textSink.Transform = NMatrix3x2.CreateScale(1 / pixelsPerUnit) * textToWorld * _designToViewport;
         font.DrawText(_textSink, text, XVector2.Zero, Premultiply(color));
     }
@@ -117,7 +160,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     public NVector2 MeasureText(string text, float fontSize)
     {
         if (fontSize <= 0) return NVector2.Zero;
-        if (!TryFont(fontSize, out var font, out var pixelsPerUnit))
+        if (!TryFont(text, fontSize, out var font, out var pixelsPerUnit))
             return new NVector2(text.Length * fontSize * 0.55f, fontSize * 1.2f); // a plausible box keeps layouts sane
         var size = string.IsNullOrEmpty(text) ? XVector2.Zero : font.MeasureString(text);
         return new NVector2(size.X, Math.Max(size.Y, font.LineHeight)) / pixelsPerUnit;
@@ -148,7 +191,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         _fonts?.Dispose();
     }
 
-    private bool TryFont(float fontSize, out DynamicSpriteFont font, out float pixelsPerUnit)
+    private bool TryFont(string text, float fontSize, out DynamicSpriteFont font, out float pixelsPerUnit)
     {
         font = null!;
         pixelsPerUnit = 1;
@@ -158,6 +201,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
             _reportedNoFont = true;
             return false;
         }
+        if (_fallback != null && !string.IsNullOrEmpty(text) && _fallback.LoadFor(_fonts, text)) _fontsBySize.Clear();
         var pixels = (int)Math.Clamp(MathF.Round(fontSize * Screen.Scale), 1, MaxRasterPixels);
         if (!_fontsBySize.TryGetValue(pixels, out font!))
         {

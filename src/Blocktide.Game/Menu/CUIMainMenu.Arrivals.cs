@@ -64,10 +64,10 @@ public sealed partial class CUIMainMenu
         switch (slotInfo.slotType)
         {
             case SlotType.Dollor or SlotType.Dollor1:
-                MoneyArrives(dollars: true, value);
+                MoneyArrives(slotInfo, dollars: true, value);
                 break;
             case SlotType.Coin or SlotType.Coin1:
-                MoneyArrives(dollars: false, value);
+                MoneyArrives(slotInfo, dollars: false, value);
                 break;
             case SlotType.Empty:
                 _handleAble = true;
@@ -78,12 +78,18 @@ public sealed partial class CUIMainMenu
         }
     }
 
-    private void MoneyArrives(bool dollars, float value)
+    // The prize is credited under its own operation: the same prize arriving twice is paid, and celebrated, once.
+    private void MoneyArrives(Core_SlotInfoBean prize, bool dollars, float value)
     {
         var manager = GameSession.Current;
         var balance = dollars ? manager.GetDollar() : manager.GetCoin();
-        if (dollars) manager.UseDollar(-value);
-        else manager.UseCoin(-value);
+        var paid = dollars ? manager.UseDollar(-value, "prize", prize.operationId) : manager.UseCoin(-value, "prize", prize.operationId);
+        if (!paid)
+        {
+            ShowBalances();
+            _handleAble = true;
+            return;
+        }
 
         CAudioManager.Instance?.PlaySFX(dollars ? SoundNames.DollarBreak : SoundNames.GetCoin);
         CUtil.LoadTempObj(dollars ? CacheType.DollarBoom : CacheType.CoinBoom, _flyLayer, _flyLayer.Position, BurstSeconds, null);

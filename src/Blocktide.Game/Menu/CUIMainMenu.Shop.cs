@@ -91,7 +91,11 @@ public sealed partial class CUIMainMenu
         var manager = GameSession.Current;
         if (!offer.IsAffordable(manager.GetCoin(), manager.GetDollar())) return;
         RunCounter(offer);
-        offer.Spend();
+        if (!offer.Spend())
+        {
+            ShowBalances();
+            return;
+        }
         Bought(offer, button);
     }
 

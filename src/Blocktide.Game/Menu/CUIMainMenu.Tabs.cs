@@ -16,7 +16,7 @@ public sealed partial class CUIMainMenu
     public const float TabSlideSeconds = 0.25f;
 
     public Toggle tlgShop = null!;
-    public Toggle tlgHome = null!;
+    private Toggle tlgHome = null!;
     public Toggle tlgSetting = null!;
 
     private Toggle _currentTab = null!;
@@ -36,6 +36,9 @@ public sealed partial class CUIMainMenu
         tlgHome.OnValueChanged.AddListener(on => SwitchTab(tlgHome, on, HomePanelX));
         tlgSetting.OnValueChanged.AddListener(on => SwitchTab(tlgSetting, on, SettingPanelX));
     }
+
+    /// <summary>The gamepad's Start: the settings tab.</summary>
+    public void OpenSettings() => tlgSetting.IsOn = true;
 
     private void SwitchTab(Toggle tab, bool on, float panelX)
     {

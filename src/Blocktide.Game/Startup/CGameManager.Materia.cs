@@ -16,7 +16,7 @@ public sealed partial class CGameManager
         if (MateriaClock.SecondsLeft(DateTime.Now, MateriaClock.EventEnd(start)) > 0) return;
 
         Log.Info("SDK>>>>刷新活动");
-        Core_GameBrigdeMgr.ResetMatiria();
+        GameWallet.ClearMateria();
         StoredKeys.MateriaCD.Write(Core_GameBrigdeMgr.GetDataTime());
         MateriaLists.StoreBubbles(MateriaLists.RollBubbles());
     }

@@ -32,17 +32,20 @@ public sealed partial class CGameManager : IWalletBalances
         return Coin;
     }
 
-    /// <summary>Spends dollars; a negative value credits them.</summary>
-    public void UseDollar(float value)
-    {
-        Dollar -= value;
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Dollor, -value);
-    }
+    /// <summary>
+    /// Spends dollars (a negative value credits them, as the operation <paramref name="operationId"/> when given)
+    /// through the wallet; false when the ledger did not change.
+    /// </summary>
+    public bool UseDollar(float value, string reason = "dollars", string? operationId = null) => Use(SlotType.Dollor, value, reason, operationId);
 
-    /// <summary>Spends coins; a negative value credits them.</summary>
-    public void UseCoin(float value)
+    /// <summary>Spends coins (a negative value credits them) through the wallet; false when the ledger did not change.</summary>
+    public bool UseCoin(float value, string reason = "coins", string? operationId = null) => Use(SlotType.Coin, value, reason, operationId);
+
+    // The mirror is read back from the ledger after the change, so it never shows what the ledger refused.
+    private bool Use(SlotType kind, float value, string reason, string? operationId)
     {
-        Coin -= value;
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Coin, -value);
+        var outcome = value < 0 ? GameWallet.Credit(kind, -value, reason, operationId) : GameWallet.Spend(kind, value, reason);
+        RefreshMoney();
+        return outcome == WalletOutcome.Applied;
     }
 }

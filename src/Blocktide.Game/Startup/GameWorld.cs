@@ -2,6 +2,7 @@ using Blocktide.Engine;
 using Blocktide.Engine.Assets;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Board;
+using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
 using Blocktide.Game.Sdk;
@@ -29,8 +30,10 @@ public static class GameWorld
         CLocalizationEvent.Reset();
         PUtil.Reset();
         HostBridgeState.Reset();
+        GameWallet.Reset();
         CLevelManager.Reset();
         RedeemHistory.Reset();
+        CAdItem.Reset();
         CUIGame.isComplete = false;
         DevMode.Enabled = false;
         ScreenAspect.Reset();

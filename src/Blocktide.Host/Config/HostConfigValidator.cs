@@ -18,8 +18,26 @@ internal static class HostConfigValidator
         config.Balances = ValidBalances(config.Balances, defaults.Balances);
         config.PieceCounts = ValidPieceCounts(config.PieceCounts, defaults.PieceCounts);
         config.Bands = ValidBands(config.Bands, defaults.Bands);
-        config.Forced ??= new();
+        config.Forced = ValidForced(config.Forced);
         return config;
+    }
+
+    /// <summary>The most a roll may pay of any kind, in its own unit; far above any prize, and within whole numbers.</summary>
+    public const double MaxRollAmount = 10_000_000;
+
+    private static ForcedOutcomes ValidForced(ForcedOutcomes? forced)
+    {
+        if (forced == null) return new();
+        const string name = "forced";
+        if (forced.Slot != null && !IsValidEntry(name, "slot", forced.Slot)) forced.Slot = null;
+        if (forced.Box?.Where(e => IsValidEntry(name, "box", e)).ToList() is { } box)
+            forced.Box = box.Count > 0 ? box : null;
+        if (forced.SpinIndex is { } index and not (>= 0 and < SpinConfig.SegmentCount))
+        {
+            Report($"forced.spinIndex = {index} names no segment; the wheel spins as usual");
+            forced.SpinIndex = null;
+        }
+        return forced;
     }
 
     private static void Report(string message) => Log.Error($"Host: host configuration: {message}");
@@ -64,7 +82,8 @@ internal static class HostConfigValidator
         var valid = new List<BalanceRule>();
         foreach (var rule in rules)
         {
-            if (rule == null || !HostCodes.IsKnown(rule.Type) || rule.NeedCount < 0 || rule.RewardCount < 0)
+            // A threshold of zero would let a redeem be paid again and again from nothing.
+            if (rule == null || !HostCodes.IsKnown(rule.Type) || rule.NeedCount <= 0 || rule.RewardCount < 0)
                 Report($"balance rule for type {rule?.Type} is invalid and ignored");
             else if (valid.Any(r => r.Type == rule.Type))
                 Report($"balance rule for type {rule.Type} is listed twice; the first one counts");
@@ -113,7 +132,7 @@ internal static class HostConfigValidator
             band.NeedRewardChance = null;
         }
         if (band.DoubleUnits != null && !(band.DoubleUnits.Count > 0
-                && band.DoubleUnits.All(u => u != null && u.Value > 0 && double.IsFinite(u.Value) && u.Weight > 0 && double.IsFinite(u.Weight))))
+                && band.DoubleUnits.All(u => u != null && u.Value is > 0 and <= MaxDoubleUnit && u.Weight > 0 && double.IsFinite(u.Weight))))
             band.DoubleUnits = Dropped<List<WeightedValue>>(name, "doubleUnits");
         band.Slot = ValidTable(name, "slot", band.Slot);
         band.Gift = ValidTable(name, "gift", band.Gift);
@@ -124,6 +143,8 @@ internal static class HostConfigValidator
             band.Spin = Dropped<SpinConfig>(name, "spin");
     }
 
+    private const double MaxDoubleUnit = 100;
+
     private static T? Dropped<T>(string band, string table) where T : class
     {
         Report($"{band}: {table} is invalid; the previous band's {table} is used");
@@ -131,7 +152,7 @@ internal static class HostConfigValidator
     }
 
     private static bool IsRange(double min, double max) =>
-        double.IsFinite(min) && double.IsFinite(max) && min >= 0 && min <= max;
+        double.IsFinite(min) && double.IsFinite(max) && min >= 0 && min <= max && max <= MaxRollAmount;
 
     private static List<RewardEntry>? ValidTable(string band, string table, List<RewardEntry>? entries)
     {

@@ -81,6 +81,22 @@ public sealed class HostDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs a write nothing of value hangs on (statistics, counters): when the disk refuses it (full, read-only, I/O
+    /// error) it is logged and dropped, and play goes on.
+    /// </summary>
+    public void TryWrite(string what, Action<SqliteConnection, SqliteTransaction> change)
+    {
+        try
+        {
+            Write(change);
+        }
+        catch (SqliteException e)
+        {
+            Log.Warning($"Host: {what} could not be written ({e.Message}); it is dropped");
+        }
+    }
+
     public void Write(Action<SqliteConnection, SqliteTransaction> change) =>
         Write((connection, transaction) =>
         {

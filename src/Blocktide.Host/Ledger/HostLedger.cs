@@ -4,45 +4,77 @@ using Microsoft.Data.Sqlite;
 namespace Blocktide.Host.Ledger;
 
 /// <summary>
-/// Balances by host code (dollar kinds in ten-thousandths), collected piece indices, counters, the materia
-/// luck board and redeem requests. Every change is its own committed transaction.
+/// Balances by host code in whole ledger units (<see cref="LedgerUnits"/>), collected piece indices, counters and the
+/// materia luck board. Every balance change is one transaction that also records its operation
+/// (<see cref="LedgerOperation"/>), and an operation id already recorded changes nothing.
 /// </summary>
 public sealed class HostLedger(HostDatabase database)
 {
-    public double Amount(int type) =>
-        database.Read(c => Convert.ToDouble(c.Scalar(null, "SELECT amount FROM balances WHERE type = $type", ("$type", type)) ?? 0.0,
-            CultureInfo.InvariantCulture));
+    /// <summary>A balance in host units (ten-thousandths of a dollar for dollar kinds, whole units otherwise).</summary>
+    public double Amount(int type) => LedgerUnits.ToHost(type, Units(type));
+
+    public long Units(int type) => database.Read(c => OperationLog.Units(c, null, type));
 
     public IReadOnlyDictionary<int, double> Amounts() =>
         database.Read(c =>
         {
-            using var command = c.Command("SELECT type, amount FROM balances ORDER BY type");
+            using var command = c.Command("SELECT type, units FROM wallet WHERE units <> 0 ORDER BY type");
             using var reader = command.ExecuteReader();
             var amounts = new Dictionary<int, double>();
-            while (reader.Read()) amounts[reader.GetInt32(0)] = reader.GetDouble(1);
+            while (reader.Read()) amounts[reader.GetInt32(0)] = LedgerUnits.ToHost(reader.GetInt32(0), reader.GetInt64(1));
             return amounts;
         });
 
-    /// <summary>Adds <paramref name="delta"/> (negative to spend); a balance never goes below zero. Returns the new balance.</summary>
-    public double Add(int type, double delta) =>
+    /// <summary>
+    /// Adds <paramref name="hostAmount"/> (host units; negative to spend) as the operation <paramref name="operationId"/>
+    /// (a new one when null). Refused when it is not a finite amount, would take the balance below zero or past
+    /// <see cref="LedgerUnits.MaxBalance"/>.
+    /// </summary>
+    public LedgerChange Add(int type, double hostAmount, string reason, string? operationId = null) =>
         database.Write((c, t) =>
         {
-            var current = Convert.ToDouble(c.Scalar(t, "SELECT amount FROM balances WHERE type = $type", ("$type", type)) ?? 0.0,
-                CultureInfo.InvariantCulture);
-            var next = Math.Max(0, current + delta);
-            SetAmount(c, t, type, next);
-            return next;
+            var current = OperationLog.Units(c, t, type);
+            LedgerChange Unchanged(LedgerOutcome outcome, string? refusal = null) => new(outcome, LedgerUnits.ToHost(type, current), refusal);
+            if (operationId != null && OperationLog.Has(c, t, operationId)) return Unchanged(LedgerOutcome.Replayed);
+            if (LedgerUnits.FromHost(type, hostAmount) is not { } units)
+                return Unchanged(LedgerOutcome.Refused, $"{hostAmount} is not an amount the ledger keeps");
+            var next = current + units;
+            if (next < 0) return Unchanged(LedgerOutcome.Refused, $"the balance holds {LedgerUnits.ToHost(type, current)}, less than {-hostAmount}");
+            if (next > LedgerUnits.MaxBalance) return Unchanged(LedgerOutcome.Refused, "the balance would pass its bound");
+            OperationLog.SetUnits(c, t, type, next);
+            OperationLog.Record(c, t, operationId ?? OperationLog.NewId(), OperationKinds.Add, type, units, reason);
+            return new LedgerChange(LedgerOutcome.Applied, LedgerUnits.ToHost(type, next));
         });
 
-    public void SetAmount(int type, double amount) => database.Write((c, t) => SetAmount(c, t, type, amount));
+    /// <summary>Empties every balance of the codes from <paramref name="first"/> to <paramref name="last"/>.</summary>
+    public void ClearAmounts(int first, int last, string reason) =>
+        database.Write((c, t) =>
+        {
+            var held = new List<(int Type, long Units)>();
+            using (var command = c.Command(t, "SELECT type, units FROM wallet WHERE type BETWEEN $first AND $last AND units <> 0",
+                       ("$first", first), ("$last", last)))
+            using (var reader = command.ExecuteReader())
+                while (reader.Read()) held.Add((reader.GetInt32(0), reader.GetInt64(1)));
+            foreach (var (type, units) in held)
+            {
+                OperationLog.SetUnits(c, t, type, 0);
+                OperationLog.Record(c, t, OperationLog.NewId(), OperationKinds.Clear, type, -units, reason);
+            }
+        });
 
-    private static void SetAmount(SqliteConnection c, SqliteTransaction t, int type, double amount) =>
-        c.Run(t, "INSERT INTO balances (type, amount) VALUES ($type, $amount) ON CONFLICT(type) DO UPDATE SET amount = excluded.amount",
-            ("$type", type), ("$amount", amount));
-
-    /// <summary>Sets every balance of the codes from <paramref name="first"/> to <paramref name="last"/> to zero.</summary>
-    public void ClearAmounts(int first, int last) =>
-        database.Write((c, t) => c.Run(t, "DELETE FROM balances WHERE type BETWEEN $first AND $last", ("$first", first), ("$last", last)));
+    /// <summary>The operations applied after <paramref name="afterSeq"/>, oldest first, at most <paramref name="count"/>.</summary>
+    public IReadOnlyList<LedgerOperation> Operations(long afterSeq, int count) =>
+        database.Read(c =>
+        {
+            using var command = c.Command("SELECT seq, id, time_utc, kind, type, amount, reason FROM operations WHERE seq > $after ORDER BY seq LIMIT $count",
+                ("$after", afterSeq), ("$count", count));
+            using var reader = command.ExecuteReader();
+            var operations = new List<LedgerOperation>();
+            while (reader.Read())
+                operations.Add(new LedgerOperation(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
+                    reader.GetInt32(4), reader.GetInt64(5), reader.GetString(6)));
+            return (IReadOnlyList<LedgerOperation>)operations;
+        });
 
     public IReadOnlySet<int> Pieces(int type) =>
         database.Read(c =>
@@ -54,29 +86,27 @@ public sealed class HostLedger(HostDatabase database)
             return pieces;
         });
 
-    /// <summary>Marks a piece collected; false when it already was.</summary>
-    public bool AddPiece(int type, int piece) =>
-        database.Write((c, t) => c.Run(t, "INSERT OR IGNORE INTO pieces (type, piece) VALUES ($type, $piece)",
-            ("$type", type), ("$piece", piece)) > 0);
-
-    public void ClearPieces(int type) =>
-        database.Write((c, t) => c.Run(t, "DELETE FROM pieces WHERE type = $type", ("$type", type)));
+    /// <summary>Marks a piece collected as the operation <paramref name="operationId"/>; false when it already was.</summary>
+    public bool AddPiece(int type, int piece, string reason, string? operationId = null) =>
+        database.Write((c, t) =>
+        {
+            if (operationId != null && OperationLog.Has(c, t, operationId)) return false;
+            if (c.Run(t, "INSERT OR IGNORE INTO pieces (type, piece) VALUES ($type, $piece)", ("$type", type), ("$piece", piece)) == 0)
+                return false;
+            OperationLog.Record(c, t, operationId ?? OperationLog.NewId(), OperationKinds.Piece, type, piece, reason);
+            return true;
+        });
 
     public long Counter(string name) =>
         database.Read(c => (long?)c.Scalar(null, "SELECT value FROM counters WHERE name = $name", ("$name", name)) ?? 0);
 
-    public void SetCounter(string name, long value) =>
-        database.Write((c, t) => c.Run(t,
-            "INSERT INTO counters (name, value) VALUES ($name, $value) ON CONFLICT(name) DO UPDATE SET value = excluded.value",
-            ("$name", name), ("$value", value)));
+    // Counters (ads seen, the last level) are never money: a write the disk refuses is logged and play goes on.
+    public void SetCounter(string name, long value) => database.TryWrite($"counter {name}", (c, t) => c.Run(t,
+        "INSERT INTO counters (name, value) VALUES ($name, $value) ON CONFLICT(name) DO UPDATE SET value = excluded.value",
+        ("$name", name), ("$value", value)));
 
-    public long Increment(string name) =>
-        database.Write((c, t) =>
-        {
-            c.Run(t, "INSERT INTO counters (name, value) VALUES ($name, 1) ON CONFLICT(name) DO UPDATE SET value = value + 1",
-                ("$name", name));
-            return (long)c.Scalar(t, "SELECT value FROM counters WHERE name = $name", ("$name", name))!;
-        });
+    public void Increment(string name) => database.TryWrite($"counter {name}", (c, t) => c.Run(t,
+        "INSERT INTO counters (name, value) VALUES ($name, 1) ON CONFLICT(name) DO UPDATE SET value = value + 1", ("$name", name)));
 
     public IReadOnlyList<LuckEntry> Luck() =>
         database.Read(c =>
@@ -102,30 +132,13 @@ public sealed class HostLedger(HostDatabase database)
     public bool ClaimLuck(int slot) =>
         database.Write((c, t) => c.Run(t, "UPDATE luck SET claimed = 1 WHERE slot = $slot", ("$slot", slot)) > 0);
 
-    /// <summary>Records a redeem request: the address, the kind paid out (-1 when unknown) and its value.</summary>
-    public void RecordRedeem(string payId, int kind, double value) =>
-        database.Write((c, t) => c.Run(t, "INSERT INTO redeem_requests (time_utc, pay_id, kind, value) VALUES ($time, $payId, $kind, $value)",
-            ("$time", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)), ("$payId", payId), ("$kind", kind), ("$value", value)));
-
-    /// <summary>The latest redeem requests, newest first.</summary>
-    public IReadOnlyList<RedeemRequest> RedeemRequests(int count) =>
-        database.Read(c =>
-        {
-            using var command = c.Command("SELECT time_utc, pay_id, kind, value FROM redeem_requests ORDER BY id DESC LIMIT $count",
-                ("$count", count));
-            using var reader = command.ExecuteReader();
-            var rows = new List<RedeemRequest>();
-            while (reader.Read()) rows.Add(new RedeemRequest(reader.GetString(0), reader.GetString(1), reader.GetInt32(2), reader.GetDouble(3)));
-            return (IReadOnlyList<RedeemRequest>)rows;
-        });
-
-    public int RedeemRequestCount() =>
-        database.Read(c => Convert.ToInt32(c.Scalar(null, "SELECT COUNT(*) FROM redeem_requests"), CultureInfo.InvariantCulture));
-
-    /// <summary>Forgets everything: balances, pieces, counters, the luck board, redeem requests and statistics.</summary>
+    /// <summary>
+    /// Forgets everything: balances, pieces, counters, the luck board, held redeems, redeem requests, operations and
+    /// statistics.
+    /// </summary>
     public void ResetAll() =>
         database.Write((c, t) => c.Run(t, """
-            DELETE FROM balances; DELETE FROM pieces; DELETE FROM counters; DELETE FROM luck;
-            DELETE FROM redeem_requests; DELETE FROM events;
+            DELETE FROM wallet; DELETE FROM pieces; DELETE FROM counters; DELETE FROM luck; DELETE FROM reservations;
+            DELETE FROM redeem_requests; DELETE FROM operations; DELETE FROM events;
             """));
 }

@@ -5,8 +5,9 @@ namespace Blocktide.Host.Ledger;
 /// <summary>Every statistics event the game sends, kept in order.</summary>
 public sealed class StatisticsLog(HostDatabase database)
 {
+    /// <summary>Records an event; one the disk refuses is logged and dropped, never thrown into the game.</summary>
     public void Record(string channel, string name, string parameters) =>
-        database.Write((c, t) => c.Run(t,
+        database.TryWrite($"statistics event {name}", (c, t) => c.Run(t,
             "INSERT INTO events (time_utc, channel, name, params) VALUES ($time, $channel, $name, $params)",
             ("$time", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)), ("$channel", channel),
             ("$name", name), ("$params", parameters)));

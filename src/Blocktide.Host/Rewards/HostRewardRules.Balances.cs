@@ -1,10 +1,14 @@
 using System.Text.Json.Nodes;
 using Blocktide.Engine;
+using Blocktide.Host.Ledger;
 
 namespace Blocktide.Host.Rewards;
 
 public sealed partial class HostRewardRules
 {
+    /// <summary>What the operation form of <c>AddRewardCount</c> answers.</summary>
+    public const int Applied = 0, Replayed = 1, Refused = 2;
+
     /// <summary>The redeem rules as a JSON array of {"type", "rewardCount", "needCount"}.</summary>
     public string GetPayInfo() =>
         new JsonArray(_config.Balances
@@ -22,22 +26,33 @@ public sealed partial class HostRewardRules
 
     public bool HadCollect(int type, int index) => _pieces.IsPieceKind(type) && _pieces.Has(type, index);
 
-    /// <summary>Adds to a balance (negative spends); for piece kinds <paramref name="num"/> is the piece's index.</summary>
-    public void AddRewardCount(int type, float num)
+    /// <summary>Adds to a balance (negative spends) as a new operation; for piece kinds <paramref name="num"/> is the piece's index.</summary>
+    public void AddRewardCount(int type, float num) => AddRewardCount(OperationLog.NewId(), type, num, "host call");
+
+    /// <summary>
+    /// Adds to a balance as the operation <paramref name="operationId"/>: applied once, however often it is sent.
+    /// Unknown kinds, amounts that are not finite or past the bounds, and spends above the balance are refused
+    /// and logged. Answers <see cref="Applied"/>, <see cref="Replayed"/> or <see cref="Refused"/>.
+    /// </summary>
+    public int AddRewardCount(string operationId, int type, double num, string reason)
     {
-        if (!HostCodes.IsKnown(type) || !float.IsFinite(num))
-        {
-            Log.Error($"Host: AddRewardCount({type}, {num}) ignored: unknown kind or not a number");
-            return;
-        }
+        if (!HostCodes.IsKnown(type) || !double.IsFinite(num) || string.IsNullOrEmpty(operationId))
+            return Refuse($"AddRewardCount({type}, {num}) refused: unknown kind, not a number or no operation");
         if (_pieces.IsPieceKind(type))
+            return _pieces.Collect(type, (int)Math.Round(num), reason ?? "", operationId) ? Applied : Replayed;
+        var change = _ledger.Add(type, num, reason ?? "", operationId);
+        return change.Outcome switch
         {
-            _pieces.Collect(type, (int)MathF.Round(num));
-            return;
-        }
-        if (num < 0 && _ledger.Amount(type) + num < 0)
-            Log.Warning($"Host: AddRewardCount({type}, {num}) would leave a negative balance; it stops at 0");
-        _ledger.Add(type, num);
+            LedgerOutcome.Applied => Applied,
+            LedgerOutcome.Replayed => Replayed,
+            _ => Refuse($"AddRewardCount({type}, {num}) refused: {change.Refusal}"),
+        };
+    }
+
+    private static int Refuse(string message)
+    {
+        Log.Error("Host: " + message);
+        return Refused;
     }
 
     /// <summary>One more unit; for piece kinds one more piece the player lacks.</summary>
@@ -48,27 +63,30 @@ public sealed partial class HostRewardRules
             Log.Error($"Host: AddRewardCountIndex({type}) ignored: unknown kind");
             return;
         }
-        if (_pieces.IsPieceKind(type)) _pieces.CollectMissing(type);
-        else _ledger.Add(type, 1);
+        if (_pieces.IsPieceKind(type)) _pieces.CollectMissing(type, "host call");
+        else AddRewardCount(type, 1);
     }
 
     /// <summary>
-    /// Pays out a redeemed kind: piece kinds start a new set; other kinds give up the redeem threshold and keep
-    /// whatever was collected above it.
+    /// The first step of a redeem: holds the redeem threshold out of the balance (a whole set for piece kinds),
+    /// keeping whatever was collected above it. Refused, with the reason logged, when the balance is short of it
+    /// or the kind has no redeem rule; <see cref="Apply"/> then records no request.
     /// </summary>
-    public void ResetReward(int type)
+    public bool ResetReward(int type)
     {
-        _lastRedeemed = (type, _config.Balances.FirstOrDefault(r => r.Type == type)?.RewardCount ?? 0);
-        if (_pieces.IsPieceKind(type))
-        {
-            _pieces.Clear(type);
-            return;
-        }
         var rule = _config.Balances.FirstOrDefault(r => r.Type == type);
-        if (rule == null) _ledger.SetAmount(type, 0);
-        else _ledger.Add(type, -HostCodes.ToHostUnits(type, rule.NeedCount));
+        var (held, refusal) = rule == null ? (null, "the kind has no redeem rule")
+            : _pieces.IsPieceKind(type) ? _redeems.Reserve(type, 0, rule.NeedCount, rule.RewardCount)
+            : _redeems.Reserve(type, LedgerUnits.FromHost(type, HostCodes.ToHostUnits(type, rule.NeedCount)) ?? long.MaxValue, null, rule.RewardCount);
+        if (held == null)
+        {
+            Log.Warning($"Host: ResetReward({type}) refused: {refusal}");
+            return false;
+        }
+        Log.Info($"Host: redeem of kind {type} held until its request is made");
+        return true;
     }
 
     /// <summary>Ends a materia event: every materia balance returns to zero.</summary>
-    public void ResetMatiria() => _ledger.ClearAmounts(HostCodes.FirstMateria, HostCodes.LastMateria);
+    public void ResetMatiria() => _ledger.ClearAmounts(HostCodes.FirstMateria, HostCodes.LastMateria, "materia event ended");
 }

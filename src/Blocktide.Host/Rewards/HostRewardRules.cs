@@ -19,13 +19,14 @@ public sealed partial class HostRewardRules
     private readonly RewardRoller _roller;
     private readonly RewardBands _bands;
     private int _level;
+    private readonly RedeemLedger _redeems;
     private int _boxCardsDealt;
-    private (int Kind, double Value)? _lastRedeemed;
 
-    internal HostRewardRules(HostConfig config, HostConfig defaults, HostLedger ledger, HostRandom random)
+    internal HostRewardRules(HostConfig config, HostConfig defaults, HostLedger ledger, RedeemLedger redeems, HostRandom random)
     {
         _config = config;
         _ledger = ledger;
+        _redeems = redeems;
         _pieces = new PieceBook(ledger, config.PieceCounts, random);
         _roller = new RewardRoller(random, _pieces);
         _bands = new RewardBands(config.Bands, defaults.Bands[0]);
@@ -38,14 +39,19 @@ public sealed partial class HostRewardRules
 
     public bool NeedRisk() => _config.NeedRisk;
 
-    /// <summary>Records a redeem request with the address the player entered.</summary>
-    public void Apply(string payId)
+    /// <summary>
+    /// The second step of a redeem: the redeem <see cref="ResetReward"/> held becomes a request with the address the
+    /// player entered, in one transaction. False, logged, when no redeem is held.
+    /// </summary>
+    public bool Apply(string payId)
     {
-        // The game resets the redeemed kind just before it applies, so that reset names what is paid out.
-        var (kind, value) = _lastRedeemed ?? (-1, 0);
-        _lastRedeemed = null;
-        _ledger.RecordRedeem(payId ?? "", kind, value);
+        if (_redeems.Request(payId ?? "") == null)
+        {
+            Log.Error("Host: Apply without a held redeem; no request recorded");
+            return false;
+        }
         Log.Info("Host: redeem request recorded");
+        return true;
     }
 
     /// <summary>The band of the level last played; the game names the level only for some rolls.</summary>
@@ -56,6 +62,7 @@ public sealed partial class HostRewardRules
         if (level != _level)
         {
             _level = level;
+            // Only the band of later rolls without a level hangs on it; a failed write must not stop this roll.
             _ledger.SetCounter(LevelCounter, level);
         }
         return _bands.For(level);

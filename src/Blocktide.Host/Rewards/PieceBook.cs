@@ -21,25 +21,24 @@ internal sealed class PieceBook(HostLedger ledger, IReadOnlyDictionary<int, int>
         return missing.Count > 0 ? missing[random.Between(0, missing.Count - 1)] : random.Between(0, count - 1);
     }
 
-    /// <summary>Marks the piece collected; an index outside the set collects a missing piece instead.</summary>
-    public void Collect(int type, int piece)
+    /// <summary>
+    /// Marks the piece collected as the operation <paramref name="operationId"/>; an index outside the set collects a
+    /// missing piece instead. False when nothing changed (the piece was held, or the operation already applied).
+    /// </summary>
+    public bool Collect(int type, int piece, string reason, string? operationId = null)
     {
         if (piece < 0 || piece >= pieceCounts[type])
         {
             Log.Warning($"Host: piece {piece} of kind {type} does not exist; a missing piece is collected instead");
-            CollectMissing(type);
-            return;
+            return CollectMissing(type, reason, operationId);
         }
-        ledger.AddPiece(type, piece);
+        return ledger.AddPiece(type, piece, reason, operationId);
     }
 
     /// <summary>Collects one piece the player lacks; nothing once the set is complete.</summary>
-    public void CollectMissing(int type)
+    public bool CollectMissing(int type, string reason, string? operationId = null)
     {
         var held = ledger.Pieces(type);
-        if (held.Count >= pieceCounts[type]) return;
-        ledger.AddPiece(type, PickMissing(type));
+        return held.Count < pieceCounts[type] && ledger.AddPiece(type, PickMissing(type), reason, operationId);
     }
-
-    public void Clear(int type) => ledger.ClearPieces(type);
 }

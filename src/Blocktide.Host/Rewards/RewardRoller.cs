@@ -32,8 +32,13 @@ internal sealed class RewardRoller(HostRandom random, IPieceSource pieces)
         return HostCodes.IsDollar(entry.Type) ? HostDollars(entry.Min, entry.Max) : Whole(entry.Min, entry.Max);
     }
 
-    /// <summary>An amount from a range written in dollars, in whole ten-thousandths (the smallest the interface carries).</summary>
-    public double HostDollars(double min, double max) => Math.Round(random.Uniform(min, max) * HostCodes.DollarScale);
+    /// <summary>
+    /// An amount from a range written in dollars, in ten-thousandths as the interface carries it, paying whole cents:
+    /// every cent of the range equally likely; a range holding no whole cent pays the cent nearest its minimum.
+    /// </summary>
+    public double HostDollars(double min, double max) => Whole(min * CentsPerDollar, max * CentsPerDollar) * (HostCodes.DollarScale / CentsPerDollar);
+
+    private const double CentsPerDollar = 100;
 
     /// <summary>A whole number in the range, every value equally likely.</summary>
     public double Whole(double min, double max)

@@ -26,9 +26,9 @@ public sealed class FakeScreenServices : IGameScreenServices
 
     public float GetCoin() => Coins();
 
-    public void UseDollar(float amount) => Core_GameBrigdeMgr.AddRewardCount(SlotType.Dollor, -amount);
+    public void UseDollar(float amount) => GameWallet.Credit(SlotType.Dollor, -amount, "board test");
 
-    public void UseCoin(float amount) => Core_GameBrigdeMgr.AddRewardCount(SlotType.Coin, -amount);
+    public void UseCoin(float amount) => GameWallet.Credit(SlotType.Coin, -amount, "board test");
 
     public void Shake(int level) => CUtil.Shake(level);
 

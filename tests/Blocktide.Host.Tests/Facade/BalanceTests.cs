@@ -11,9 +11,9 @@ public sealed class BalanceTests : FacadeTest
     {
         Start(attached: true);
 
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Dollor, 2.5);
+        GameWallet.Credit(SlotType.Dollor, 2.5, "test");
         AttachedHost.RewardRules.AddRewardCount(HostCodes.SecondDollar, 12_345f);
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Coin, 300);
+        GameWallet.Credit(SlotType.Coin, 300, "test");
 
         Assert.Equal(25_000, AttachedHost.Ledger.Amount(HostCodes.Dollar));
         Assert.Equal(2.5f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount);
@@ -28,10 +28,10 @@ public sealed class BalanceTests : FacadeTest
     {
         Start(attached: true);
 
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Coin, 300);
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Coin, -100);
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Dollor, 150);
-        Core_GameBrigdeMgr.ResetReward(SlotType.Dollor);
+        GameWallet.Credit(SlotType.Coin, 300, "test");
+        GameWallet.Credit(SlotType.Coin, -100, "test");
+        GameWallet.Credit(SlotType.Dollor, 150, "test");
+        Assert.Equal(RedeemOutcome.Requested, GameWallet.Redeem(SlotType.Dollor, "player@example.com"));
 
         Assert.Equal(200f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Coin).collectCount);
         // Redeeming gives up the need (100 dollars) and keeps the rest.
@@ -44,15 +44,19 @@ public sealed class BalanceTests : FacadeTest
     {
         Start(attached: true);
 
-        Core_GameBrigdeMgr.AddRewardCountIndex(SlotType.PhoneChip);
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Watch, 7);
+        GameWallet.AddPiece(SlotType.PhoneChip);
+        GameWallet.Credit(SlotType.Watch, 7, "test");
 
         Assert.Equal(1f, Core_GameBrigdeMgr.GetPayInfos(SlotType.PhoneChip).collectCount);
         Assert.Single(Enumerable.Range(0, 30), index => Core_GameBrigdeMgr.HadCollect(SlotType.PhoneChip, index));
         Assert.True(Core_GameBrigdeMgr.HadCollect(SlotType.Watch, 7));
         Assert.False(Core_GameBrigdeMgr.HadCollect(SlotType.Watch, 6));
 
-        Core_GameBrigdeMgr.ResetReward(SlotType.PhoneChip);
+        // A part of the set is not redeemed; the whole set is, and the next set starts from nothing.
+        Assert.Equal(RedeemOutcome.Refused, GameWallet.Redeem(SlotType.PhoneChip, "player@example.com"));
+        Assert.Equal(1f, Core_GameBrigdeMgr.GetPayInfos(SlotType.PhoneChip).collectCount);
+        for (var piece = 0; piece < 30; piece++) GameWallet.Credit(SlotType.PhoneChip, piece, "test");
+        Assert.Equal(RedeemOutcome.Requested, GameWallet.Redeem(SlotType.PhoneChip, "player@example.com"));
 
         Assert.Equal(0f, Core_GameBrigdeMgr.GetPayInfos(SlotType.PhoneChip).collectCount);
         Assert.DoesNotContain(Enumerable.Range(0, 30), index => Core_GameBrigdeMgr.HadCollect(SlotType.PhoneChip, index));
@@ -114,7 +118,7 @@ public sealed class BalanceTests : FacadeTest
         Assert.Equal(44.55, AttachedHost.Ledger.Amount(HostCodes.FirstMateria), 3);
         Assert.Equal(8.91, AttachedHost.Ledger.Amount(HostCodes.LastMateria), 3);
 
-        Core_GameBrigdeMgr.ResetMatiria();
+        GameWallet.ClearMateria();
 
         Assert.Equal(0f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Materia1).collectCount);
         Assert.Equal(0f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Materia10).collectCount);

@@ -105,7 +105,7 @@ public sealed class FacadeRewardRollTests : FacadeTest
     {
         // One card short of the ten needed: at most one of the three may be a card.
         Start(attached: true);
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Amazon, 9);
+        GameWallet.Credit(SlotType.Amazon, 9, "test");
 
         for (var i = 0; i < 10; i++)
             Assert.True(Core_GameBrigdeMgr.GetBlockGiftRewardThree().Count(r => r.slotType == SlotType.Amazon) <= 1);

@@ -1,4 +1,5 @@
 using Blocktide.Game.Bridge;
+using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Sdk;
 using Blocktide.Host.Sdk;
 
@@ -49,9 +50,10 @@ public sealed class HostServiceTests : FacadeTest
     {
         Start(attached: true);
 
-        Core_GameBrigdeMgr.Apply("player@example.com");
+        GameWallet.Credit(SlotType.Dollor, 100, "test");
+        GameWallet.Redeem(SlotType.Dollor, "player@example.com");
 
-        Assert.Equal(1, AttachedHost.Ledger.RedeemRequestCount());
+        Assert.Equal(1, AttachedHost.Redeems.RequestCount());
         AssertNoBridgeErrors();
     }
 

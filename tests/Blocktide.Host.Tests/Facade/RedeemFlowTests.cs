@@ -47,7 +47,7 @@ public sealed class RedeemFlowTests : FacadeTest
         Assert.NotNull(Visible(EUITYPE.UIRedeemEmailOver));
         Assert.Equal(0, Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount, 3);
         Assert.Equal(0, CGameManager.instance.Dollar, 3);
-        var request = Assert.Single(host.Ledger.RedeemRequests(10));
+        var request = Assert.Single(host.Redeems.Requests(10));
         Assert.Equal((Address, 1, 100.0), (request.PayId, request.Kind, request.Value));
         var first = CGameManager.instance.histroyDatas[0];
         Assert.Equal((SlotType.Dollor, 100, Address), (first.type, first.reward, first.account));

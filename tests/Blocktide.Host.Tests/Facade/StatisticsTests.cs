@@ -34,8 +34,8 @@ public sealed class StatisticsTests : FacadeTest
     {
         Start(attached: true);
         StoredKeys.Level.Write(4);
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Dollor, 2.5);
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Coin, 300);
+        GameWallet.Credit(SlotType.Dollor, 2.5, "test");
+        GameWallet.Credit(SlotType.Coin, 300, "test");
 
         CAdjustEvent.SendLevelEvent();
 

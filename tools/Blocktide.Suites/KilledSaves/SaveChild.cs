@@ -33,7 +33,7 @@ public static class SaveChild
                 using (var database = HostDatabase.Open(folder))
                 {
                     var ledger = new HostLedger(database);
-                    while (true) Console.WriteLine($"saved {ledger.Add(HostCodes.Coin, 1)}");
+                    while (true) Console.WriteLine($"saved {ledger.Add(HostCodes.Coin, 1, "suite").Balance}");
                 }
             default:
                 Console.Error.WriteLine($"unknown save kind {kind}");

@@ -96,7 +96,7 @@ public sealed partial class CBlock
         {
             PlayEft(CacheType.EftGiftBox, null);
             var gift = Core_GameBrigdeMgr.GetBlockGiftReward();
-            Core_GameBrigdeMgr.AddRewardCount(gift.slotType, gift.num);
+            GameWallet.Credit(gift, gift.num, "board gift after the win");
             return;
         }
         var position = Node.Position;

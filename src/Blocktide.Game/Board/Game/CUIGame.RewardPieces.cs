@@ -18,6 +18,9 @@ public sealed partial class CUIGame
     private const float TrailFlightSeconds = 0.5f;
     private const float CountSeconds = 0.35f;
 
+    /// <summary>The coins and dollars this level has brought in, for the win screen.</summary>
+    public readonly LevelEarnings earnings = new();
+
     /// <summary>The handler of "MSG_AddCoin".</summary>
     private void OnAddCoin(Vector3 position, float amount) =>
         FlyCash(CacheType.EftCoinTrail, position, amount, txtCoin, SoundNames.GetCoin, SlotType.Coin);
@@ -57,6 +60,7 @@ public sealed partial class CUIGame
             {
                 Services.Shake(0);
                 Credit(kind, amount);
+                earnings.Add(kind, amount);
                 if (counter != null) counter.Text = CashText(kind, Balance(kind), counting: false);
             });
     }
@@ -69,13 +73,11 @@ public sealed partial class CUIGame
         ? value.ToString(counting ? "F0" : null, CultureInfo.InvariantCulture)
         : "$" + value.ToString("0.###", CultureInfo.InvariantCulture);
 
-    // Crediting is spending a negative amount; without the game manager the host's balance is credited directly.
-    private static void Credit(SlotType kind, float amount)
+    // Crediting is spending a negative amount, through the screen's wallet.
+    private void Credit(SlotType kind, float amount)
     {
-        var wallet = GameSession.Current;
-        if (wallet == null) Core_GameBrigdeMgr.AddRewardCount(kind, amount);
-        else if (kind == SlotType.Coin) wallet.UseCoin(-amount);
-        else wallet.UseDollar(-amount);
+        if (kind == SlotType.Coin) Services.UseCoin(-amount);
+        else Services.UseDollar(-amount);
     }
 
     // ---- the wallet buttons ----

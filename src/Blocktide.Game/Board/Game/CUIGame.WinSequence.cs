@@ -30,11 +30,11 @@ public sealed partial class CUIGame
     private const float CompleteMaskAlpha = 0.7f;
 
     /// <summary>The flying left-over-move sparks of the win sequence.</summary>
-    public readonly List<Node> objMoves = new();
-    public SkeletonAnimation sgLogo = null!, sgComplete = null!;
+    private readonly List<Node> objMoves = new();
+    private SkeletonAnimation sgLogo = null!, sgComplete = null!;
     /// <summary>The dimmer over the board once every piece has fired.</summary>
-    public Image completeMask = null!;
-    public Node objFire = null!;
+    private Image completeMask = null!;
+    private Node objFire = null!;
 
     private Tween? _skipFade;
 
@@ -217,14 +217,18 @@ public sealed partial class CUIGame
         switch (cell.blockType)
         {
             case BlockType.Dollar:
-                Services.UseDollar(-PayOut(SlotType.Dollor, CAdjustEvent.GET_DOLLAR));
+                var dollars = PayOut(SlotType.Dollor, CAdjustEvent.GET_DOLLAR);
+                Services.UseDollar(-dollars);
+                earnings.Add(SlotType.Dollor, dollars);
                 break;
             case BlockType.Coin:
-                Services.UseCoin(-PayOut(SlotType.Coin, CAdjustEvent.GET_COIN));
+                var coins = PayOut(SlotType.Coin, CAdjustEvent.GET_COIN);
+                Services.UseCoin(-coins);
+                earnings.Add(SlotType.Coin, coins);
                 break;
             case BlockType.Reward:
                 var gift = Core_GameBrigdeMgr.GetBlockGiftReward();
-                Core_GameBrigdeMgr.AddRewardCount(gift.slotType, gift.num);
+                GameWallet.Credit(gift, gift.num, "board gift on win");
                 break;
         }
     }
@@ -237,7 +241,7 @@ public sealed partial class CUIGame
     }
 
     private void OpenWin(bool skipped) =>
-        CUIManager.Instance.OpenUI(EUITYPE.UIWin, [dicMove, tlgStar, score, skipped]);
+        CUIManager.Instance.OpenUI(EUITYPE.UIWin, [dicMove, tlgStar, Score, skipped, earnings]);
 
     private void BindWinSequence()
     {

@@ -25,12 +25,10 @@ public sealed record PropOffer(string TitleKey, StoredInt Count, PropCurrency Cu
         ? string.Format(CultureInfo.InvariantCulture, CLocalization.GetValue(TextKeys.PriceCoins), Price.ToString("N0", CultureInfo.InvariantCulture))
         : MoneyText.Dollars(Price);
 
-    /// <summary>Pays the price from the wallet.</summary>
-    public void Spend()
-    {
-        if (Currency == PropCurrency.Coin) GameSession.Current.UseCoin(Price);
-        else GameSession.Current.UseDollar(Price);
-    }
+    /// <summary>Pays the price from the wallet; false when the ledger did not take it (nothing is bought then).</summary>
+    public bool Spend() => Currency == PropCurrency.Coin
+        ? GameSession.Current.UseCoin(Price, "prop shop")
+        : GameSession.Current.UseDollar(Price, "prop shop");
 
     public void SendStatistics() => Core_GameBrigdeMgr.Statics512(StatisticsEvent, StatisticsKey);
 }

@@ -115,7 +115,11 @@ public sealed class CUIBuyMove : PopupScreen
         PlayClipBtn();
         Close(() =>
         {
-            GameSession.Current.UseDollar(MovePrice);
+            if (!GameSession.Current.UseDollar(MovePrice, "moves"))
+            {
+                CUIManager.Instance.OpenUI(EUITYPE.UIFail);
+                return;
+            }
             Core_GameBrigdeMgr.Statics512(CAdjustEvent.COST_DOLLAR, "4");
             PBroadcast.SendEnevt(Msg.AddMoves, BoughtMoves);
         });

@@ -30,11 +30,14 @@ public interface IGameSession
 
     float GetCoin();
 
-    /// <summary>Spends dollars; a negative value credits them.</summary>
-    void UseDollar(float value);
+    /// <summary>
+    /// Spends dollars through the wallet; a negative value credits them, as the operation
+    /// <paramref name="operationId"/> when given (the same operation is credited once). False when the ledger did not change.
+    /// </summary>
+    bool UseDollar(float value, string reason = "dollars", string? operationId = null);
 
-    /// <summary>Spends coins; a negative value credits them.</summary>
-    void UseCoin(float value);
+    /// <summary>Spends coins through the wallet like <see cref="UseDollar"/>.</summary>
+    bool UseCoin(float value, string reason = "coins", string? operationId = null);
 
     /// <summary>Seconds left until the next life; the lives countdown runs it down.</summary>
     int HpTime { get; set; }

@@ -23,17 +23,24 @@ public static partial class Core_GameBrigdeMgr
         return record;
     }
 
-    /// <summary>Credits (or, negative, spends) an amount of a kind.</summary>
-    public static void AddRewardCount(SlotType slotType, double num)
+    /// <summary>
+    /// Credits (or, negative, spends) an amount of a kind as one operation, rounded to the host's whole
+    /// ten-thousandths of a dollar for the dollar kinds. Game code changes balances through <see cref="GameWallet"/>.
+    /// </summary>
+    internal static WalletOutcome AddRewardCount(SlotType slotType, double num, string reason, string operationId)
     {
         if (slotType == SlotType.Dollor) UpdateIdfaIcon();
-        Block.AddRewardCount(Core_SlotInfoBean.SlotType2Int(slotType),
-            Core_SlotInfoBean.AdjustDollor(slotType, (float)num, true));
+        var hostAmount = slotType is SlotType.Dollor or SlotType.Dollor1 ? Math.Round(num * DollarScale, MidpointRounding.AwayFromZero) : num;
+        var answer = Block.AddRewardCount(operationId, Core_SlotInfoBean.SlotType2Int(slotType), hostAmount, reason);
+        return Enum.IsDefined(typeof(WalletOutcome), answer) ? (WalletOutcome)answer : WalletOutcome.Refused;
     }
 
-    public static void AddRewardCountIndex(SlotType slotType) => Block.AddRewardCountIndex(Core_SlotInfoBean.SlotType2Int(slotType));
+    private const double DollarScale = 10000;
 
-    public static void ResetReward(SlotType slotType) => Block.ResetReward(Core_SlotInfoBean.SlotType2Int(slotType));
+    internal static void AddRewardCountIndex(SlotType slotType) => Block.AddRewardCountIndex(Core_SlotInfoBean.SlotType2Int(slotType));
+
+    /// <summary>Holds the kind's redeem threshold until <see cref="Apply"/>; false when the host refused (short of it).</summary>
+    internal static bool ResetReward(SlotType slotType) => Block.ResetReward(Core_SlotInfoBean.SlotType2Int(slotType));
 
     public static bool HadCollect(SlotType slotType, int index) => Block.HadCollect(Core_SlotInfoBean.SlotType2Int(slotType), index);
 
@@ -107,10 +114,10 @@ public static partial class Core_GameBrigdeMgr
 
     public static Core_SlotInfoBean GetLuckRandomReward() => Block.GetLuckRandomReward();
 
-    public static void ResetMatiria() => Block.ResetMatiria();
+    internal static void ResetMatiria() => Block.ResetMatiria();
 
-    /// <summary>Submits a redeem request.</summary>
-    public static void Apply(string payId) => Block.Apply(payId);
+    /// <summary>Submits the redeem request of the held redeem; false when none is held.</summary>
+    internal static bool Apply(string payId) => Block.Apply(payId);
 
     /// <summary>The host asks for the restricted mode, in which screens offer ads instead of spending coins or dollars.</summary>
     public static bool NeedRisk() => Block.NeedRisk();

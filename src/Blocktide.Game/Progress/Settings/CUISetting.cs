@@ -21,7 +21,8 @@ public sealed class CUISetting : CUIBase
 {
     public const float SlideSeconds = 0.25f;
     public const float SlideStagger = 0.025f;
-    public const float SlideOut = 300;
+    /// <summary>Where the column waits off the left edge, from its place under the gear.</summary>
+    public const float SlideOut = -300;
     public const float MaskAlpha = 0.75f;
     public const float MaskOutSeconds = 0.35f;
 
@@ -72,6 +73,9 @@ public sealed class CUISetting : CUIBase
         ShowToggle(btnSfx, StoredKeys.SFX.Read() == 1);
         ShowToggle(btnBgm, StoredKeys.BGM.Read() == 1);
         ShowToggle(btnVibration, StoredKeys.Vibration.Read() == 1);
+        var haptics = HapticsSetting.CaptionKey;
+        btnVibration.Node.SetActive(haptics != null);
+        if (haptics != null) btnVibration.Node.Part<CLocalizationText>("caption").Key = haptics;
 
         var column = Column;
         for (var i = 0; i < column.Length; i++)

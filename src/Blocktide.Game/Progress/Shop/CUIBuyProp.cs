@@ -83,14 +83,15 @@ public sealed class CUIBuyProp : PopupScreen
     private void Buy()
     {
         if (!_handleAble) return;
-        // The count is refilled before the ad starts, whatever the ad's outcome.
-        World.Settings.SetInt(itemName, BoughtCount);
         if (Core_GameBrigdeMgr.NeedRisk())
         {
+            // The count is refilled before the ad starts, whatever the ad's outcome.
+            World.Settings.SetInt(itemName, BoughtCount);
             Core_GameBrigdeMgr.OnPropViewClick(Bought);
             return;
         }
-        Offer.Spend();
+        if (!Offer.Spend()) return;
+        World.Settings.SetInt(itemName, BoughtCount);
         Offer.SendStatistics();
         Bought();
     }

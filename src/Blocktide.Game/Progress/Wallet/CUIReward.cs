@@ -128,7 +128,7 @@ public sealed class CUIReward : CUIBase
     // Credited before the player presses anything: the progress shown already includes this reward.
     private void CreditCollection()
     {
-        Core_GameBrigdeMgr.AddRewardCount(slotType, _slotInfo.num);
+        GameWallet.Credit(_slotInfo, _slotInfo.num, "reward popup");
         var balance = Core_GameBrigdeMgr.GetPayInfos(slotType);
         _txtNeedCount.Text = Number(balance.needCount);
         _txtRewardCount.Text = RewardKinds.IsMateria(slotType) ? CLocalization.GetValue(TextKeys.RewardRealObject) : Number(balance.rewardCount);

@@ -33,7 +33,8 @@ public sealed partial class CUIMateria
 
     public void MSG_OpenMateriaBox()
     {
-        Core_GameBrigdeMgr.AddRewardCount(SlotType.Materia10, -MateriaPropBox.PiecesSpent);
+        // The box opens only for pieces the ledger really gave up.
+        if (GameWallet.Spend(SlotType.Materia10, MateriaPropBox.PiecesSpent, "materia prop box") != WalletOutcome.Applied) return;
         PBroadcast.SendEnevt(Msg.RefreshMateria);
         objBox.SetActive(true);
         boxPanel.LocalScale = Vector3.Zero;

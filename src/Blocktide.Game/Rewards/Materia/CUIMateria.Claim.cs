@@ -63,7 +63,7 @@ public sealed partial class CUIMateria
         curSlotInfoBean = null;
         var before = Core_GameBrigdeMgr.GetPayInfos(piece.slotType).collectCount;
         txtCounter.Text = ProgressText.Number(before);
-        Core_GameBrigdeMgr.AddRewardCount(piece.slotType, piece.num);
+        GameWallet.Credit(piece, piece.num, "materia bubble");
         Log.Info("SDK>>>>添加碎片:" + piece.slotType + "****数量:" + piece.num);
         PBroadcast.SendEnevt(Msg.RefreshMateria);
         claimPanel.ScaleTo(0, PopupSeconds).SetEase(Ease.InBack).OnComplete(() =>

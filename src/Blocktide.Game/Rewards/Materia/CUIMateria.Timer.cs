@@ -66,7 +66,7 @@ public sealed partial class CUIMateria
     private void EndEvent()
     {
         Log.Info("SDK>>>>活动结束，刷新");
-        Core_GameBrigdeMgr.ResetMatiria();
+        GameWallet.ClearMateria();
         PBroadcast.SendEnevt(Msg.RefreshMateria);
         StoredKeys.MateriaBubble.Delete();
         bubbles = MateriaLists.RollBubbles();

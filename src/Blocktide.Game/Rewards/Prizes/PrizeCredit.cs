@@ -7,13 +7,14 @@ namespace Blocktide.Game.Rewards;
 
 /// <summary>
 /// What the box and the lucky wheel credit themselves: props to their stored counts, collections and materia
-/// through the host. Coins and dollars are left to the main menu, which credits them as they arrive.
+/// through the wallet. Coins and dollars are left to the main menu, which credits them as they arrive.
 /// </summary>
 public static class PrizeCredit
 {
     /// <summary>Credits <paramref name="amount"/> of the prize's kind; false for kinds the main menu credits.</summary>
-    public static bool Credit(SlotType kind, float amount)
+    public static bool Credit(Core_SlotInfoBean prize, float amount, string reason)
     {
+        var kind = prize.slotType;
         if (RewardKinds.IsProp(kind))
         {
             RewardKinds.PropCount(kind).Add((int)amount);
@@ -21,7 +22,7 @@ public static class PrizeCredit
         }
         if (kind is >= SlotType.Amazon and <= SlotType.Watch || RewardKinds.IsMateria(kind))
         {
-            Core_GameBrigdeMgr.AddRewardCount(kind, amount);
+            GameWallet.Credit(prize, amount, reason);
             return true;
         }
         return false;
@@ -33,23 +34,24 @@ public static class PrizeCredit
     /// </summary>
     public static void CreditWheelPrize(IReadOnlyList<Core_SlotInfoBean> prizes, int rewardIndex)
     {
+        const string reason = "lucky wheel";
         var prize = prizes[rewardIndex];
         var doubled = rewardIndex == PrizeLabels.DoublePrize;
         switch (prize.slotType)
         {
             case SlotType.Amazon or SlotType.PiggyBank:
-                Credit(prize.slotType, doubled ? prize.num * 2 : prize.num);
+                Credit(prize, doubled ? prize.num * 2 : prize.num, reason);
                 break;
             case SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch:
-                Credit(prize.slotType, prize.num);
+                Credit(prize, prize.num, reason);
                 if (doubled && prizes.Count > PrizeLabels.BonusPrize)
                 {
                     var bonus = prizes[PrizeLabels.BonusPrize];
-                    Core_GameBrigdeMgr.AddRewardCount(bonus.slotType, bonus.num);
+                    GameWallet.Credit(bonus, bonus.num, reason + " bonus");
                 }
                 break;
             default:
-                Credit(prize.slotType, prize.num);
+                Credit(prize, prize.num, reason);
                 break;
         }
     }
@@ -60,7 +62,7 @@ public static class PrizeCredit
         foreach (var reward in rewards)
         {
             Log.Info("SDK>>>>宝箱:" + reward.slotType + "***数量:" + reward.num);
-            Credit(reward.slotType, reward.num);
+            Credit(reward, reward.num, "reward box");
         }
     }
 }

@@ -57,6 +57,8 @@ public sealed class CRedeemItem : Component
     public void Redeem()
     {
         UiSound.Play(_clickSound);
+        // The offer list reads every balance again first: this offer is decided on what the ledger holds now.
+        PBroadcast.SendEnevt(Msg.UpdateRedeemData);
         switch (redeemType)
         {
             case SlotType.Empty or SlotType.Dollor or SlotType.Coin or SlotType.Amazon or SlotType.PiggyBank

@@ -13,8 +13,10 @@ using Blocktide.Game.Sdk;
 namespace Blocktide.Game.Rewards;
 
 /// <summary>
-/// The address form of a redeem request. A valid address resets the kind's balance, goes first in the history
-/// and is handed to the host; an invalid one is refused with the notice and a red field, and nothing changes.
+/// The address form of a redeem request. A valid address redeems through the wallet at once, both of the host's
+/// steps together (the balance held, then the request recorded), and only then goes first in the history; a
+/// balance the ledger no longer holds is refused with the short-of-it notice; an invalid address is refused with
+/// the notice and a red field. Nothing changes on a refusal.
 /// </summary>
 public sealed class CUIRedeemEmail : PopupScreen
 {
@@ -65,33 +67,35 @@ public sealed class CUIRedeemEmail : PopupScreen
             PBroadcast.SendEnevt(Msg.Show777Tips);
             return;
         }
-        ResetBalance();
-        RedeemHistory.Redeem(slotType, payInfo.rewardCount, address);
-        PBroadcast.SendEnevt(Msg.UpdateRedeemData);
-        Log.Info("SDK>>>>提现申请:" + slotType + " " + EmailAddressRule.Masked(address));
         _handleAble = false;
         PlayClipBtn();
+        var outcome = Redeem(address);
+        PBroadcast.SendEnevt(Msg.UpdateRedeemData);
         ShrinkPanel(() =>
         {
             CUIManager.Instance.CloseUI(this);
-            Core_GameBrigdeMgr.Apply(address);
-            CUIManager.Instance.OpenUI(EUITYPE.UIRedeemEmailOver);
+            if (outcome == RedeemOutcome.Requested) CUIManager.Instance.OpenUI(EUITYPE.UIRedeemEmailOver);
         });
     }
 
-    private void ResetBalance()
+    private RedeemOutcome Redeem(string address)
     {
-        switch (slotType)
+        if (slotType is SlotType.Dollor or SlotType.Coin or SlotType.Amazon or SlotType.PiggyBank or SlotType.Dollor1 or SlotType.Coin1)
+            Log.Info("SDK>>>>消耗" + slotType + ":" + payInfo.needCount);
+        var outcome = GameWallet.Redeem(slotType, address);
+        GameSession.Current.RefreshMoney();
+        switch (outcome)
         {
-            case SlotType.Dollor or SlotType.Coin or SlotType.Amazon or SlotType.PiggyBank or SlotType.Dollor1 or SlotType.Coin1:
-                Log.Info("SDK>>>>消耗" + slotType + ":" + payInfo.needCount);
-                Core_GameBrigdeMgr.ResetReward(slotType);
-                GameSession.Current.RefreshMoney();
+            case RedeemOutcome.Requested:
+                RedeemHistory.Redeem(slotType, payInfo.rewardCount, address);
+                Log.Info("SDK>>>>提现申请:" + slotType + " " + EmailAddressRule.Masked(address));
                 break;
-            case SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch:
-                Core_GameBrigdeMgr.ResetReward(slotType);
+            case RedeemOutcome.Refused:
+                Log.Warning("Redeem of " + slotType + " refused: the balance is short of the threshold");
+                PBroadcast.SendEnevt(Msg.ShowRedeemTips, slotType);
                 break;
         }
+        return outcome;
     }
 
     public static Node Build()

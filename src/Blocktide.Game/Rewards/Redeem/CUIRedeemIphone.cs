@@ -54,6 +54,27 @@ public sealed class CUIRedeemIphone : PopupScreen
     public override void OnEnter()
     {
         base.OnEnter();
+        ShowPieces();
+        btnSubmit.OnClick.AddListener(Submit);
+        btnHelp.OnClick.AddListener(() =>
+        {
+            if (!_handleAble) return;
+            PlayClipBtn();
+            CUIManager.Instance.OpenUI(EUITYPE.UIHelp);
+        });
+        btnClose.OnClick.AddListener(Close);
+        PBroadcast.AddListener(Msg.UpdateRedeemData, ShowPieces);
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        PBroadcast.RemoveListener(Msg.UpdateRedeemData, ShowPieces);
+    }
+
+    // Read from the ledger on opening, after every redeem and before the redeem button decides.
+    private void ShowPieces()
+    {
         var back = ShowSide(backs, 0);
         var front = ShowSide(fronts, PiecesPerSide);
         _collected = back + front;
@@ -63,14 +84,6 @@ public sealed class CUIRedeemIphone : PopupScreen
         txtTotal.Text = _collected + "/" + PieceCount;
         txtDescription.Text = CLocalization.GetValue(TextKeys.RedeemWorth)
             .Replace("XX", "$" + payInfo.rewardCount.ToString(CultureInfo.InvariantCulture));
-        btnSubmit.OnClick.AddListener(Submit);
-        btnHelp.OnClick.AddListener(() =>
-        {
-            if (!_handleAble) return;
-            PlayClipBtn();
-            CUIManager.Instance.OpenUI(EUITYPE.UIHelp);
-        });
-        btnClose.OnClick.AddListener(Close);
     }
 
     // Hides the cover of every collected piece of one side; returns how many there are.
@@ -90,6 +103,7 @@ public sealed class CUIRedeemIphone : PopupScreen
     {
         if (!_handleAble) return;
         PlayClipBtn();
+        ShowPieces();
         if (_collected != PieceCount) PBroadcast.SendEnevt(Msg.ShowRedeemTips, SlotType.PhoneChip);
         else CUIManager.Instance.OpenUI(EUITYPE.UIRedeemEmail, [payInfo, SlotType.PhoneChip]);
     }

@@ -66,8 +66,7 @@ public sealed class CUITestApi : CUIBase
             return;
         }
         Log.Info("SDK>>>>TestAPI:添加" + text + unit);
-        Core_GameBrigdeMgr.AddRewardCount(kind, amount);
-        Say(TextKeys.TestApiDone);
+        if (GameWallet.Credit(kind, amount, Core_GameBrigdeMgr.TestConsoleReason) == WalletOutcome.Applied) Say(TextKeys.TestApiDone);
     }
 
     private void Say(string key)

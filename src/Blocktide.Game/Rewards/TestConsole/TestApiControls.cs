@@ -15,8 +15,8 @@ public static class TestApiControls
         ("AddCashPoint5", true, Core_GameBrigdeMgr.AddCashPoint5),
         ("AddCash5", true, Core_GameBrigdeMgr.AddCash5),
         ("AddCash50", true, Core_GameBrigdeMgr.AddCash50),
-        ("AddCoin500", true, () => Core_GameBrigdeMgr.AddRewardCount(SlotType.Coin, 500)),
-        ("AddCoin10000", true, () => Core_GameBrigdeMgr.AddRewardCount(SlotType.Coin, 10000)),
+        ("AddCoin500", true, () => GameWallet.Credit(SlotType.Coin, 500, Core_GameBrigdeMgr.TestConsoleReason)),
+        ("AddCoin10000", true, () => GameWallet.Credit(SlotType.Coin, 10000, Core_GameBrigdeMgr.TestConsoleReason)),
         ("AddCoin100000", true, Core_GameBrigdeMgr.AddCoin100000),
         ("AddCoin1000000", true, Core_GameBrigdeMgr.AddCoin1000000),
         ("AddCoin10000000", true, Core_GameBrigdeMgr.AddCoin10000000),
@@ -43,6 +43,6 @@ public static class TestApiControls
     private static void AddMateria()
     {
         var piece = Core_GameBrigdeMgr.GetLuckRandomReward();
-        Core_GameBrigdeMgr.AddRewardCount(piece.slotType, piece.num);
+        GameWallet.Credit(piece, piece.num, Core_GameBrigdeMgr.TestConsoleReason);
     }
 }

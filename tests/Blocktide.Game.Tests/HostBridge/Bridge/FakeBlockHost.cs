@@ -28,12 +28,30 @@ public sealed class FakeBlockHost
     public string GetPayInfo() => PayInfo;
     public bool NeedRisk() => Risk;
     public float GetRewardCollectCount(int type) => Collected.GetValueOrDefault(type);
-    public void AddRewardCount(int type, float num) => Record(nameof(AddRewardCount), type, num);
+    /// <summary>The operation id of every balance change, in order.</summary>
+    public List<string> OperationIds { get; } = new();
+    /// <summary>Whether the host holds a redeem when asked (false: the balance is short of the threshold).</summary>
+    public bool RedeemHeld { get; set; } = true;
+
+    public int AddRewardCount(string operationId, int type, double num, string reason)
+    {
+        Record(nameof(AddRewardCount), type, (float)num);
+        OperationIds.Add(operationId);
+        return 0;
+    }
     public void AddRewardCountIndex(int type) => Record(nameof(AddRewardCountIndex), type);
     public bool HadCollect(int type, int index) => Pieces.Contains((type, index));
-    public void ResetReward(int type) => Record(nameof(ResetReward), type);
+    public bool ResetReward(int type)
+    {
+        Record(nameof(ResetReward), type);
+        return RedeemHeld;
+    }
     public void ResetMatiria() => Record(nameof(ResetMatiria));
-    public void Apply(string payId) => Record(nameof(Apply), payId);
+    public bool Apply(string payId)
+    {
+        Record(nameof(Apply), payId);
+        return true;
+    }
     public int GetLuckIndex() => LuckIndex;
     public void OnluckGet(int index, int type, float num) => Record(nameof(OnluckGet), index, type, num);
 

@@ -68,9 +68,9 @@ public sealed class Core_BlockMgr
 
     public float GetRewardCollectCount(int type) => Proxy.GetRewardCollectCount(type);
     public bool HadCollect(int type, int index) => Proxy.HadCollect(type, index);
-    public void AddRewardCount(int type, float num) => Proxy.AddRewardCount(type, num);
+    public int AddRewardCount(string operationId, int type, double num, string reason) => Proxy.AddRewardCount(operationId, type, num, reason);
     public void AddRewardCountIndex(int type) => Proxy.AddRewardCountIndex(type);
-    public void ResetReward(int type) => Proxy.ResetReward(type);
+    public bool ResetReward(int type) => Proxy.ResetReward(type);
     public void ResetMatiria() => Proxy.ResetMatiria();
     public Core_BlockInfoBean GetBlcokRatio(int leval) => Proxy.GetBlcokRatio(leval);
     public double GetBlockReward(int type) => Proxy.GetBlockReward(type);
@@ -83,7 +83,7 @@ public sealed class Core_BlockMgr
     public int GetLuckIndex() => Proxy.GetLuckIndex();
     public void OnluckGet(int index, int type, float num) => Proxy.OnluckGet(index, type, num);
     public Core_SlotInfoBean GetLuckRandomReward() => Proxy.GetLuckRandomReward();
-    public void Apply(string payId) => Proxy.Apply(payId);
+    public bool Apply(string payId) => Proxy.Apply(payId);
     public bool NeedRisk() => Proxy.NeedRisk();
 
     /// <summary>Starts over with no proxy and an empty cache (a fresh process).</summary>

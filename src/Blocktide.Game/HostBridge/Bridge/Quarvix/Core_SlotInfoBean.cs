@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Blocktide.Game.Bridge.Quarvix;
 
 /// <summary>One reward roll. Amounts are in game units: dollars, not the host's ten-thousandths.</summary>
@@ -16,6 +18,12 @@ public sealed class Core_SlotInfoBean
     public int rewardType;
     /// <summary>The player has taken the reward.</summary>
     public bool isClaim;
+    /// <summary>
+    /// The operation that credits this record, made with it: crediting the same record again changes nothing.
+    /// Not stored, so a record read back from storage is a new prize to the ledger.
+    /// </summary>
+    [JsonIgnore]
+    public string operationId = Guid.NewGuid().ToString("N");
 
     /// <summary>A record from host values: the code becomes a kind and a dollar amount becomes dollars.</summary>
     public static Core_SlotInfoBean Create(int rewardType, float num, double doubleUnit, bool isBigReward, bool needReward)

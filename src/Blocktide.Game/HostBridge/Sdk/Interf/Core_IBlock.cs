@@ -9,9 +9,15 @@ public interface Core_IBlock
     string GetPayInfo();
     float GetRewardCollectCount(int type);
     bool HadCollect(int type, int index);
-    void AddRewardCount(int type, float num);
+    /// <summary>
+    /// Adds <paramref name="num"/> (host units; negative spends) as the operation <paramref name="operationId"/>, which
+    /// the host applies once however often it is sent. Answers a <see cref="Bridge.WalletOutcome"/> code.
+    /// </summary>
+    int AddRewardCount(string operationId, int type, double num, string reason);
     void AddRewardCountIndex(int type);
-    void ResetReward(int type);
+
+    /// <summary>Holds the kind's redeem threshold for <see cref="Apply"/>; false when the balance is short of it.</summary>
+    bool ResetReward(int type);
     void ResetMatiria();
     Core_BlockInfoBean GetBlcokRatio(int leval);
     double GetBlockReward(int type);
@@ -24,6 +30,7 @@ public interface Core_IBlock
     int GetLuckIndex();
     void OnluckGet(int index, int type, float num);
     Core_SlotInfoBean GetLuckRandomReward();
-    void Apply(string payId);
+    /// <summary>Turns the redeem <see cref="ResetReward"/> held into a request; false when none is held.</summary>
+    bool Apply(string payId);
     bool NeedRisk();
 }

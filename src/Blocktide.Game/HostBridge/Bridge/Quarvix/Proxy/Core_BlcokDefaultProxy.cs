@@ -18,9 +18,9 @@ public sealed class Core_BlcokDefaultProxy : Core_IBlock
     public string GetPayInfo() => "";
     public float GetRewardCollectCount(int type) => 50000000;
     public bool HadCollect(int type, int index) => false;
-    public void AddRewardCount(int type, float num) { }
+    public int AddRewardCount(string operationId, int type, double num, string reason) => (int)WalletOutcome.Applied;
     public void AddRewardCountIndex(int type) { }
-    public void ResetReward(int type) { }
+    public bool ResetReward(int type) => true;
     public void ResetMatiria() { }
     public Core_BlockInfoBean GetBlcokRatio(int leval) => Core_BlockInfoBean.Create(0.5, 2, 0.5, 2, 0.5, 1);
     public double GetBlockReward(int type) => 100000;
@@ -28,7 +28,7 @@ public sealed class Core_BlcokDefaultProxy : Core_IBlock
     public Core_SlotInfoBean GetSlotReward(bool isAgain, int level, int tyoe) => Core_SlotInfoBean.Create(1, 10, 5, true, false);
     public Core_SlotInfoBean GetBoxReward() => Core_SlotInfoBean.Create(5, 0, 0, false, false);
     public void OnluckGet(int index, int type, float num) { }
-    public void Apply(string payId) { }
+    public bool Apply(string payId) => true;
     public bool NeedRisk() => false;
 
     public Core_SpanInfoBean GetSpandReward()

@@ -28,14 +28,15 @@ public sealed class Core_BlockAndroidProxy : Core_IBlock
     public string GetPayInfo() => Host.Call<string?>("GetPayInfo") ?? "";
     public float GetRewardCollectCount(int type) => Host.Call<float>("GetRewardCollectCount", type);
     public bool HadCollect(int type, int index) => Host.Call<bool>("HadCollect", type, index);
-    public void AddRewardCount(int type, float num) => Host.Call("AddRewardCount", type, num);
+    public int AddRewardCount(string operationId, int type, double num, string reason) =>
+        Host.Call<int>("AddRewardCount", operationId, type, num, reason);
     public void AddRewardCountIndex(int type) => Host.Call("AddRewardCountIndex", type);
-    public void ResetReward(int type) => Host.Call("ResetReward", type);
+    public bool ResetReward(int type) => Host.Call<bool>("ResetReward", type);
     public void ResetMatiria() => Host.Call("ResetMatiria");
     public double GetBlockReward(int type) => Host.Call<double>("GetBlockReward", type);
     public int GetLuckIndex() => Host.Call<int>("GetLuckIndex");
     public void OnluckGet(int index, int type, float num) => Host.Call("OnluckGet", index, type, num);
-    public void Apply(string payId) => Host.Call("Apply", payId);
+    public bool Apply(string payId) => Host.Call<bool>("Apply", payId);
     public bool NeedRisk() => Host.Call<bool>("NeedRisk");
 
     public Core_BlockInfoBean GetBlcokRatio(int leval)
