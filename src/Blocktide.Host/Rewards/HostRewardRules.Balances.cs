@@ -39,8 +39,14 @@ public sealed partial class HostRewardRules
         if (!HostCodes.IsKnown(type) || !double.IsFinite(num) || string.IsNullOrEmpty(operationId))
             return Refuse($"AddRewardCount({type}, {num}) refused: unknown kind, not a number or no operation");
         if (_pieces.IsPieceKind(type))
-            return _pieces.Collect(type, (int)Math.Round(num), reason ?? "", operationId) ? Applied : Replayed;
+        {
+            if (!_pieces.Collect(type, (int)Math.Round(num), reason ?? "", operationId)) return Replayed;
+            Rolls?.Credited(operationId, type, 1, pieceKind: true);
+            return Applied;
+        }
         var change = _ledger.Add(type, num, reason ?? "", operationId);
+        if (change.Changed && num > 0) Rolls?.Credited(operationId, type, num, pieceKind: false);
+        if (change.Changed) Server?.Poke();
         return change.Outcome switch
         {
             LedgerOutcome.Applied => Applied,
