@@ -183,18 +183,34 @@ public sealed class HostSync : IDisposable
                 Log.Warning($"Host: the host server refused operation {(string?)result["opId"]}: {(string?)result["detail"]}");
     }
 
-    // The server's balances are the ones that count: once nothing waits to be sent, the local ones follow them.
+    // The server's balances are the ones that count: once nothing waits to be sent, the local ones follow them. The
+    // look at what waits and the change are one transaction, so a credit the game makes meanwhile is never overwritten.
     private void Reconcile(JsonObject? balances)
     {
-        if (balances == null || _redeems.Held().Count > 0 || _ledger.Operations(_ledger.Counter(SyncedSeq), 1).Count > 0) return;
-        var server = balances.ToDictionary(b => int.Parse(b.Key, CultureInfo.InvariantCulture), b => (double)(long)b.Value!);
-        foreach (var kind in server.Keys.Union(_ledger.Amounts().Keys).Where(k => !_pieceKinds.Contains(k)))
+        if (balances == null) return;
+        var server = balances.ToDictionary(b => int.Parse(b.Key, CultureInfo.InvariantCulture), b => (long)b.Value!);
+        var synced = _ledger.Counter(SyncedSeq);
+        var changed = _database.Write((c, t) =>
         {
-            var target = server.GetValueOrDefault(kind);
-            if (LedgerUnits.FromHost(kind, target) == _ledger.Units(kind)) continue;
-            var change = _ledger.Add(kind, target - _ledger.Amount(kind), OperationTranslation.ServerBalance);
-            Log.Info($"Host: balance of kind {kind} set to the host server's ({change.Outcome})");
-        }
+            if (c.Scalar(t, "SELECT 1 FROM operations WHERE seq > $synced LIMIT 1", ("$synced", synced)) != null) return 0;
+            if (c.Scalar(t, "SELECT 1 FROM reservations LIMIT 1") != null) return 0;
+            var kinds = new HashSet<int>(server.Keys);
+            using (var command = c.Command(t, "SELECT type FROM wallet WHERE units <> 0"))
+            using (var reader = command.ExecuteReader())
+                while (reader.Read()) kinds.Add(reader.GetInt32(0));
+            var count = 0;
+            foreach (var kind in kinds.Where(k => !_pieceKinds.Contains(k)))
+            {
+                var target = LedgerUnits.FromHost(kind, server.GetValueOrDefault(kind)) ?? 0;
+                var local = OperationLog.Units(c, t, kind);
+                if (target == local) continue;
+                OperationLog.SetUnits(c, t, kind, target);
+                OperationLog.Record(c, t, OperationLog.NewId(), OperationKinds.Add, kind, target - local, OperationTranslation.ServerBalance);
+                count++;
+            }
+            return count;
+        });
+        if (changed > 0) Log.Info($"Host: {changed} balances set to the host server's");
     }
 
     public void Dispose()
