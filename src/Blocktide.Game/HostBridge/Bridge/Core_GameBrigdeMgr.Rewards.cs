@@ -119,6 +119,24 @@ public static partial class Core_GameBrigdeMgr
     /// <summary>Submits the redeem request of the held redeem; false when none is held.</summary>
     internal static bool Apply(string payId) => Block.Apply(payId);
 
+    /// <summary>True when the last redeem was given back because the host server could not be reached.</summary>
+    internal static bool RedeemNeedsConnection() => Block.RedeemNeedsConnection();
+
+    /// <summary>The host server's outcome of each redeem request, newest first ("queued", "paid", "rejected" or ""); none without a server.</summary>
+    internal static IReadOnlyList<string> RedeemStatuses()
+    {
+        try
+        {
+            return System.Text.Json.Nodes.JsonNode.Parse(Block.GetRedeemStatuses()) is System.Text.Json.Nodes.JsonArray statuses
+                ? statuses.Select(s => s?.GetValue<string>() ?? "").ToList()
+                : [];
+        }
+        catch (Exception e) when (e is Engine.Platform.JavaBridgeException or System.Text.Json.JsonException or InvalidOperationException)
+        {
+            return [];
+        }
+    }
+
     /// <summary>The host asks for the restricted mode, in which screens offer ads instead of spending coins or dollars.</summary>
     public static bool NeedRisk() => Block.NeedRisk();
 }
