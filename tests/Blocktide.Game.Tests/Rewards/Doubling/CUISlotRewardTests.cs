@@ -44,6 +44,22 @@ public sealed class CUISlotRewardTests : RewardScreenTest
         Assert.Empty(Credited());
     }
 
+    [Theory]
+    [InlineData(1, 1211, 2.5, "0.303")]
+    [InlineData(1, 1235, 1.1, "0.136")]
+    [InlineData(2, 333, 1.5, "500")]
+    public void A_doubled_prize_is_rounded_once_and_the_menu_gets_the_number_shown(int code, float hostNum, double unit, string shown)
+    {
+        var screen = OpenReward(code, hostNum, unit);
+
+        Press(screen, "btnClaimMore");
+        World.Run(CUISlotReward.WheelSeconds + 0.05f);
+        Assert.Equal(shown, Text(screen, "txtReward"));
+        World.Run(ThroughWheel - CUISlotReward.WheelSeconds);
+
+        Assert.Equal(float.Parse(shown, System.Globalization.CultureInfo.InvariantCulture), (float)MenuParams()[1]);
+    }
+
     [Fact]
     public void The_restricted_mode_doubles_by_exactly_2_without_wheel_or_ad()
     {
