@@ -34,13 +34,14 @@ switch (command)
         var kills = Arg(1, 500);
         var root = Path.Combine(Path.GetTempPath(), "blocktide-killed-saves-" + Guid.NewGuid().ToString("N"));
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var runs = new[] { SaveChild.SettingsKind, SaveChild.LedgerKind }
+        var runs = new[] { SaveChild.SettingsKind, SaveChild.LedgerKind, SaveChild.RedeemKind }
             .Select(kind => new KilledSavesRun(kind, Path.Combine(root, kind), Arg(2, 1))).ToList();
         Parallel.ForEach(runs, run => run.Run(kills));
         Directory.Delete(root, recursive: true);
-        Console.WriteLine("store     kills  before first save  saves reported  saved unreported  faults");
+        Console.WriteLine("store     kills  before first save  saves reported  saved unreported  between redeem steps  faults");
         foreach (var run in runs)
-            Console.WriteLine($"{run.Kind,-8}  {run.Kills,5}  {run.KilledBeforeFirstSave,17}  {run.ReportedSaves,14}  {run.UnreportedSaves,16}  {run.Faults.Count,6}");
+            Console.WriteLine($"{run.Kind,-8}  {run.Kills,5}  {run.KilledBeforeFirstSave,17}  {run.ReportedSaves,14}  {run.UnreportedSaves,16}  "
+                + $"{run.KilledBetweenSteps,20}  {run.Faults.Count,6}");
         Console.WriteLine($"in {clock.Elapsed.TotalSeconds:0.0} s");
         foreach (var fault in runs.SelectMany(r => r.Faults)) Console.WriteLine($"FAULT {fault}");
         return runs.Sum(r => r.Faults.Count) == 0 ? 0 : 1;
