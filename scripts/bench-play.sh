@@ -1,8 +1,11 @@
 #!/usr/bin/env bash
-# Headless benchmarks: settled moves per second per core on boards of random colours (small, 9x9 and the largest
-# the screen shows) at the game's frame step, each board played for a few seconds first so the figures are the steady
-# state, with none of the looks only a window shows (particles); what a move and an idle frame allocate, the most
-# nodes and pooled objects seen; then the level catalogue at 200, 1,000 and 5,000 level files, each in fresh
+# Headless benchmarks: settled moves per second per core on boards of four random colours (5x5, 9x9 and 11x11, the
+# largest the screen shows, and 9x9 in a scene that also holds 5,000 still nodes) at the game's frame step of 1/60 s,
+# with the looks only a window shows (particles, streaks) off and on, the pool of parked pieces kept from board to
+# board; each board played for a few seconds first so the figures are the steady state. Per move: the frames it takes
+# to settle, its processor time, the cells it touches and the time per cell (which should stay level from board to
+# board and with the still nodes), what it allocates; the most nodes and parked pieces seen, what an idle frame
+# allocates; then the level catalogue at 200, 1,000 and 5,000 level files, each in fresh
 # processes: start-up's count of the levels and the cost of opening one (the first, then all the others). The Release
 # build is compiled ahead of time (ReadyToRun, src/ReadyToRun.targets) as the desktop game's is.
 # Arguments: [MOVES per board].

@@ -1,11 +1,11 @@
 #!/usr/bin/env bash
 # Frame-time benchmarks of the drawing paths under a virtual display: a board-sized scene, then the busiest game
-# board (level 17, two colour balls blasting) through the engine against SpriteBatch drawing the same sprites.
+# board (the largest shipped level, two colour balls blasting) through the engine against SpriteBatch drawing the same sprites.
 # Arguments go to both (--frames N per path, --warmup N, --snapshots DIR to save one frame of each path as PNG).
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 
-bash "$root/scripts/setup.sh" >&2
+bash "$root/scripts/setup.sh" --dev >&2
 export ALSOFT_DRIVERS=null
 dotnet build "$root/bench/Blocktide.Bench" -c Release --nologo -v quiet >&2
 cd "$root"

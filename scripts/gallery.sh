@@ -12,7 +12,7 @@ screens=(UIPlay UITarget UIWin UIBuyMove UIFail UIBuyProp UIBuyHp UISetting UIEx
   UIRedeem UIHistory UIRedeemIphone UIWatchs UIJewelries UIRedeemEmail UIRedeemEmailOver UISlot UISlotReward
   UILuckySpin UIOpenBox UIMateria UIMateriaTips UIMateriaHelp UIMateriaShow UIRisk UITestApi)
 
-bash "$root/scripts/setup.sh" >&2
+bash "$root/scripts/setup.sh" --dev >&2
 export ALSOFT_DRIVERS=null
 dotnet build "$root/src/Blocktide.Desktop" -v quiet --nologo >&2
 dotnet build "$root/tools/Blocktide.ArtGen" -v quiet --nologo >&2

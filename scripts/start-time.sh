@@ -15,7 +15,7 @@ while (($# > 0)); do
   esac
 done
 
-bash "$root/scripts/setup.sh" >&2
+bash "$root/scripts/setup.sh" --dev >&2
 export ALSOFT_DRIVERS=null
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT

@@ -8,7 +8,7 @@ cd "$root"
 # No sound device is needed: OpenAL's null driver stands in.
 export ALSOFT_DRIVERS=null
 
-if ! bash scripts/setup.sh; then
+if ! bash scripts/setup.sh --dev; then
   echo "test: setup failed"
   echo "0 passed, 0 failed"
   exit 1

@@ -8,16 +8,24 @@ var assets = AssetsFolder.Find();
 switch (command)
 {
     case "play":
+    {
         var moves = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 400;
-        var world = new PlayWorld(assets);
-        Console.WriteLine("board   moves  moves/s/core  frames/move  KB/move  most nodes  most parked  idle B/frame");
-        foreach (var (w, h) in new[] { (5, 5), (9, 9), (11, 11) })
+        Console.WriteLine("board         looks  moves  moves/s/core  frames/move  us/move  cells/move  us/cell  KB/move  most nodes  most parked  idle B/frame");
+        foreach (var looks in new[] { false, true })
         {
-            var r = MoveBench.Run(world, w, h, moves);
-            Console.WriteLine(FormattableString.Invariant(
-                $"{w}x{h,-5} {r.Moves,5}  {r.MovesPerCoreSecond,12:0}  {r.FramesPerMove,11:0.0}  {r.KilobytesPerMove,7:0.0}  {r.MostNodes,10}  {r.MostParked,11}  {r.IdleBytesPerFrame,12:0}"));
+            // A world with looks simulates what only a window shows (particles, streaks), as the game's window does.
+            var world = looks ? new PlayWorld(assets, new Blocktide.Engine.Headless.HeadlessRenderer()) : new PlayWorld(assets);
+            foreach (var (w, h, still) in new[] { (5, 5, 0), (9, 9, 0), (11, 11, 0), (9, 9, 5000) })
+            {
+                var r = MoveBench.Run(world, w, h, moves, still);
+                var board = still > 0 ? $"{w}x{h}+{still / 1000}k" : $"{w}x{h}";
+                Console.WriteLine(FormattableString.Invariant(
+                    $"{board,-13} {(looks ? "on" : "off"),5}  {r.Moves,5}  {r.MovesPerCoreSecond,12:0}  {r.FramesPerMove,11:0.0}  {r.MicrosecondsPerMove,7:0}  {r.CellsPerMove,10:0.0}  {r.MicrosecondsPerCell,7:0.0}  {r.KilobytesPerMove,7:0.0}  {r.MostNodes,10}  {r.MostParked,11}  {r.IdleBytesPerFrame,12:0}"));
+            }
         }
+        Console.WriteLine("4 colours, a step of 1/60 s, the pool kept from board to board; +5k: the scene also holds 5,000 still nodes");
         return 0;
+    }
     case "make-catalogue":
     {
         // A catalogue of COUNT level files in FOLDER/Level, the shipped levels over and over.

@@ -32,7 +32,7 @@ static int BlastBoardReport(int frames, int warmup, string? snapshots)
     game.Run();
     var board = game.Board!;
     var (engine, direct) = (game.Results[0], game.Results[1]);
-    Console.WriteLine($"== Busiest board: level {BlastBoard.LevelNumber} with two colour balls blasting, engine vs direct drawing ==");
+    Console.WriteLine($"== Busiest board: level {board.LevelNumber} ({board.Width}x{board.Height}, the largest shipped) with two colour balls blasting, engine vs direct drawing ==");
     Console.WriteLine($"Frame {board.Frame} after the tap: {board.Quads} sprites, {board.Texts} texts; {frames} frames per path after {warmup} warm-up frames");
     Console.WriteLine($"{"path",-36} {"median ms",10} {"p95 ms",10} {"alloc B/frame",14}");
     foreach (var stats in game.Results)

@@ -17,7 +17,8 @@ public sealed record DesktopOptions
     public const string Usage = """
         Usage: blocktide [options]
           --data-dir DIR      where settings, saves and blocktide.log live
-                              (default: $BLOCKTIDE_DATA_DIR, else $XDG_DATA_HOME/blocktide, else ~/.local/share/blocktide)
+                              (default: $BLOCKTIDE_DATA_DIR, else %LOCALAPPDATA%\Blocktide on Windows,
+                              $XDG_DATA_HOME/blocktide or ~/.local/share/blocktide elsewhere)
           --seed N            seed of the game's random source, to replay a session
           --screenshot PATH   save the last frame as a PNG and exit (after --frames, default 30)
           --frames N          stop after N frames
@@ -42,6 +43,10 @@ public sealed record DesktopOptions
           --test-screen       open the engine test screen instead of the game
           --text-check        show every screen in every language, measure every text in its box, print what
                               does not fit and exit (1 when something does not fit); needs the window
+          --verbose           print the whole log on the console (it always goes to blocktide.log);
+                              otherwise the console shows warnings and errors, and the reports of
+                              --replay and --text-check
+          --version           print the game's name and version and exit
           --help              this text
         """;
 
@@ -70,10 +75,19 @@ public sealed record DesktopOptions
     /// <summary>An ad overlay to show shortly after start (development only), or null.</summary>
     public string? Ad { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    /// <summary>Print every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Where to write a recording of this run, or null.</summary>
     public string? Record { get; init; }
     /// <summary>A recording to play back, or null.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>
+    /// Whether the console shows the whole log: with --verbose, and for the runs whose report is the point
+    /// (a replay's outcome, the text check's summary).
+    /// </summary>
+    public bool LogsEverythingToConsole => Verbose || Replay != null || TextCheck;
 
     /// <summary>Frames to run before stopping, or null to run until the window closes.</summary>
     /// <summary>Whether the run stops by itself (a frame count, a screenshot, the text check, no window), so it may run unseen.</summary>
@@ -114,6 +128,8 @@ public sealed record DesktopOptions
                 "--replay" => options with { Replay = NonEmpty(flag, Value()) },
                 "--ad" => options with { Ad = AdKindOf(Value()) },
                 "--help" or "-h" => options with { Help = true },
+                "--version" => options with { Version = Flag(flag, inline) },
+                "--verbose" => options with { Verbose = Flag(flag, inline) },
                 _ => throw new OptionsException($"Unknown option: {args[i]}"),
             };
         }

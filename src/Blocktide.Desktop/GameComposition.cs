@@ -40,7 +40,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
     private Task<LocalHost>? _hostOpening;
     /// <summary>Shows ads in the window; without a window the host finishes them by itself.</summary>
     private WindowAdPresenter? _ads;
-    private readonly ILinkOpener _links = new XdgLinkOpener();
+    private readonly ILinkOpener _links = DesktopLinkOpener.ForThisSystem();
     private readonly FileCrashReporter _crashReporter = new(dataFolder);
     private readonly ReplayPlayer? _player = replay == null ? null : new ReplayPlayer(replay);
     private InputRecorder? _recorder;

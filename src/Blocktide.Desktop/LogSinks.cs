@@ -3,8 +3,9 @@ using Blocktide.Engine;
 namespace Blocktide.Desktop;
 
 /// <summary>
-/// Writes the game's log to the console and to blocktide.log in the data folder. The previous run's log is
-/// kept as blocktide.previous.log, so a crash can still be read after the game is started again.
+/// Writes the game's whole log to blocktide.log in the data folder, and its warnings and errors (with --verbose
+/// every line) to the console. The previous run's log is kept as blocktide.previous.log, so a crash can still be
+/// read after the game is started again.
 /// </summary>
 public sealed class LogSinks : IDisposable
 {
@@ -13,9 +14,11 @@ public sealed class LogSinks : IDisposable
 
     private readonly object _gate = new();
     private readonly StreamWriter? _file;
+    private readonly LogLevel _consoleFloor;
 
-    public LogSinks(string dataFolder)
+    public LogSinks(string dataFolder, LogLevel consoleFloor = LogLevel.Warning)
     {
+        _consoleFloor = consoleFloor;
         var path = Path.Combine(dataFolder, FileName);
         try
         {
@@ -40,7 +43,7 @@ public sealed class LogSinks : IDisposable
         var line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
         lock (_gate)
         {
-            (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            if (level >= _consoleFloor) (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
             _file?.WriteLine(line);
         }
     }

@@ -16,6 +16,11 @@ try
         Console.WriteLine(DesktopOptions.Usage);
         return 0;
     }
+    if (options.Version)
+    {
+        Console.WriteLine(GameVersion.Line);
+        return 0;
+    }
     if (assets == null)
     {
         Console.Error.WriteLine(GameFolders.MissingAssetsMessage(AppContext.BaseDirectory, Environment.CurrentDirectory));
@@ -34,7 +39,6 @@ if (!options.EndsByItself && !DisplayCheck.HasDisplay(Environment.GetEnvironment
     Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
     return ExitCodes.Error;
 }
-
 string dataFolder;
 RecordingFile? recording = null;
 try
@@ -84,7 +88,7 @@ finally
 
 int Run(DesktopOptions options, string dataFolder, RecordingFile? recording)
 {
-    using var logs = new LogSinks(dataFolder);
+    using var logs = new LogSinks(dataFolder, options.LogsEverythingToConsole ? LogLevel.Info : LogLevel.Warning);
     try
     {
         Log.Info($"Blocktide starting; data folder {dataFolder}; assets {assets}");

@@ -41,6 +41,7 @@ public sealed class DesktopGame : IDisposable
             Environment = { ["DISPLAY"] = display, ["ALSOFT_DRIVERS"] = "null" },
         };
         start.ArgumentList.Add(assemblyPath);
+        start.ArgumentList.Add("--verbose"); // the tests follow the game through its log lines
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start");
         process.StandardInput.Close();

@@ -12,6 +12,6 @@ public sealed class DisplayFactAttribute : FactAttribute
     {
         var missing = new[] { "Xvfb", alsoNeeds }.OfType<string>().Where(p => Tools.Find(p) == null).ToArray();
         if (missing.Length > 0)
-            Skip = $"{string.Join(" and ", missing)} not installed (scripts/setup.sh installs them)";
+            Skip = $"{string.Join(" and ", missing)} not installed (scripts/setup.sh --dev installs them)";
     }
 }

@@ -14,6 +14,15 @@ internal sealed class PngOutput(string root)
     /// </summary>
     public void Write(string relativePath, int width, int height, float designSize, Action<SKCanvas> paint)
     {
+        var file = Path.Combine(root, relativePath + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, Render(width, height, designSize, paint));
+        Written++;
+    }
+
+    /// <summary>The PNG bytes of <paramref name="paint"/> drawn as <see cref="Write"/> draws it.</summary>
+    public static byte[] Render(int width, int height, float designSize, Action<SKCanvas> paint)
+    {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
@@ -22,11 +31,7 @@ internal sealed class PngOutput(string root)
         canvas.Flush();
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        var file = Path.Combine(root, relativePath + ".png");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        using var stream = File.Create(file);
-        data.SaveTo(stream);
-        Written++;
+        return data.ToArray();
     }
 
     /// <summary>

@@ -79,9 +79,10 @@ output.Write("Box/Lid", 200, 56, 100, RewardScreenArt.BoxLid);
 output.Write("Box/Burst", 300, 300, 150, RewardScreenArt.BoxBurst);
 output.Write("Spin/Wheel", 600, 600, 600, RewardScreenArt.Wheel);
 output.Write("Spin/Sign", 80, 100, 80, RewardScreenArt.Sign);
+output.Write("Spin/Light", 600, 600, 600, RewardScreenArt.WheelLight);
 RewardCatalogue.WriteAll(output);
 
-new PngOutput(packaging).Write("blocktide", AppIcon.Size, AppIcon.Size, AppIcon.DesignSize, AppIcon.Paint);
-AppIcon.WriteIco(Path.Combine(packaging, "blocktide.png"), Path.Combine(packaging, "blocktide.ico"));
+AppIcon.WriteTheme(Path.Combine(packaging, "linux", "icons"));
+AppIcon.WriteIco(Path.Combine(packaging, "windows", "blocktide.ico"));
 
 Console.WriteLine($"Wrote {output.Written} pictures under {root} and the icon under {packaging}");

@@ -98,6 +98,21 @@ internal static class RewardScreenArt
         Draw.Glossy(c, hub, Palette.Gold, Palette.GoldDark, new SKColor(0x6A, 0x48, 0x00), 5);
     }
 
+    /// <summary>The light over the winning segment: the top segment of the wheel, glowing, in the wheel's size.</summary>
+    public static void WheelLight(SKCanvas c)
+    {
+        const float mid = 300;
+        var oval = new SKRect(mid - 272, mid - 272, mid + 272, mid + 272);
+        using var wedge = new SKPath();
+        wedge.MoveTo(mid, mid);
+        wedge.ArcTo(oval, -90f - 22.5f, 45, false);
+        wedge.Close();
+        using (var fill = Draw.Radial(new SKPoint(mid, mid), 272, new SKColor(0xFF, 0xFF, 0xFF, 0x30), new SKColor(0xFF, 0xF4, 0xB0, 0xC8)))
+            c.DrawPath(wedge, fill);
+        using (var glow = Draw.Stroke(new SKColor(0xFF, 0xE0, 0x70, 0x90), 18)) c.DrawPath(wedge, glow);
+        using (var edge = Draw.Stroke(SKColors.White, 7)) c.DrawPath(wedge, edge);
+    }
+
     /// <summary>The sign over the wheel: a pin pointing down.</summary>
     public static void Sign(SKCanvas c)
     {

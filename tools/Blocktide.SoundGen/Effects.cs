@@ -94,6 +94,12 @@ internal static class Effects
         yield return ("SlotBad", Sfx(0.9f, 0.5f, (0, Tone(Rate, 0.35f, Note(G4), Note(F5 - 12), Wave.Triangle, Swell(0.02f, 0.1f, 0.35f), 5, 0.02f)),
             (0.38f, Tone(Rate, 0.5f, Note(E4), Note(C4), Wave.Triangle, Swell(0.02f, 0.25f, 0.5f), 5, 0.03f))));
         yield return ("SlotLoop", Sfx(0.12f, 0.45f, (0, Tone(Rate, 0.1f, Note(A5), Note(A5), Wave.Triangle, Pluck(0.001f, 0.03f)))));
+
+        // ---- reward moments: the wheel's ticks and win, counting up ----
+        yield return ("Wheel_Tick", Sfx(0.08f, 0.5f, (0, Clack(1900))));
+        yield return ("Prize_Win", Sfx(1.1f, 0.65f, (0, Arpeggio([C5, E5, G5, C6], 0.07f, 0.5f, sparkle: true).Samples),
+            (0.32f, Bell(Rate, 0.6f, Note(C7), 0.14f, 0.6f)), (0.32f, Chord([C5, E5, G5], 0.7f))));
+        yield return ("Count_Tick", Sfx(0.07f, 0.45f, (0, Tone(Rate, 0.06f, Note(E6), Note(G6), Wave.Sine, Pluck(0.001f, 0.015f)))));
         yield return ("Fire", Sfx(1.1f, 0.6f, (0, Tone(Rate, 0.4f, 800, 2600, Wave.Sine, Swell(0.02f, 0.05f, 0.4f))),
             (0.4f, Noise(Rate, 0.6f, 5000, 500, Pluck(0.002f, 0.12f), 39)), (0.45f, Sparkle(0.6f, 40))));
     }

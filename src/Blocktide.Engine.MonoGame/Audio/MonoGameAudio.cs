@@ -170,6 +170,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
     // Making any sound opens the device; one that cannot be opened is found out again, on the drawing thread, by the first clip.
     private static void OpenDevice()
     {
+        AlsaMessages.RouteToLog();
         try
         {
             using var blank = new SoundEffect(new byte[4], 8000, AudioChannels.Mono);

@@ -26,7 +26,7 @@ public sealed class MonoGameHost : Game, IScreenMode
     private readonly InputReader _input = new();
     private readonly Stopwatch _frameClock = new();
     // The fonts are read on a worker thread while the window opens; the renderer takes them once the device exists.
-    private readonly Task<FontSystem?> _fonts;
+    private readonly Task<(FontSystem? Fonts, FontFallback? Fallback)> _fonts;
     private MonoGameRenderer? _renderer;
     private int _framesDrawn;
     private bool _reportedDrawError;
@@ -159,7 +159,8 @@ public sealed class MonoGameHost : Game, IScreenMode
 
     protected override void LoadContent()
     {
-        _renderer = new MonoGameRenderer(GraphicsDevice, _fonts.GetAwaiter().GetResult());
+        var (fonts, fallback) = _fonts.GetAwaiter().GetResult();
+        _renderer = new MonoGameRenderer(GraphicsDevice, fonts, fallback);
         Ready?.Invoke(this);
         _frameClock.Start();
     }

@@ -6,36 +6,49 @@ namespace Blocktide.Engine.MonoGame.Rendering;
 public static class FontLibrary
 {
     /// <summary>Builds a font system from the files in order; null when none of them could be read.</summary>
-    public static FontSystem? Create(IReadOnlyList<string> files)
+    public static FontSystem? Create(IReadOnlyList<string> files) => Create(files, out _);
+
+    private static FontSystem? Create(IReadOnlyList<string> files, out List<byte[]> added)
     {
         var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
-        var added = 0;
+        added = [];
         foreach (var file in files)
-        {
-            try
-            {
-                var data = File.ReadAllBytes(file);
-                if (!FontFile.LooksValid(data))
-                {
-                    Log.Warning($"Font file \"{file}\" is not a font this game can read");
-                    continue;
-                }
-                system.AddFont(data);
-                added++;
-            }
-            catch (Exception e)
-            {
-                Log.Warning($"Font file \"{file}\" could not be read: {e.Message}");
-            }
-        }
-        if (added > 0) return system;
+            if (TryAdd(system, file) is { } data) added.Add(data);
+        if (added.Count > 0) return system;
         system.Dispose();
         return null;
     }
 
-    public static FontSystem? CreateFromSystemFonts() => CreateWithSystemFallback([]);
+    /// <summary>Adds a font file to the system and returns its data; null (with a warning) when it cannot be read or is no font.</summary>
+    internal static byte[]? TryAdd(FontSystem system, string file)
+    {
+        try
+        {
+            var data = File.ReadAllBytes(file);
+            if (!FontFile.LooksValid(data))
+            {
+                Log.Warning($"Font file \"{file}\" is not a font this game can read");
+                return null;
+            }
+            system.AddFont(data);
+            return data;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Font file \"{file}\" could not be read: {e.Message}");
+            return null;
+        }
+    }
 
-    /// <summary>The given fonts first (those that exist), then the system's fonts as fallback.</summary>
-    public static FontSystem? CreateWithSystemFallback(IReadOnlyList<string> fontFiles) =>
-        Create([.. fontFiles.Where(File.Exists), .. FontLocator.FindFontFiles()]);
+    public static FontSystem? CreateFromSystemFonts() => Create(FontLocator.FindFontFiles());
+
+    /// <summary>
+    /// The given fonts (those that exist), with the system's fonts behind them loaded only once a text needs a
+    /// character the given ones lack; when none of the given fonts can be read, the system's fonts at once.
+    /// </summary>
+    public static (FontSystem? Fonts, FontFallback? Fallback) CreateWithSystemFallback(IReadOnlyList<string> fontFiles)
+    {
+        var given = Create([.. fontFiles.Where(File.Exists)], out var data);
+        return given != null ? (given, new FontFallback(data, () => FontLocator.FindFontFiles())) : (CreateFromSystemFonts(), null);
+    }
 }

@@ -22,6 +22,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly FontSystem? _fonts;
+    private readonly FontFallback? _fallback;
     private readonly QuadBatch _batch;
     private readonly TextQuadSink _textSink;
     private readonly Dictionary<int, DynamicSpriteFont> _fontsBySize = new();
@@ -30,10 +31,12 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     private bool _inFrame;
     private bool _reportedNoFont;
 
-    public MonoGameRenderer(GraphicsDevice device, FontSystem? fonts)
+    /// <param name="fallback">Fonts behind <paramref name="fonts"/>, loaded once a text needs them.</param>
+    public MonoGameRenderer(GraphicsDevice device, FontSystem? fonts, FontFallback? fallback = null)
     {
         _device = device;
         _fonts = fonts;
+        _fallback = fallback;
         _batch = new QuadBatch(device);
         _textSink = new TextQuadSink(_batch);
         Screen = new DesignScreen(device.Viewport.Width, device.Viewport.Height);
@@ -109,7 +112,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     {
         EnsureInFrame();
         if (string.IsNullOrEmpty(text) || fontSize <= 0 || color.A <= 0) return;
-        if (!TryFont(fontSize, out var font, out var pixelsPerUnit)) return;
+        if (!TryFont(text, fontSize, out var font, out var pixelsPerUnit)) return;
         _textSink.Transform = NMatrix3x2.CreateScale(1 / pixelsPerUnit) * textToWorld * _designToViewport;
         font.DrawText(_textSink, text, XVector2.Zero, Premultiply(color));
     }
@@ -117,7 +120,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     public NVector2 MeasureText(string text, float fontSize)
     {
         if (fontSize <= 0) return NVector2.Zero;
-        if (!TryFont(fontSize, out var font, out var pixelsPerUnit))
+        if (!TryFont(text, fontSize, out var font, out var pixelsPerUnit))
             return new NVector2(text.Length * fontSize * 0.55f, fontSize * 1.2f); // a plausible box keeps layouts sane
         var size = string.IsNullOrEmpty(text) ? XVector2.Zero : font.MeasureString(text);
         return new NVector2(size.X, Math.Max(size.Y, font.LineHeight)) / pixelsPerUnit;
@@ -148,7 +151,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         _fonts?.Dispose();
     }
 
-    private bool TryFont(float fontSize, out DynamicSpriteFont font, out float pixelsPerUnit)
+    private bool TryFont(string text, float fontSize, out DynamicSpriteFont font, out float pixelsPerUnit)
     {
         font = null!;
         pixelsPerUnit = 1;
@@ -158,6 +161,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
             _reportedNoFont = true;
             return false;
         }
+        if (_fallback != null && !string.IsNullOrEmpty(text) && _fallback.LoadFor(_fonts, text)) _fontsBySize.Clear();
         var pixels = (int)Math.Clamp(MathF.Round(fontSize * Screen.Scale), 1, MaxRasterPixels);
         if (!_fontsBySize.TryGetValue(pixels, out font!))
         {

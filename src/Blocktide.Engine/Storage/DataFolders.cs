@@ -5,23 +5,30 @@ public static class DataFolders
 {
     public const string EnvironmentVariable = "BLOCKTIDE_DATA_DIR";
     public const string AppFolderName = "blocktide";
+    /// <summary>Windows names a program's folder as the program is called.</summary>
+    public const string WindowsFolderName = "Blocktide";
 
     /// <summary>
     /// The writable data folder, created if needed: <paramref name="explicitFolder"/> (the --data-dir flag)
-    /// when given, else $BLOCKTIDE_DATA_DIR, else $XDG_DATA_HOME/blocktide, else ~/.local/share/blocktide.
+    /// when given, else $BLOCKTIDE_DATA_DIR, else the system's place for a program's own data: %LOCALAPPDATA%\Blocktide
+    /// on Windows, elsewhere $XDG_DATA_HOME/blocktide, else ~/.local/share/blocktide.
     /// Empty values count as unset, and so does a relative $XDG_DATA_HOME, as the XDG rules ask.
     /// </summary>
     public static string Resolve(string? explicitFolder = null) =>
         Resolve(explicitFolder, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+            OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData) : null);
 
-    internal static string Resolve(string? explicitFolder, Func<string, string?> environment, string home)
+    /// <param name="windowsLocalData">%LOCALAPPDATA% on Windows; null elsewhere.</param>
+    internal static string Resolve(string? explicitFolder, Func<string, string?> environment, string home, string? windowsLocalData = null)
     {
         var folder = NonEmpty(explicitFolder)
                      ?? NonEmpty(environment(EnvironmentVariable))
-                     ?? (NonEmpty(environment("XDG_DATA_HOME")) is { } xdg && Path.IsPathRooted(xdg)
-                         ? Path.Combine(xdg, AppFolderName)
-                         : Path.Combine(home, ".local", "share", AppFolderName));
+                     ?? (NonEmpty(windowsLocalData) is { } local
+                         ? Path.Combine(local, WindowsFolderName)
+                         : NonEmpty(environment("XDG_DATA_HOME")) is { } xdg && Path.IsPathRooted(xdg)
+                             ? Path.Combine(xdg, AppFolderName)
+                             : Path.Combine(home, ".local", "share", AppFolderName));
         folder = Path.GetFullPath(folder);
         Directory.CreateDirectory(folder);
         return folder;

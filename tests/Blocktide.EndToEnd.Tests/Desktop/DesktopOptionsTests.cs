@@ -9,12 +9,12 @@ public sealed class DesktopOptionsTests
     {
         var options = DesktopOptions.Parse(
             ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--texts", "t.txt", "--headless", "--host", "none", "--dev",
-             "--test-screen", "--level=4", "--ad=fullscreen", "--record", "r.jsonl"]);
+             "--test-screen", "--level=4", "--ad=fullscreen", "--record", "r.jsonl", "--verbose", "--version"]);
 
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, TextsPath = "t.txt", Headless = true, Host = HostMode.None, Dev = true,
-            TestScreen = true, Level = 4, Ad = "fullscreen", Record = "r.jsonl",
+            TestScreen = true, Level = 4, Ad = "fullscreen", Record = "r.jsonl", Verbose = true, Version = true,
         }, options);
         Assert.Equal("p.jsonl", DesktopOptions.Parse(["--replay=p.jsonl"]).Replay);
     }

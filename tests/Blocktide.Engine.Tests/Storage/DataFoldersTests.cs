@@ -9,15 +9,20 @@ public sealed class DataFoldersTests : IDisposable
     public void Dispose() => _root.Dispose();
 
     [Theory]
-    [InlineData("flag", "env", "xdg", "flag")]
-    [InlineData(null, "env", "xdg", "env")]
-    [InlineData("", "env", "xdg", "env")]
-    [InlineData(null, null, "xdg", "xdg/blocktide")]
-    [InlineData(null, "", "", "home/.local/share/blocktide")]
-    [InlineData(null, null, null, "home/.local/share/blocktide")]
-    [InlineData(null, null, "relative/xdg", "home/.local/share/blocktide")]
+    [InlineData("flag", "env", "xdg", null, "flag")]
+    [InlineData(null, "env", "xdg", null, "env")]
+    [InlineData("", "env", "xdg", null, "env")]
+    [InlineData(null, null, "xdg", null, "xdg/blocktide")]
+    [InlineData(null, "", "", null, "home/.local/share/blocktide")]
+    [InlineData(null, null, null, null, "home/.local/share/blocktide")]
+    [InlineData(null, null, "relative/xdg", null, "home/.local/share/blocktide")]
+    // On Windows the program's local application data folder stands where XDG's would.
+    [InlineData(null, null, "xdg", "local", "local/Blocktide")]
+    [InlineData(null, "env", null, "local", "env")]
+    [InlineData("flag", null, null, "local", "flag")]
+    [InlineData(null, null, null, "", "home/.local/share/blocktide")]
     public void The_first_given_source_wins_and_the_folder_is_created(
-        string? flag, string? env, string? xdg, string expected)
+        string? flag, string? env, string? xdg, string? windowsLocalData, string expected)
     {
         string? In(string? name) => string.IsNullOrEmpty(name) || name.StartsWith("relative") ? name : _root.File(name);
         var environment = new Dictionary<string, string?>
@@ -26,7 +31,7 @@ public sealed class DataFoldersTests : IDisposable
             ["XDG_DATA_HOME"] = In(xdg),
         };
 
-        var folder = DataFolders.Resolve(In(flag), name => environment.GetValueOrDefault(name), _root.File("home"));
+        var folder = DataFolders.Resolve(In(flag), name => environment.GetValueOrDefault(name), _root.File("home"), In(windowsLocalData));
 
         Assert.Equal(Path.GetFullPath(_root.File(expected)), folder);
         Assert.True(Directory.Exists(folder));

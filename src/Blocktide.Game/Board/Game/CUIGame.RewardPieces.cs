@@ -18,6 +18,9 @@ public sealed partial class CUIGame
     private const float TrailFlightSeconds = 0.5f;
     private const float CountSeconds = 0.35f;
 
+    /// <summary>The coins and dollars this level has brought in, for the win screen.</summary>
+    public readonly LevelEarnings earnings = new();
+
     /// <summary>The handler of "MSG_AddCoin".</summary>
     private void OnAddCoin(Vector3 position, float amount) =>
         FlyCash(CacheType.EftCoinTrail, position, amount, txtCoin, SoundNames.GetCoin, SlotType.Coin);
@@ -57,6 +60,7 @@ public sealed partial class CUIGame
             {
                 Services.Shake(0);
                 Credit(kind, amount);
+                earnings.Add(kind, amount);
                 if (counter != null) counter.Text = CashText(kind, Balance(kind), counting: false);
             });
     }

@@ -217,10 +217,14 @@ public sealed partial class CUIGame
         switch (cell.blockType)
         {
             case BlockType.Dollar:
-                Services.UseDollar(-PayOut(SlotType.Dollor, CAdjustEvent.GET_DOLLAR));
+                var dollars = PayOut(SlotType.Dollor, CAdjustEvent.GET_DOLLAR);
+                Services.UseDollar(-dollars);
+                earnings.Add(SlotType.Dollor, dollars);
                 break;
             case BlockType.Coin:
-                Services.UseCoin(-PayOut(SlotType.Coin, CAdjustEvent.GET_COIN));
+                var coins = PayOut(SlotType.Coin, CAdjustEvent.GET_COIN);
+                Services.UseCoin(-coins);
+                earnings.Add(SlotType.Coin, coins);
                 break;
             case BlockType.Reward:
                 var gift = Core_GameBrigdeMgr.GetBlockGiftReward();
@@ -237,7 +241,7 @@ public sealed partial class CUIGame
     }
 
     private void OpenWin(bool skipped) =>
-        CUIManager.Instance.OpenUI(EUITYPE.UIWin, [dicMove, tlgStar, score, skipped]);
+        CUIManager.Instance.OpenUI(EUITYPE.UIWin, [dicMove, tlgStar, Score, skipped, earnings]);
 
     private void BindWinSequence()
     {

@@ -1,3 +1,4 @@
+using Blocktide.Game.Frame;
 using System.Numerics;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
@@ -18,10 +19,7 @@ public static class GoalItemTemplate
     {
         var item = UiKit.Group(parent, Name, Vector2.Zero, Size);
         UiKit.Image(item, "icon", new Vector2(0, 14), new Vector2(68, 68), Color.White).RaycastTarget = false;
-        var tick = UiKit.Image(item, "tick", new Vector2(26, -26), new Vector2(30, 30), Color.FromRgb(74, 222, 128));
-        tick.RaycastTarget = false;
-        UiKit.Label(tick.Node, "mark", "✓", 26, Vector2.Zero, new Vector2(30, 30), Color.White);
-        tick.Node.SetActive(false);
+        UiLook.Tick(item, new Vector2(26, -26), 32).Node.SetActive(false);
         // Just below the icon, never over it.
         UiKit.Label(item, "txtCount", "0", 30, new Vector2(0, -37), new Vector2(Size.X, 32), Color.White);
         GameScreenTemplate.Sparkle(item, "goal", Color.FromRgb(255, 240, 170)).Node.LocalPosition = new Vector3(0, 14, 0);

@@ -51,10 +51,7 @@ public static class CUIBuyMoveTemplate
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         UiKit.Label(icon.Node, "txtCount", "0", 32, new Vector2(0, -ItemSize.Y / 2 - 16), new Vector2(ItemSize.X, 36), Color.White);
-        var tick = UiKit.Image(icon.Node, "tick", new Vector2(30, -30), new Vector2(36, 36), UiPalette.Go);
-        tick.RaycastTarget = false;
-        UiKit.Label(tick.Node, "mark", "✓", 28, Vector2.Zero, tick.Node.Size, Color.White);
-        tick.Node.SetActive(false);
+        UiLook.Tick(icon.Node, new Vector2(30, -30), 36).Node.SetActive(false);
         return icon.Node;
     }
 }

@@ -85,6 +85,7 @@ public sealed class CUIWin : CUIBase
         }
         txtScore.Text = ScoreText(param.Length > 2 && param[2] is int score ? score : 0);
         objMask.SetActive(param.Length > 3 && param[3] is true);
+        ShowEarnings(param.Length > 4 ? param[4] as LevelEarnings : null);
         if (Core_GameBrigdeMgr.GetBoxAB() > 0 && Core_GameBrigdeMgr.IsFunOpen()) StartRoutine(GetBox());
     }
 
@@ -230,4 +231,23 @@ public sealed class CUIWin : CUIBase
     };
 
     private T Widget<T>(string name) where T : class => transBg.Part<T>(name);
+
+    /// <summary>The seconds after the screen opens when the earnings start counting up, once the stars have landed.</summary>
+    public const float EarnedCountDelay = 0.9f;
+
+    // What the level brought in counts up from nothing, coins whole and dollars to the ten-thousandth.
+    private void ShowEarnings(LevelEarnings? earned)
+    {
+        var coins = transBg.Part<Label>("txtEarnedCoins");
+        var dollars = transBg.Part<Label>("txtEarnedDollars");
+        var coinTotal = earned?.Coins ?? 0;
+        var dollarTotal = earned?.Dollars ?? 0;
+        coins.Text = "+0";
+        dollars.Text = "+$0";
+        World.Tweens.Delay(EarnedCountDelay, () =>
+        {
+            if (coinTotal > 0) CountUp.Run(coins, 0, coinTotal, 0.8f, v => "+" + v.ToString("0", CultureInfo.InvariantCulture));
+            if (dollarTotal > 0) CountUp.Run(dollars, 0, dollarTotal, 0.8f, v => "+$" + v.ToString("0.####", CultureInfo.InvariantCulture));
+        }).SetTarget(transBg);
+    }
 }

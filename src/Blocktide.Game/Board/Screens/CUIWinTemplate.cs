@@ -15,7 +15,7 @@ public static class CUIWinTemplate
 {
     public const int GoalRows = 5;
     public const string BoxOpenClip = "animation1-33";
-    public static readonly Vector2 CardSize = new(640, 920);
+    public static readonly Vector2 CardSize = new(640, 1000);
     /// <summary>Width of the reward-box bar; the ticks are spread along it.</summary>
     public const float BarWidth = 252;
 
@@ -44,15 +44,16 @@ public static class CUIWinTemplate
         LevelPopupStyle.CloseButton(card);
         BuildStars(card);
 
-        LevelPopupStyle.Caption(card, "txtScoreCaption", TextKeys.WinScore, 20);
+        LevelPopupStyle.Caption(card, "txtScoreCaption", TextKeys.WinScore, 62);
         // The stored score keeps "/" before its last three digits; the number font draws it as a thousands separator.
-        UiKit.Label(card, "txtScore", "0", 56, new Vector2(0, -30), new Vector2(400, 64), Color.White).DrawAs = ('/', ",");
+        UiKit.Label(card, "txtScore", "0", 56, new Vector2(0, 12), new Vector2(400, 64), Color.White).DrawAs = ('/', ",");
 
-        var goals = LevelPopupStyle.Well(card, "goalsBg", new Vector2(0, -140), new Vector2(540, 120));
+        var goals = LevelPopupStyle.Well(card, "goalsBg", new Vector2(0, -92), new Vector2(540, 112));
         BuildGoalRows(goals);
+        BuildEarned(card);
 
         BuildBox(card);
-        CLocalizationText.Button(card, "btnContinue", new Vector2(0, -375), new Vector2(360, 110), UiPalette.Go,
+        CLocalizationText.Button(card, "btnContinue", new Vector2(0, -410), new Vector2(360, 110), UiPalette.Go,
             TextKeys.CommonContinue, 44);
         return root;
     }
@@ -67,7 +68,7 @@ public static class CUIWinTemplate
 
     private static void BuildStars(Node card)
     {
-        var stars = UiKit.Group(card, "stars", new Vector2(0, 160), new Vector2(520, 180));
+        var stars = UiKit.Group(card, "stars", new Vector2(0, 200), new Vector2(520, 180));
         for (var i = 0; i < StarX.Length; i++)
         {
             var place = UiKit.Group(stars, "place" + i, new Vector2(StarX[i], StarY[i]), new Vector2(StarSize[i], StarSize[i]));
@@ -94,18 +95,37 @@ public static class CUIWinTemplate
             {
                 var goal = UiKit.Group(row, "goal" + i, Vector2.Zero, new Vector2(90, 90));
                 UiKit.Image(goal, "icon", Vector2.Zero, new Vector2(76, 76), Color.White).RaycastTarget = false;
-                var tick = UiKit.Image(goal, "tick", new Vector2(28, -28), new Vector2(34, 34), UiPalette.Go);
-                tick.RaycastTarget = false;
-                UiKit.Label(tick.Node, "mark", "✓", 28, Vector2.Zero, tick.Node.Size, Color.White);
+                UiLook.Tick(goal, new Vector2(28, -28), 36);
             }
             GoalRow.Spread(row, 104);
             row.SetActive(false);
         }
     }
 
+    // What the level brought in: the caption, then coins and dollars, each with its token.
+    private static void BuildEarned(Node card)
+    {
+        var earned = UiLook.AsPill(UiKit.Image(card, "objEarned", new Vector2(0, -196), new Vector2(540, 68), UiPalette.CardWell), 0.55f);
+        earned.RaycastTarget = false;
+        CLocalizationText.Label(earned.Node, "txtEarnedCaption", TextKeys.WinEarned, 28, new Vector2(-178, 0), new Vector2(170, 50),
+            UiPalette.CardText);
+        Amount(earned.Node, "Coin", "txtEarnedCoins", new Vector2(-60, 0), 100);
+        Amount(earned.Node, "Dollar", "txtEarnedDollars", new Vector2(100, 0), 136);
+    }
+
+    private static void Amount(Node row, string token, string name, Vector2 position, float width)
+    {
+        var icon = UiKit.Image(row, "img" + token, position, new Vector2(48, 48), Color.White, UiLook.Token(token) ?? PlaceholderShapes.Disc());
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        UiKit.Label(row, name, "+0", 30, position + new Vector2(32 + width / 2, 0), new Vector2(width, 50), UiPalette.Gold,
+                TextAlignment.MiddleLeft)
+            .WithShadow();
+    }
+
     private static void BuildBox(Node card)
     {
-        var box = UiKit.Group(card, "objBox", new Vector2(0, -255), new Vector2(540, 90));
+        var box = UiKit.Group(card, "objBox", new Vector2(0, -285), new Vector2(540, 90));
         var track = UiLook.AsWell(UiKit.Image(box, "bar", new Vector2(-50, 0), new Vector2(BarWidth + 8, 34), UiPalette.CardWell), 0.5f);
         track.RaycastTarget = false;
         var fill = UiLook.AsPill(UiKit.Image(track.Node, "imgProgress", Vector2.Zero, new Vector2(BarWidth, 26), UiPalette.Gold), 0.42f);

@@ -23,6 +23,9 @@ public static class SoundNames
     public const string SlotBad = "SlotBad";
     public const string UISlot = "UISlot";
     public const string SlotLoop = "SlotLoop";
+    public const string WheelTick = "Wheel_Tick";
+    public const string PrizeWin = "Prize_Win";
+    public const string CountTick = "Count_Tick";
 
     // ---- big blocks ----
     public const string FruitBroken = "Fruit broken_SFX";

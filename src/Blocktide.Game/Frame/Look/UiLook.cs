@@ -79,6 +79,15 @@ public static class UiLook
         return badge;
     }
 
+    /// <summary>The done mark of a met goal: a green badge "tick" with a white check.</summary>
+    public static Image Tick(Node parent, Vector2 position, float diameter)
+    {
+        var tick = Badge(parent, "tick", position, diameter, UiPalette.Go);
+        if (Icon("Check") != null) IconImage(tick.Node, "mark", "Check", Vector2.Zero, diameter * 0.62f, Color.White);
+        else UiKit.Label(tick.Node, "mark", "✓", diameter * 0.8f, Vector2.Zero, tick.Node.Size, Color.White);
+        return tick;
+    }
+
     /// <summary>An icon glyph in <paramref name="color"/>; without its picture, nothing is drawn.</summary>
     public static Image IconImage(Node parent, string name, string icon, Vector2 position, float size, Color color)
     {

@@ -72,6 +72,8 @@ public static class TextKeys
     public const string MenuSound = "Menu-Sound";
     public const string MenuMusic = "Menu-Music";
     public const string MenuVibration = "Menu-Vibration";
+    /// <summary>The vibration setting where the screen shakes in its place.</summary>
+    public const string MenuScreenShake = "Menu-ScreenShake";
     public const string MenuFullScreen = "Menu-FullScreen";
     public const string MenuReduceMotion = "Menu-ReduceMotion";
     public const string MenuOn = "Menu-On";
@@ -146,6 +148,7 @@ public static class TextKeys
 
     public const string WinTitle = "Win-Title";
     public const string WinScore = "Win-Score";
+    public const string WinEarned = "Win-Earned";
 
     public const string BuyMoveTitle = "BuyMove-Title";
     public const string BuyMoveAsk = "BuyMove-Ask";
@@ -184,6 +187,7 @@ public static class TextKeys
     public const string SlotClaimMore = "Slot-ClaimMore";
     public const string SlotDouble = "Slot-Double";
     public const string SlotTitle = "Slot-Title";
+    public const string SlotGoodLuck = "Slot-GoodLuck";
     public const string SlotFreeRetry = "Slot-FreeRetry";
     public const string SlotAdRetry = "Slot-AdRetry";
     public const string SlotAdDouble = "Slot-AdDouble";

@@ -26,6 +26,12 @@ public sealed class CUISlotReward : CUIBase
     public const float WheelSeconds = 3f;
     public const float ClaimDelaySeconds = 3f;
 
+    /// <summary>The multiplied amount counts up over this long once the wheel stops.</summary>
+    public const float CountSeconds = 1.2f;
+
+    /// <summary>How long the multiplied amount stands, counting included, before the screen goes.</summary>
+    public const float WinShowSeconds = 2f;
+
     public Core_SlotInfoBean SlotInfo = new();
     public float value;
     public int starCount;
@@ -218,13 +224,31 @@ public sealed class CUISlotReward : CUIBase
             .OnComplete(WheelStopped);
     }
 
+    // The multiplier that came up stands under the wheel while the prize above counts up, large and with its
+    // currency, to the amount the menu is handed.
     private void WheelStopped()
     {
-        txtReward.Text = value.ToString(IsDollar ? "0.###" : "F0", CultureInfo.InvariantCulture);
-        CAudioManager.Instance?.PlaySFX(SoundNames.SlotStop);
+        txtReward.Text = "x" + SlotInfo.doubleUnit.ToString(CultureInfo.InvariantCulture);
         CAudioManager.Instance?.StopSFX();
-        delay = 1;
+        CAudioManager.Instance?.PlaySFX(SoundNames.SlotStop);
+        CAudioManager.Instance?.PlaySFX(SoundNames.PrizeWin);
+        var prefix = IsDollar ? "+$" : "+";
+        var final = prefix + Amount(value);
+        var decimals = Decimals(final);
+        CountUp.Run(txtCur, SlotInfo.num, value, CountSeconds,
+            v => v >= value ? final : prefix + v.ToString("F" + decimals, CultureInfo.InvariantCulture));
+        delay = WinShowSeconds;
         Leave();
+    }
+
+    /// <summary>An amount as the player reads it: dollars to the ten-thousandth the wallet keeps, coins whole.</summary>
+    public string Amount(float amount) => amount.ToString(IsDollar ? "0.####" : "0", CultureInfo.InvariantCulture);
+
+    // The decimals the end amount is written with, so the count runs in the same steps as its end.
+    private static int Decimals(string text)
+    {
+        var point = text.IndexOf('.');
+        return point < 0 ? 0 : text.Length - point - 1;
     }
 
     private void Leave()

@@ -43,7 +43,7 @@ public static class CUISlotRewardTemplate
     {
         var normal = UiKit.Group(card, "objNormalPanel", new Vector2(0, 60), new Vector2(600, 560));
         Prize(normal, "imgShow", ShowPath + "0", new Vector2(0, 170), 170);
-        UiKit.Label(normal, "txtCur", "", 54, new Vector2(0, 50), new Vector2(560, 70), UiPalette.Gold);
+        UiKit.Label(normal, "txtCur", "", 60, new Vector2(0, 40), new Vector2(560, 72), UiPalette.Gold).WithShadow();
 
         var columns = MultiplierWheel.Positions * MultiplierWheel.Repeats;
         var window = LevelPopupStyle.Well(normal, "wheelWindow", new Vector2(0, -80), new Vector2(CellWidth * 5, 110));

@@ -33,6 +33,13 @@ public sealed class CUILuckySpin : CUIBase
     public Image[] imgReward = [];
     public Label[] txtReward = [];
     public Node sgTop = null!;
+    public Image imgWinLight = null!;
+    public Node objWin = null!;
+
+    /// <summary>How long the win is shown (the segment lit, the banner up) before the wheel goes.</summary>
+    public const float WinShowSeconds = 1.8f;
+
+    private int _prizeUnderSign = -1;
 
     protected override void Awake()
     {
@@ -43,6 +50,8 @@ public sealed class CUILuckySpin : CUIBase
         imgReward = Enumerable.Range(0, LuckyWheel.Prizes).Select(i => Node.Part("prize" + i).Part<Image>("imgReward")).ToArray();
         txtReward = Enumerable.Range(0, LuckyWheel.Prizes).Select(i => Node.Part("prize" + i).Part<Label>("txtReward")).ToArray();
         sgTop = Node.Part("sgTop");
+        imgWinLight = Node.Part<Image>("imgWinLight");
+        objWin = Node.Part("objWin");
     }
 
     public override void OnEnter()
@@ -84,8 +93,10 @@ public sealed class CUILuckySpin : CUIBase
         PlayClipBtn();
         Log.Info("SDK>>>>中了第" + rewardIndex + "个奖品");
         transSpin.RotateBy(LuckyWheel.Turn(rewardIndex), LuckyWheel.SpinSeconds).SetEase(Ease.InOutCirc)
+            .OnUpdate(TickPastPrize)
             .OnComplete(() => StartRoutine(CloseAfterSpin()));
         btnSpin.Node.ScaleTo(0, 0.25f).SetEase(Ease.InBack);
+        btnNo.Node.ScaleTo(0, 0.25f).SetEase(Ease.InBack);
         if (rewardIndex == emptyIndex || rewardIndex < 0 || rewardIndex >= slotInfoBeans.Count) return;
         PrizeCredit.CreditWheelPrize(slotInfoBeans, rewardIndex);
         getDatas.Add(slotInfoBeans[rewardIndex]);
@@ -101,9 +112,55 @@ public sealed class CUILuckySpin : CUIBase
         Finish();
     }
 
+    // Each prize passing under the sign ticks and flicks the sign.
+    private void TickPastPrize()
+    {
+        var under = LuckyWheel.PrizeUnderSign(transSpin.LocalRotation);
+        if (under == _prizeUnderSign) return;
+        _prizeUnderSign = under;
+        CAudioManager.Instance?.PlaySFX(SoundNames.WheelTick);
+        transSign.KillTweens();
+        transSign.LocalRotation = -14;
+        transSign.RotateTo(0, 0.12f).SetEase(Ease.OutQuad).SetTarget(transSign);
+    }
+
+    // The winning segment lights up and pulses, its prize swells, and the banner names it while its picture flies
+    // from the segment into the banner.
+    private void ShowWin()
+    {
+        if (rewardIndex < 0 || rewardIndex >= slotInfoBeans.Count) return;
+        imgWinLight.Node.SetActive(true);
+        imgWinLight.Color = Color.White.WithAlpha(0);
+        imgWinLight.FadeTo(1, 0.3f).SetEase(Ease.InOutQuad).SetLoops(5, LoopType.Yoyo).SetTarget(imgWinLight.Node);
+        var prize = imgReward[rewardIndex].Node.Parent!;
+        prize.ScaleTo(1.25f, 0.25f).SetEase(Ease.OutBack).SetTarget(prize);
+        if (rewardIndex == emptyIndex)
+        {
+            CAudioManager.Instance?.PlaySFX(SoundNames.SlotBad);
+            return;
+        }
+        var won = slotInfoBeans[rewardIndex];
+        var picture = imgReward[rewardIndex];
+        PrizeBanner.Show(objWin, picture.Sprite, PrizeLabels.Wheel(won, rewardIndex) ?? "");
+        // Once the banner stands at full size, its picture leaves the segment for its place.
+        var flying = objWin.Part<Image>("plate/imgPrize");
+        var home = flying.Node.LocalPosition;
+        var shown = flying.Enabled;
+        flying.Enabled = false;
+        World.Tweens.Delay(PrizeBanner.PopSeconds, () =>
+        {
+            flying.Enabled = shown;
+            flying.Node.Position = picture.Node.Position;
+            flying.Node.LocalMoveTo(home, 0.45f).SetEase(Ease.InOutQuad).SetTarget(flying.Node);
+        }).SetTarget(objWin);
+    }
+
     private IEnumerator CloseAfterSpin()
     {
-        yield return new WaitForSeconds(0.5f);
+        ShowWin();
+        yield return new WaitForSeconds(WinShowSeconds);
+        objWin.ScaleTo(0, 0.3f).SetEase(Ease.InBack).SetTarget(objWin);
+        imgWinLight.Node.SetActive(false);
         transSpin.ScaleTo(0, 0.5f).SetEase(Ease.InBack);
         transSign.ScaleTo(0, 0.5f).SetEase(Ease.InBack);
         yield return new WaitForSeconds(0.5f);

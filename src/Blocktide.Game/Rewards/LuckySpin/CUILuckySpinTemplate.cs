@@ -16,6 +16,7 @@ public static class CUILuckySpinTemplate
 {
     public const string WheelPath = "Textures/Spin/Wheel";
     public const string SignPath = "Textures/Spin/Sign";
+    public const string LightPath = "Textures/Spin/Light";
     public const float WheelSize = 600;
     /// <summary>How far from the centre the prizes sit.</summary>
     public const float PrizeRadius = 200;
@@ -31,6 +32,11 @@ public static class CUILuckySpinTemplate
             wheelArt != null ? Color.White : UiPalette.CardFace, wheelArt);
         wheel.RaycastTarget = false;
         for (var i = 0; i < LuckyWheel.Prizes; i++) BuildPrize(wheel.Node, i);
+        // The winning segment lights up where the spin leaves it, under the sign; the light does not turn.
+        var light = UiKit.Image(root, "imgWinLight", new Vector2(0, 40), new Vector2(WheelSize, WheelSize), Color.White,
+            RewardArt.Sprite(LightPath));
+        light.RaycastTarget = false;
+        light.Node.SetActive(false);
 
         var signArt = RewardArt.Sprite(SignPath);
         var sign = UiKit.Image(root, "transSign", new Vector2(0, 40 + WheelSize / 2 - 10), new Vector2(80, 100),
@@ -41,6 +47,7 @@ public static class CUILuckySpinTemplate
         var no = UiKit.Button(root, "btnNo", new Vector2(0, -510), new Vector2(300, 80), UiPalette.CardWell);
         CLocalizationText.Label(no.Node, "Text", TextKeys.CommonNoThanks, 32, Vector2.Zero, no.Node.Size, UiPalette.CardText);
         UiLook.Style(no, ButtonStyle.Quiet);
+        PrizeBanner.Build(root, "objWin", new Vector2(0, -430), 560);
         return root;
     }
 

@@ -57,16 +57,23 @@ public sealed partial class CUISlot
             Core_GameBrigdeMgr.Statics512(CAdjustEvent.SLOT_REWARD, statistic);
 
         var stops = SlotReelStops.For(slotInfo, (min, max) => RandomSource.Next(min, max + 1));
+        StartLights();
         for (var i = 0; i < rawImageSlots.Length; i++)
         {
             var reel = rawImageSlots[i];
+            var index = i;
             var tween = World.Tweens.To(() => reel.UvRect.Y, y => reel.UvRect = reel.UvRect with { Y = y },
                     SlotReelStops.EndOffset(i, stops[i]), 3 + 0.5f * i)
                 .SetEase(Ease.InOutBack, ReelOvershoot)
                 .SetDelay(0.05f * i)
                 .SetTarget(reel.Node);
-            if (i == rawImageSlots.Length - 1)
-                tween.OnUpdate(() => CUtil.Shake(0)).OnComplete(() => StartRoutine(CloseAfterStop()));
+            if (i < rawImageSlots.Length - 1) tween.OnComplete(() => ReelStopped(index));
+            else
+                tween.OnUpdate(() => CUtil.Shake(0)).OnComplete(() =>
+                {
+                    ReelStopped(index);
+                    StartRoutine(CloseAfterStop());
+                });
         }
     }
 
@@ -92,6 +99,7 @@ public sealed partial class CUISlot
         CAudioManager.Instance?.StopSFX();
         var kind = slotInfo.slotType;
         if (RewardKinds.IsProp(kind)) delay = 1;
+        StopLights(won: kind != SlotType.Empty);
         if (kind == SlotType.Empty) OfferRetry();
         else CelebrateWin();
     }
@@ -100,7 +108,8 @@ public sealed partial class CUISlot
     {
         CAudioManager.Instance?.PlaySFX(SoundNames.Fire);
         CUtil.LoadTempObj(CacheType.EftSlotFire, _fireLayer, _fireLayer.Position, FireSeconds, null);
-        _panel.ScaleTo(0, PanelSeconds).SetEase(Ease.InBack).SetDelay(delay + 0.5f).OnComplete(HandOn);
+        ShowWin();
+        _panel.ScaleTo(0, PanelSeconds).SetEase(Ease.InBack).SetDelay(delay + WinShowSeconds).OnComplete(HandOn);
     }
 
     // Coins and dollars go to the doubling screen, props into their counts, anything else to the reward popup.

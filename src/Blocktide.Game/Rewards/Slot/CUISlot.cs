@@ -67,6 +67,7 @@ public sealed partial class CUISlot : CUIBase
         objTextAdsMore = Node.Part("objTextAdsMore");
         btnCancel = Node.Part<Button>("btnCancel");
         testPanel = Node.Part("testPanel");
+        BindShow();
     }
 
     public override void Init(object[] param)

@@ -37,6 +37,10 @@ public static class CUISlotTemplate
         card.Name = "panel";
         BuildReels(card);
         BuildHandle(card);
+        BuildLights(card);
+        CLocalizationText.Label(card, "txtGoodLuck", TextKeys.SlotGoodLuck, 44, new Vector2(0, -250), new Vector2(560, 70), UiPalette.Gold)
+            .Node.GetComponent<Label>()!.WithShadow();
+        PrizeBanner.Build(card, "objWin", new Vector2(0, -260), 560);
         BuildMorePanel(card);
         BuildTestPanel(root);
         UiKit.Group(root, "fireLayer");
@@ -62,9 +66,23 @@ public static class CUISlotTemplate
             image.Color = strip != null ? Color.White : UiPalette.BarTrack;
             image.RaycastTarget = false;
         }
-        // The pay line across the middle row.
+        // The pay line across the middle row, and the light over that row when it pays.
+        var glow = UiLook.AsPill(UiKit.Image(frame, "imgPayGlow", Vector2.Zero, new Vector2(frame.Size.X - 12, SymbolSize + 8),
+            UiPalette.Gold.WithAlpha(0)), 0.5f);
+        glow.RaycastTarget = false;
         UiKit.Image(frame, "payLine", Vector2.Zero, new Vector2(frame.Size.X, 4), UiPalette.Danger.WithAlpha(0.6f)).RaycastTarget = false;
     }
+
+    // A row of bulbs under the reels that chase while the reels turn.
+    private static void BuildLights(Node card)
+    {
+        var lights = UiKit.Group(card, "objLights", new Vector2(-30, -125), new Vector2(480, 30));
+        for (var i = 0; i < Bulbs; i++)
+            UiKit.Image(lights, "bulb" + i, new Vector2((i - (Bulbs - 1) / 2f) * 52, 0), new Vector2(22, 22), UiPalette.Gold.WithAlpha(0.35f),
+                PlaceholderShapes.Disc()).RaycastTarget = false;
+    }
+
+    public const int Bulbs = 9;
 
     private static void BuildHandle(Node card)
     {

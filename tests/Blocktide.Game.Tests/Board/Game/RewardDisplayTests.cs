@@ -72,6 +72,17 @@ public class RewardDisplayTests : BoardFixture
     }
 
     [Fact]
+    public void The_level_tallies_what_its_pieces_brought_in_once_each_is_credited()
+    {
+        PBroadcast.SendEnevt(Msg.AddCoin, PiecePosition, 50f);
+        PBroadcast.SendEnevt(Msg.AddDollar, PiecePosition, 0.25f);
+        RunFor(0.8f);
+        Assert.Equal((0f, 0f), (Game.earnings.Coins, Game.earnings.Dollars));
+        RunFor(0.5f);
+        Assert.Equal((50f, 0.25f), (Game.earnings.Coins, Game.earnings.Dollars));
+    }
+
+    [Fact]
     public void A_gift_piece_waits_for_the_open_reward_screen_to_close()
     {
         ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIRedeemReward);

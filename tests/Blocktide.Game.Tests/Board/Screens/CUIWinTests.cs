@@ -108,9 +108,25 @@ public sealed class CUIWinTests : LevelScreenTest
         h.SetAb("ab_ad_interval", $$"""{"progress_bar_logic":{{boxAb}},"slot_open_level":10}""");
     });
 
-    private static CUIWin OpenWin(bool[] stars)
+    [Fact]
+    public void What_the_level_earned_counts_up_once_the_stars_have_landed()
+    {
+        var earned = new LevelEarnings();
+        earned.Add(SlotType.Coin, 120);
+        earned.Add(SlotType.Dollor, 0.05f);
+        earned.Add(SlotType.Dollor, 0.0125f);
+        var win = OpenWin(stars: [true, false, false], earned);
+        Assert.Equal(["+0", "+$0"], EarnedTexts(win));
+        World.Run(CUIWin.EarnedCountDelay + 1f);
+        Assert.Equal(["+120", "+$0.0625"], EarnedTexts(win));
+    }
+
+    private static string[] EarnedTexts(CUIWin win) =>
+        [win.transBg.Part<Label>("txtEarnedCoins").Text, win.transBg.Part<Label>("txtEarnedDollars").Text];
+
+    private static CUIWin OpenWin(bool[] stars, LevelEarnings? earned = null)
     {
         var goals = new Dictionary<Sprite, Label> { [CTextureLib.GetPreview(BlockType.Red)!] = new Node("count").AddComponent<Label>() };
-        return Open<CUIWin>(EUITYPE.UIWin, goals, stars, 12345, false);
+        return Open<CUIWin>(EUITYPE.UIWin, goals, stars, 12345, false, earned ?? new LevelEarnings());
     }
 }

@@ -11,7 +11,7 @@ namespace Blocktide.Game.Tests.Rewards;
 
 public sealed class CUISlotRewardTests : RewardScreenTest
 {
-    private const float ThroughWheel = CUISlotReward.WheelSeconds + 1f + 0.3f + 1.1f;
+    private const float ThroughWheel = CUISlotReward.WheelSeconds + CUISlotReward.WinShowSeconds + 0.3f + 1.1f;
 
     private CUISlotReward OpenReward(int code, float num, double unit, bool needReward = false, bool risk = false)
     {
@@ -22,10 +22,10 @@ public sealed class CUISlotRewardTests : RewardScreenTest
     }
 
     [Theory]
-    [InlineData(500, 2.5, 5, "0.125", 0.125f)]
-    [InlineData(500, 6, 1, "0.3", 0.3f)]
-    public void The_free_doubling_turns_the_wheel_onto_the_unit_and_hands_the_product_to_the_menu(float hostNum, double unit,
-        int position, string shown, float handed)
+    [InlineData(500, 2.5, 5, "x2.5", "+$0.125", 0.125f)]
+    [InlineData(500, 6, 1, "x6", "+$0.3", 0.3f)]
+    public void The_free_doubling_turns_the_wheel_onto_the_unit_and_counts_up_to_the_product_it_hands_the_menu(float hostNum,
+        double unit, int position, string multiplier, string counted, float handed)
     {
         var screen = OpenReward(1, hostNum, unit);
         Assert.Equal("+$0.05", Text(screen, "txtCur"));
@@ -35,8 +35,11 @@ public sealed class CUISlotRewardTests : RewardScreenTest
         Press(screen, "btnClaimMore");
         World.Run(CUISlotReward.WheelSeconds + 0.05f);
         Assert.Equal(3 + position / 11f, screen.riRweard.UvRect.X, 4);
-        Assert.Equal(shown, Text(screen, "txtReward"));
-        World.Run(ThroughWheel - CUISlotReward.WheelSeconds);
+        Assert.Equal(multiplier, Text(screen, "txtReward"));
+        Assert.NotEqual(counted, Text(screen, "txtCur"));
+        World.Run(CUISlotReward.CountSeconds);
+        Assert.Equal(counted, Text(screen, "txtCur"));
+        World.Run(ThroughWheel - CUISlotReward.WheelSeconds - CUISlotReward.CountSeconds);
         var menu = MenuParams();
         Assert.Equal(handed, (float)menu[1], 5);
         Assert.Equal((SlotType.Dollor, 3, true), (((Core_SlotInfoBean)menu[0]).slotType, menu[2], menu[3]));

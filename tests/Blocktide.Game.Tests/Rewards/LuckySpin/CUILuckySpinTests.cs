@@ -1,4 +1,5 @@
 using Blocktide.Engine;
+using Blocktide.Engine.Rendering;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
@@ -9,7 +10,7 @@ namespace Blocktide.Game.Tests.Rewards;
 
 public sealed class CUILuckySpinTests : RewardScreenTest
 {
-    private const float ThroughSpin = 0.8f + LuckyWheel.SpinSeconds + 1.6f;
+    private const float ThroughSpin = 0.8f + LuckyWheel.SpinSeconds + CUILuckySpin.WinShowSeconds + 1.1f;
 
     private CUILuckySpin OpenSpin(int index, params (int Code, double Amount)[] prizes)
     {
@@ -38,6 +39,23 @@ public sealed class CUILuckySpinTests : RewardScreenTest
         Assert.Empty(Assert.Single(HandedBack));
         Assert.Null(GameLaunch.Visible(EUITYPE.UILuckySpin));
         Assert.Equal(LuckyWheel.Turn(3), spin.transSpin.LocalRotation, 2);
+    }
+
+    [Fact]
+    public void The_win_lights_its_segment_and_a_banner_names_the_prize_before_the_wheel_goes()
+    {
+        var spin = OpenSpin(2, Wheel);
+        Press(spin, "btnSpin");
+        World.Run(0.5f);
+        Assert.Equal(0, spin.btnNo.Node.LocalScale.X, 2);
+        World.Run(LuckyWheel.SpinSeconds + 1f);
+        Assert.NotNull(GameLaunch.Visible(EUITYPE.UILuckySpin));
+        Assert.True(spin.imgWinLight.Node.ActiveInHierarchy);
+        Assert.True(spin.objWin.ActiveInHierarchy);
+        Assert.Equal("x2", spin.objWin.Part<Label>("plate/txtPrize").Text);
+        var picture = spin.objWin.Part<Image>("plate/imgPrize");
+        Assert.True(picture.IsActiveAndEnabled);
+        Assert.Same(spin.imgReward[2].Sprite, picture.Sprite);
     }
 
     [Fact]

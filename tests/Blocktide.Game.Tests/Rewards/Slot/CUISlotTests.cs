@@ -82,7 +82,7 @@ public sealed class CUISlotTests : RewardScreenTest
         var slot = OpenSlot(Roll(10));
         World.Run(ThroughSpin);
         Assert.Equal(["Bomb", "Bomb", "Bomb"], Shown(slot));
-        World.Run(1f + 0.5f + 0.3f + 1f);
+        World.Run(1f + CUISlot.WinShowSeconds + 0.3f + 1f);
         Assert.Equal(StoredKeys.BoosterDefault + 1, StoredKeys.PlayBoom.Read());
         var menu = MenuParams();
         Assert.Equal((SlotType.Propscene1, 0f, 2, true), (((Core_SlotInfoBean)menu[0]).slotType, menu[1], menu[2], menu[3]));
@@ -100,7 +100,7 @@ public sealed class CUISlotTests : RewardScreenTest
         World.Run(ThroughSpin);
         var shown = Shown(slot);
         Assert.Equal(spinsLikeEmpty, shown.Distinct().Count() > 1);
-        World.Run(0.5f + 0.3f);
+        World.Run(CUISlot.WinShowSeconds + 0.3f);
         var reward = Assert.IsType<RecordingScreen>(GameLaunch.Visible(EUITYPE.UISlotReward));
         Assert.Equal(Core_SlotInfoBean.Int2SlotType(code), ((Core_SlotInfoBean)reward.Params![0]).slotType);
         Assert.Equal(2, reward.Params[1]);
