@@ -48,19 +48,20 @@ public sealed class CUISlotRewardTests : RewardScreenTest
     }
 
     [Theory]
-    [InlineData(1, 1211, 2.5, "0.303")]
-    [InlineData(1, 1235, 1.1, "0.136")]
-    [InlineData(2, 333, 1.5, "500")]
-    public void A_doubled_prize_is_rounded_once_and_the_menu_gets_the_number_shown(int code, float hostNum, double unit, string shown)
+    [InlineData(1, 1211, 2.5, "+$0.303", 0.303f)]
+    [InlineData(1, 1235, 1.1, "+$0.136", 0.136f)]
+    [InlineData(2, 333, 1.5, "+500", 500f)]
+    public void A_doubled_prize_is_rounded_once_and_the_menu_gets_the_number_shown(int code, float hostNum, double unit, string shown,
+        float handed)
     {
         var screen = OpenReward(code, hostNum, unit);
 
         Press(screen, "btnClaimMore");
-        World.Run(CUISlotReward.WheelSeconds + 0.05f);
-        Assert.Equal(shown, Text(screen, "txtReward"));
-        World.Run(ThroughWheel - CUISlotReward.WheelSeconds);
+        World.Run(CUISlotReward.WheelSeconds + CUISlotReward.CountSeconds + 0.05f);
+        Assert.Equal(shown, Text(screen, "txtCur"));
+        World.Run(ThroughWheel - CUISlotReward.WheelSeconds - CUISlotReward.CountSeconds);
 
-        Assert.Equal(float.Parse(shown, System.Globalization.CultureInfo.InvariantCulture), (float)MenuParams()[1]);
+        Assert.Equal(handed, (float)MenuParams()[1]);
     }
 
     [Fact]
