@@ -60,6 +60,20 @@ public sealed class RewardScreenTests : MenuTest
             Assert.Equal(31 * CUIPieceSet.PieceShare, Assert.IsType<CUIWatchs>(Visible(opened)).imgProgress.FillAmount, 4);
     }
 
+    // A hundred dollars held, the cash offer pressed and the address typed into the form it opens.
+    private CUIRedeemEmail DollarAddressForm(string address)
+    {
+        LaunchWithHost();
+        Host!.Block.Collected[1] = 1_000_000;
+        var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 1);
+        redeem.items["redeem100dollarbydollar"].Redeem();
+        World.Run(0.5f);
+        var form = Assert.IsType<CUIRedeemEmail>(Visible(EUITYPE.UIRedeemEmail));
+        World.Input.Keyboard.SendText(address);
+        World.Run(0.1f);
+        return form;
+    }
+
     [Fact]
     public void The_phone_screen_reads_its_pieces_again_after_a_redeem_and_before_it_offers_one()
     {
@@ -85,15 +99,8 @@ public sealed class RewardScreenTests : MenuTest
     [InlineData(false)]
     public void A_valid_address_redeems_both_steps_at_once_and_only_a_held_redeem_reaches_the_history(bool held)
     {
-        LaunchWithHost();
-        Host!.Block.Collected[1] = 1_000_000;
-        Host.Block.RedeemHeld = held;
-        var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 1);
-        redeem.items["redeem100dollarbydollar"].Redeem();
-        World.Run(0.5f);
-        var form = Assert.IsType<CUIRedeemEmail>(Visible(EUITYPE.UIRedeemEmail));
-        World.Input.Keyboard.SendText("jane_doe@mail.com");
-        World.Run(0.1f);
+        var form = DollarAddressForm("jane_doe@mail.com");
+        Host!.Block.RedeemHeld = held;
 
         form.Submit();
         // Both host calls are made before the form starts to close: no kill between them can take the balance alone.
@@ -109,20 +116,13 @@ public sealed class RewardScreenTests : MenuTest
     [Fact]
     public void An_invalid_address_is_refused_with_the_notice_and_changes_nothing()
     {
-        LaunchWithHost();
-        Host!.Block.Collected[1] = 1_000_000;
-        var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 1);
-        redeem.items["redeem100dollarbydollar"].Redeem();
-        World.Run(0.5f);
-        var form = Assert.IsType<CUIRedeemEmail>(Visible(EUITYPE.UIRedeemEmail));
-        World.Input.Keyboard.SendText("jane.doe@mail.com");
-        World.Run(0.1f);
+        var form = DollarAddressForm("jane.doe@mail.com");
 
         form.Submit();
         World.Run(0.5f);
 
         Assert.Same(form, Visible(EUITYPE.UIRedeemEmail));
-        Assert.Equal(0, Host.Block.CountOf("ResetReward") + Host.Block.CountOf("Apply"));
+        Assert.Equal(0, Host!.Block.CountOf("ResetReward") + Host.Block.CountOf("Apply"));
         Assert.Empty(CGameManager.instance.histroyDatas);
         Assert.Contains("eb_key1,8#eb_key2,0#", RedeemStatistics());
         Assert.NotEqual(0, World.Root.FindDeep("notice")!.GetComponent<CUIRedeemTips>()!.txtTips.Color.A);

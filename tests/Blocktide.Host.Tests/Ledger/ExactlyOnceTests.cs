@@ -75,17 +75,10 @@ public sealed class ExactlyOnceTests : HostTest
     [Fact]
     public void Floating_balances_of_an_older_ledger_move_over_rounded_and_ones_that_are_not_amounts_start_again()
     {
-        using (var old = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(DataFolder, HostDatabase.FileName)))
-        {
-            old.Open();
-            using var create = old.CreateCommand();
-            create.CommandText = """
-                CREATE TABLE balances (type INTEGER PRIMARY KEY, amount REAL NOT NULL);
-                INSERT INTO balances VALUES (1, 3027.5), (2, 12.25), (3, 1e300), (4, -5);
-                """;
-            create.ExecuteNonQuery();
-        }
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        WriteOldLedger("""
+            CREATE TABLE balances (type INTEGER PRIMARY KEY, amount REAL NOT NULL);
+            INSERT INTO balances VALUES (1, 3027.5), (2, 12.25), (3, 1e300), (4, -5);
+            """);
 
         Attach();
 

@@ -84,12 +84,7 @@ public sealed class RedeemTests : HostTest
         FillPhone();
         Assert.True(Reserve(HostCodes.Dollar));
         Assert.Equal(0f, Balance(HostCodes.Dollar));
-        var afterKill = Path.Combine(DataFolder, "after-kill");
-        Directory.CreateDirectory(afterKill);
-        foreach (var file in Directory.GetFiles(DataFolder, HostDatabase.FileName + "*"))
-            File.Copy(file, Path.Combine(afterKill, Path.GetFileName(file)));
-
-        var next = LocalHost.Attach(afterKill, AssetsFolder, randomSeed: 1);
+        var next = LocalHost.Attach(LedgerAsLeftByAKill(), AssetsFolder, randomSeed: 1);
         try
         {
             Assert.Equal(1_000_000f, Balance(HostCodes.Dollar));
