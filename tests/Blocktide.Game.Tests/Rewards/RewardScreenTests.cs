@@ -69,13 +69,20 @@ public sealed class RewardScreenTests : MenuTest
         redeem.items["redeem100dollarbydollar"].Redeem();
         World.Run(0.5f);
         var form = Assert.IsType<CUIRedeemEmail>(Visible(EUITYPE.UIRedeemEmail));
-        World.Input.Keyboard.SendText("jane.doe@mail.com");
+        World.Input.Keyboard.SendText("jane@mail..com");
         World.Run(0.1f);
 
-        form.Submit();
+        // A real press on Submit, which takes the focus from the field as any press elsewhere does.
+        var submit = System.Numerics.Vector2.Transform(form.btnSubmit.Node.LocalRect.Center, form.btnSubmit.Node.WorldMatrix);
+        World.Input.PointerDown(submit);
+        World.Input.PointerUp(submit);
         World.Run(0.5f);
 
         Assert.Same(form, Visible(EUITYPE.UIRedeemEmail));
+        Assert.True(form.inputEmail.IsFocused, "the field lost the focus after the refusal");
+        var notice = World.Root.FindDeep("notice")!;
+        var field = form.inputEmail.Node;
+        Assert.True(notice.Position.Y + notice.Size.Y / 2 < field.Position.Y - field.Size.Y / 2, "the notice covers the field");
         Assert.Equal(0, Host.Block.CountOf("ResetReward") + Host.Block.CountOf("Apply"));
         Assert.Empty(CGameManager.instance.histroyDatas);
         Assert.Contains("eb_key1,8#eb_key2,0#", RedeemStatistics());
