@@ -62,6 +62,6 @@ public class GameWorldTests : BoardFixture
         var board = Game.listBlock.Where(c => c.Node.ActiveSelf)
             .OrderBy(c => c.blockIndex.X).ThenBy(c => c.blockIndex.Y)
             .Select(c => $"{c.blockIndex.X},{c.blockIndex.Y}:{c.blockType}");
-        return $"score {Game.score}, moves {Game.moveTimes}; " + string.Join(' ', board);
+        return $"score {Game.Score}, moves {Game.moveTimes}; " + string.Join(' ', board);
     }
 }

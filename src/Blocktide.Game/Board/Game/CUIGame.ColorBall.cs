@@ -148,12 +148,7 @@ public sealed partial class CUIGame
                 UseBlock(n, cleared, true);
                 break;
             case BlockType.Shell:
-                shellBlock[n] = true;
-                if (n.HitShell(true))
-                {
-                    shellBlock.Remove(n);
-                    ClearBlock(n, cleared, true);
-                }
+                if (Obstacles.HitShell(n)) ClearBlock(n, cleared, true);
                 break;
             case BlockType.Gift:
                 if (n.blockData.isLock) n.IsChain(false);

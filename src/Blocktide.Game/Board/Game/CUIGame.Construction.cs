@@ -43,12 +43,7 @@ public sealed partial class CUIGame
         isComplete = false;
         hasShowTips = false;
         canClick = false;
-        jellyBlock.Clear();
-        jellyCount = 0;
-        jelly_purpleBlock.Clear();
-        jelly_purpleCount = 0;
-        shellBlock = new Dictionary<CBlock, bool>();
-        octopusBlock.Clear();
+        Obstacles.Clear();
 
         ClearGoalIcons();
         levelData = data;
@@ -70,21 +65,14 @@ public sealed partial class CUIGame
         var empty = new List<CBlock>();
         foreach (var cell in listBlock)
         {
-            switch (cell.blockType)
-            {
-                case BlockType.None: empty.Add(cell); break;
-                case BlockType.Jelly: jellyBlock.Add(cell); break;
-                case BlockType.Shell: shellBlock[cell] = false; break;
-                case BlockType.Jelly_Purple: jelly_purpleBlock.Add(cell); break;
-                case BlockType.Octopus: octopusBlock.Add(cell); break;
-            }
+            if (cell.blockType == BlockType.None) empty.Add(cell);
+            else Obstacles.Track(cell);
         }
         foreach (var cell in empty) ReleaseBlock(cell);
         CreateNewBlock();
         ShowCellsOnBoard();
 
-        jellyCount = jellyBlock.Count;
-        jelly_purpleCount = jelly_purpleBlock.Count;
+        Obstacles.CountStartingJellies();
         canClick = true;
         CUIManager.Instance.OpenUI(EUITYPE.UITarget, [levelData, delay2ShowTarget]);
         ShowPropEft();

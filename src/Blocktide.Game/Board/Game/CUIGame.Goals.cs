@@ -20,13 +20,15 @@ public sealed partial class CUIGame
     /// <summary>The star bar's fill animation, while it runs.</summary>
     public Tween? progressTween;
 
+    private int _score;
+
     /// <summary>Score of the level; writing it moves the star bar (at once while the win sequence may be skipped).</summary>
     public int Score
     {
-        get => score;
+        get => _score;
         set
         {
-            score = value;
+            _score = value;
             progressTween?.Kill();
             progressTween = null;
             if (value == 0)
@@ -78,10 +80,8 @@ public sealed partial class CUIGame
     /// </summary>
     public void MSG_RefreshTarget(BlockType blockType)
     {
-        isWin = 0;
-        if (dicTarget.TryGetValue(blockType, out var goal))
+        if (Goals.Collect(blockType) is { } goal)
         {
-            goal.count -= 1;
             var item = goal.text.Node.Parent;
             if (goal.count == 0)
             {
@@ -92,8 +92,6 @@ public sealed partial class CUIGame
             goal.text.Text = goal.count.ToString(CultureInfo.InvariantCulture);
             if (goal.count >= 0) item?.Find(GoalParticleName)?.GetComponent<ParticleEmitter>()?.Play();
         }
-        foreach (var target in dicTarget.Values)
-            if (target.count <= 0) isWin++;
     }
 
     /// <summary>Counts the moves label up to the new budget, then lets the player tap again.</summary>

@@ -253,7 +253,7 @@ public sealed partial class CUIGame
                 canClick = false;
                 ShowTipGuide();
             }
-            if (isWin == dicTarget.Count)
+            if (Goals.AllMet)
             {
                 canClick = false;
                 yield return new WaitForSeconds(0.5f);

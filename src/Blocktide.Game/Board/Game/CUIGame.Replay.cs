@@ -32,7 +32,7 @@ public sealed partial class CUIGame
         PBroadcast.SendEnevt(Msg.ReleaseFrame);
         delay2ShowTarget = ReplayTargetDelay;
         HideSkip();
-        isWin = 0;
+        Goals.Restart();
         isDown = true;
 
         var manager = CLevelManager.Instance;

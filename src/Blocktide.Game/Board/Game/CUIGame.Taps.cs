@@ -181,12 +181,7 @@ public sealed partial class CUIGame
                 jelly_purpleBlock.Remove(b);
                 break;
             case BlockType.Shell:
-                shellBlock[b] = true;
-                if (b.HitShell(true))
-                {
-                    ReleaseBlock(b);
-                    shellBlock.Remove(b);
-                }
+                if (Obstacles.HitShell(b)) ReleaseBlock(b);
                 break;
             case BlockType.Gift:
                 if (b.blockData.isLock) b.IsChain(false);
@@ -335,12 +330,7 @@ public sealed partial class CUIGame
                 FireItemBlock(cell);
                 break;
             case BlockType.Shell:
-                shellBlock[cell] = true;
-                if (cell.HitShell(true))
-                {
-                    shellBlock.Remove(cell);
-                    ClearBlock(cell, blocks, true);
-                }
+                if (Obstacles.HitShell(cell)) ClearBlock(cell, blocks, true);
                 break;
             case BlockType.Fruit or BlockType.Gift_Big or BlockType.Snail:
                 if (BigBlockOf(cell) is { } big) BlastBigBlock(big, cell, blocks, isItem);

@@ -241,7 +241,7 @@ public sealed partial class CUIGame
     }
 
     private void OpenWin(bool skipped) =>
-        CUIManager.Instance.OpenUI(EUITYPE.UIWin, [dicMove, tlgStar, score, skipped, earnings]);
+        CUIManager.Instance.OpenUI(EUITYPE.UIWin, [dicMove, tlgStar, Score, skipped, earnings]);
 
     private void BindWinSequence()
     {

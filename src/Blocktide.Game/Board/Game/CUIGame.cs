@@ -45,13 +45,14 @@ public sealed partial class CUIGame : CUIBase
 
     // ---- goals, moves and score ----
     public int moveTimes;
-    public int score;
-    public readonly Dictionary<BlockType, TargetInfo> dicTarget = new();
+    /// <summary>The level's goals; <see cref="dicTarget"/> and <see cref="isWin"/> read them.</summary>
+    public LevelGoals Goals { get; } = new();
+    public Dictionary<BlockType, TargetInfo> dicTarget => Goals.Targets;
     /// <summary>Goal icon sprite to its count label (handed to the buy-moves screen).</summary>
     public readonly Dictionary<Sprite, Label> dicMove = new();
     public Node? duckPos, bigDuckPos;
     /// <summary>Goals completed.</summary>
-    public int isWin;
+    public int isWin => Goals.Met;
 
     // ---- move flow ----
     /// <summary>Taps are accepted.</summary>
@@ -91,13 +92,14 @@ public sealed partial class CUIGame : CUIBase
     public TempBlock? tempBlock;
 
     // ---- obstacle registers ----
-    public readonly List<CBlock> jellyBlock = new();
-    public int jellyCount;
-    public readonly List<CBlock> jelly_purpleBlock = new();
-    public int jelly_purpleCount;
+    public BoardObstacles Obstacles { get; } = new();
+    public List<CBlock> jellyBlock => Obstacles.Jellies;
+    public int jellyCount => Obstacles.JellyCount;
+    public List<CBlock> jelly_purpleBlock => Obstacles.PurpleJellies;
+    public int jelly_purpleCount => Obstacles.PurpleJellyCount;
     /// <summary>Shells, with whether each was hit this turn.</summary>
-    public Dictionary<CBlock, bool> shellBlock = new();
-    public readonly List<CBlock> octopusBlock = new();
+    public Dictionary<CBlock, bool> shellBlock => Obstacles.Shells;
+    public List<CBlock> octopusBlock => Obstacles.Octopuses;
 
     /// <summary>The running fall sequence, if any.</summary>
     public Routine? fallRoutine;

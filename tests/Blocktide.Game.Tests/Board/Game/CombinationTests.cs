@@ -55,7 +55,7 @@ public class CombinationTests : BlastFixture
         };
         var expected = Area(width, height, centre, inside);
         Assert.Equal(expected, RemovedIndices(laid));
-        Assert.Equal(points + 20 * expected.Count, Game.score);
+        Assert.Equal(points + 20 * expected.Count, Game.Score);
         Assert.Equal(19, Game.moveTimes);
         Assert.Equal(area == 0 ? 0 : 1, _amazed.Count);
         Assert.Empty(Game.dicItem);

@@ -29,7 +29,7 @@ public class SpecialPieceTests : BlastFixture
         };
         Assert.Equal(Area(width, height, centre, inside), RemovedIndices(laid));
         var piecePoints = piece == "Boom" ? 1000 : 500;
-        Assert.Equal(piecePoints + 20 * cellsCleared, Game.score);
+        Assert.Equal(piecePoints + 20 * cellsCleared, Game.Score);
         Assert.Equal(19, Game.moveTimes);
     }
 
@@ -49,7 +49,7 @@ public class SpecialPieceTests : BlastFixture
         Assert.DoesNotContain(jelly, Game.listBlock);
         Assert.Contains(beyond, Game.listBlock);
         Assert.Contains(secondJelly, Game.listBlock);
-        Assert.Equal(500 + 20 + 20, Game.score);
+        Assert.Equal(500 + 20 + 20, Game.Score);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class SpecialPieceTests : BlastFixture
 
         var expected = Area(width, height, bomb, (dx, dy) => dy == 0 || (Math.Abs(dx) <= 1 && Math.Abs(dy) <= 1));
         Assert.Equal(expected, RemovedIndices(laid));
-        Assert.Equal(500 + 1000 + 20 * expected.Count, Game.score);
+        Assert.Equal(500 + 1000 + 20 * expected.Count, Game.Score);
         Assert.Single(Sounds, s => s == SoundNames.BombBlast);
     }
 
@@ -155,7 +155,7 @@ public class SpecialPieceTests : BlastFixture
 
         Assert.DoesNotContain(balloon, Game.listBlock);
         Assert.All(others, o => Assert.Contains(o, Game.listBlock));
-        Assert.Equal(2000 + 20 * 6, Game.score);
+        Assert.Equal(2000 + 20 * 6, Game.Score);
         Assert.Equal(4, Collected.Count(k => k == BlockType.Red));
         Assert.Single(Collected, k => k == BlockType.ColorBall);
         Assert.Empty(Game.shakeBlocks);
@@ -189,7 +189,7 @@ public class SpecialPieceTests : BlastFixture
         Tap(Game.listBlock.Single(c => c.blockType == BlockType.ColorBall));
         RunUntilSettled();
 
-        Assert.Equal(20, Game.score);
+        Assert.Equal(20, Game.Score);
         Assert.Equal([BlockType.ColorBall], Collected);
     }
 
@@ -221,7 +221,7 @@ public class SpecialPieceTests : BlastFixture
         Assert.All(laid, c => Assert.DoesNotContain(c, Game.listBlock));
         Assert.Contains(BlockType.Fan, Collected);
         Assert.Single(Sounds, s => s == SoundNames.FanBurst);
-        Assert.Equal(1000 + 20 * 25, Game.score);
+        Assert.Equal(1000 + 20 * 25, Game.Score);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class TapTests : BoardFixture
         RunUntilSettled();
 
         Assert.Equal(19, Game.moveTimes);
-        Assert.Equal(40, Game.score);
+        Assert.Equal(40, Game.Score);
         Assert.DoesNotContain(tapped, Game.listBlock);
         Assert.Same(chained, At(-1, -1));
         Assert.False(chained.blockData.isLock);
@@ -55,7 +55,7 @@ public class TapTests : BoardFixture
         Tap(target);
 
         Assert.Equal(20, Game.moveTimes);
-        Assert.Equal(0, Game.score);
+        Assert.Equal(0, Game.Score);
         Assert.True(Game.canClick);
         Assert.Contains(SoundNames.Error, _sounds);
         Assert.Equal(["2"], vibrator.Calls);
@@ -95,7 +95,7 @@ public class TapTests : BoardFixture
 
         Assert.Contains(balloon, Game.listBlock);
         Assert.False(balloon.blockData.isLock);
-        Assert.Equal(60, Game.score);
+        Assert.Equal(60, Game.Score);
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public class TapTests : BoardFixture
         Assert.Single(_collected, k => k == BlockType.Mushroom);
         Assert.Equal(2, _collected.Count(k => k == BlockType.Red));
         // The pair, the four parts, and the five cells the burst took: the pair, a blue and two yellows.
-        Assert.Equal(40 + 4 * 20 + 5 * 20, Game.score);
+        Assert.Equal(40 + 4 * 20 + 5 * 20, Game.Score);
         Assert.Equal(12, Game.listBlock.Count(c => c.blockIndex.Y <= Game.maxY));
     }
 
@@ -146,7 +146,7 @@ public class TapTests : BoardFixture
         Assert.Equal(before + 1, Game.listBlock.Count);
         Assert.Single(Game.listBlock, c => c.blockIndex.Y > Game.maxY);
         Assert.Equal(9, _collected.Count(k => k == BlockType.Red));
-        Assert.Equal(180, Game.score);
+        Assert.Equal(180, Game.Score);
     }
 
     [Fact]

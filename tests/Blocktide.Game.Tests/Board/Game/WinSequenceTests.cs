@@ -82,7 +82,7 @@ public class WinSequenceTests : BoardFixture
         WinWithTheReds();
         Headless.RunUntil(() => Game.canSkip, 10, "the skip");
         Headless.RunUntil(() => Game.listBlock.Count(IsRocket) == 4, 2, "the rockets");
-        var before = Game.score;
+        var before = Game.Score;
 
         World.Input.PointerDown(new Vector2(0, 300));
         StepFrames(1);
@@ -90,10 +90,10 @@ public class WinSequenceTests : BoardFixture
         RunFor(0.1f);
 
         var win = Assert.IsType<RecordingScreen>(Shown(EUITYPE.UIWin));
-        Assert.Equal(before + 3 * 600 + 4 * 500 + 1000, Game.score);
+        Assert.Equal(before + 3 * 600 + 4 * 500 + 1000, Game.Score);
         Assert.Same(Game.dicMove, win.Params![0]);
         Assert.Same(Game.tlgStar, win.Params[1]);
-        Assert.Equal(Game.score, win.Params[2]);
+        Assert.Equal(Game.Score, win.Params[2]);
         Assert.Equal(true, win.Params[3]);
         Assert.False(Game.canSkip);
         Assert.Equal(1f, Game.imgScore!.FillAmount);
@@ -143,12 +143,12 @@ public class WinSequenceTests : BoardFixture
     public void A_skip_before_it_is_armed_does_nothing()
     {
         Open(WonByTheReds(moves: 4));
-        var before = Game.score;
+        var before = Game.Score;
 
         Game.Skip2Win();
         RunFor(0.1f);
 
-        Assert.Equal(before, Game.score);
+        Assert.Equal(before, Game.Score);
         Assert.Null(Shown(EUITYPE.UIWin));
     }
 
