@@ -8,15 +8,15 @@ using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Menu;
 
-// The settings panel: sound, music and vibration, full screen where the platform has it, reduced motion, the language, and the
-// privacy, terms and contact links.
+// The settings panel: the effects and music volumes, vibration (or the screen shake standing in for it, or nothing where
+// neither happens), full screen where the platform has it, reduced motion, the language, and the privacy, terms and
+// contact links.
 public sealed partial class CUIMainMenu
 {
-    public const int SfxIndex = 0;
-    public const int BgmIndex = 1;
     public const int VibrationIndex = 2;
     public const int FullScreenIndex = 3;
     public const int MotionIndex = 4;
+    public const float VolumeTrackWidth = 170;
 
     /// <summary>The selector's languages, in its order.</summary>
     public static readonly IReadOnlyList<(int Language, string Name)> Languages =
@@ -26,8 +26,8 @@ public sealed partial class CUIMainMenu
         (SystemLanguage.Portuguese, "Português"), (SystemLanguage.Italian, "Italiano"),
     ];
 
-    public Button btnSfx = null!;
-    public Button btnBgm = null!;
+    public Slider sldSfx = null!;
+    public Slider sldBgm = null!;
     public Button btnVibration = null!;
     public Button btnFullScreen = null!;
     public Button btnMotion = null!;
@@ -36,33 +36,26 @@ public sealed partial class CUIMainMenu
     public Button btnContactUs = null!;
     public Toggle[] language = [];
 
-    /// <summary>The on and off labels of sound effects, music and vibration.</summary>
-    public Node[] objTextOn = [];
-    public Node[] objTextOff = [];
-
     public static readonly Color clickOn = UiPalette.Go;
     public static readonly Color clickOff = UiPalette.Disabled;
 
     private void BindSettings()
     {
-        btnSfx = Node.Part<Button>("btnSfx");
-        btnBgm = Node.Part<Button>("btnBgm");
+        sldSfx = Node.Part<Slider>("sldSfx");
+        sldBgm = Node.Part<Slider>("sldBgm");
         btnVibration = Node.Part<Button>("btnVibration");
         btnFullScreen = Node.Part<Button>("btnFullScreen");
         btnMotion = Node.Part<Button>("btnMotion");
         btnPrivacy = Node.Part<Button>("btnPrivacy");
         btnTerms = Node.Part<Button>("btnTerms");
         btnContactUs = Node.Part<Button>("btnContactUs");
-        var toggles = Toggles;
-        objTextOn = [.. toggles.Select(b => b.Node.Part("on"))];
-        objTextOff = [.. toggles.Select(b => b.Node.Part("off"))];
         language = [.. Languages.Select(l => Node.Part<Toggle>("lang" + l.Language))];
     }
 
     private void WireSettings()
     {
-        btnSfx.OnClick.AddListener(() => FlipVolume(StoredKeys.SFX, CAudioManager.Instance.SetSFXVolume, SfxIndex));
-        btnBgm.OnClick.AddListener(() => FlipVolume(StoredKeys.BGM, CAudioManager.Instance.SetBGMVolume, BgmIndex));
+        sldSfx.OnValueChanged.AddListener(percent => SetVolume(sldSfx, CAudioManager.Instance.SetEffectsPercent, percent));
+        sldBgm.OnValueChanged.AddListener(percent => SetVolume(sldBgm, CAudioManager.Instance.SetMusicPercent, percent));
         btnVibration.OnClick.AddListener(() => FlipVolume(StoredKeys.Vibration, StoredKeys.Vibration.Write, VibrationIndex));
         btnFullScreen.OnClick.AddListener(FlipFullScreen);
         btnMotion.OnClick.AddListener(() => FlipVolume(StoredKeys.ReduceMotion, StoredKeys.ReduceMotion.Write, MotionIndex));
@@ -88,10 +81,14 @@ public sealed partial class CUIMainMenu
         for (var i = 0; i < language.Length; i++) language[i].SetIsOnWithoutNotify(i == index);
     }
 
-    private void ShowSoundToggles()
+    private void ShowSoundSettings()
     {
-        ShowToggle(SfxIndex, StoredKeys.SFX.Read() == 1);
-        ShowToggle(BgmIndex, StoredKeys.BGM.Read() == 1);
+        ShowVolume(sldSfx, CAudioManager.Instance.EffectsPercent);
+        ShowVolume(sldBgm, CAudioManager.Instance.MusicPercent);
+        var haptics = HapticsSetting.CaptionKey;
+        foreach (var part in new[] { "label", "icon" }) Node.Part(part + VibrationIndex).SetActive(haptics != null);
+        btnVibration.Node.SetActive(haptics != null);
+        if (haptics != null) Node.Part<CLocalizationText>("label" + VibrationIndex).Key = haptics;
         ShowToggle(VibrationIndex, StoredKeys.Vibration.Read() == 1);
         ShowToggle(MotionIndex, StoredKeys.ReduceMotion.Read() == 1);
         var screenMode = ScreenModes.Current;
@@ -118,14 +115,27 @@ public sealed partial class CUIMainMenu
         ShowToggle(index, on);
     }
 
-    private void ShowToggle(int index, bool on)
+    // A slider is set by the player as it moves; the sound follows at once.
+    private void SetVolume(Slider slider, Action<int> set, int percent)
     {
-        Toggles[index].Node.GetComponent<Image>()!.Color = on ? clickOn : clickOff;
-        objTextOn[index].SetActive(on);
-        objTextOff[index].SetActive(!on);
+        set(percent);
+        ShowVolume(slider, percent);
     }
 
-    private Button[] Toggles => [btnSfx, btnBgm, btnVibration, btnFullScreen, btnMotion];
+    private static void ShowVolume(Slider slider, int percent)
+    {
+        slider.SetValueWithoutNotify(percent);
+        slider.Node.Part<Label>("value").Text = percent.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        slider.Node.Part<Image>("handle").Color = percent > 0 ? clickOn : clickOff;
+    }
+
+    private void ShowToggle(int index, bool on)
+    {
+        var button = index switch { VibrationIndex => btnVibration, FullScreenIndex => btnFullScreen, _ => btnMotion };
+        button.Node.GetComponent<Image>()!.Color = on ? clickOn : clickOff;
+        button.Node.Part("on").SetActive(on);
+        button.Node.Part("off").SetActive(!on);
+    }
 
     private void Link(Action open)
     {

@@ -104,7 +104,7 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen
         UpdateLevel();
 
         WireButtons();
-        ShowSoundToggles();
+        ShowSoundSettings();
         ShowShopButtons(risk);
         btnOpenTestApi.Node.SetActive(DevMode.Enabled);
         if (is2Home) DrawBoxProgress();

@@ -149,18 +149,24 @@ public static class MainMenuTemplate
     private static void BuildSettings(Node settings)
     {
         var panel = Panel(settings, TextKeys.MenuTabSettings);
-        (string Button, string Caption)[] toggles =
+        // Effects and music are sliders; the other rows are on/off buttons.
+        (string Control, string Caption, bool Slider)[] rows =
         [
-            ("btnSfx", TextKeys.MenuSound), ("btnBgm", TextKeys.MenuMusic), ("btnVibration", TextKeys.MenuVibration),
-            ("btnFullScreen", TextKeys.MenuFullScreen), ("btnMotion", TextKeys.MenuReduceMotion),
+            ("sldSfx", TextKeys.MenuSound, true), ("sldBgm", TextKeys.MenuMusic, true), ("btnVibration", TextKeys.MenuVibration, false),
+            ("btnFullScreen", TextKeys.MenuFullScreen, false), ("btnMotion", TextKeys.MenuReduceMotion, false),
         ];
-        for (var i = 0; i < toggles.Length; i++)
+        for (var i = 0; i < rows.Length; i++)
         {
             var y = 360 - i * 80;
-            CLocalizationText.Label(panel, "label" + i, toggles[i].Caption, 34, new Vector2(-80, y), new Vector2(290, 64), UiPalette.Text,
+            CLocalizationText.Label(panel, "label" + i, rows[i].Caption, 34, new Vector2(-80, y), new Vector2(290, 64), UiPalette.Text,
                 TextAlignment.MiddleLeft);
             UiLook.IconImage(panel, "icon" + i, SettingIcons[i], new Vector2(-270, y), 52, UiPalette.Action);
-            var button = UiLook.Button(panel, toggles[i].Button, new Vector2(190, y), new Vector2(170, 74), CUIMainMenu.clickOn).Node;
+            if (rows[i].Slider)
+            {
+                VolumeSlider(panel, rows[i].Control, new Vector2(178, y));
+                continue;
+            }
+            var button = UiLook.Button(panel, rows[i].Control, new Vector2(190, y), new Vector2(170, 74), CUIMainMenu.clickOn).Node;
             CLocalizationText.Label(button, "on", TextKeys.MenuOn, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight);
             CLocalizationText.Label(button, "off", TextKeys.MenuOff, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight)
                 .Node.SetActive(false);
@@ -189,6 +195,23 @@ public static class MainMenuTemplate
             link.Node.Part("Text").AddComponent<CLocalizationText>().Key = links[i].Caption;
             UiLook.Dress(link);
         }
+    }
+
+    // A volume from 0 to 100: a groove, its filled part and a round handle carrying the number. The slider's own
+    // rectangle is the whole row's height, so it is easy to catch; only it takes presses.
+    private static void VolumeSlider(Node panel, string name, Vector2 position)
+    {
+        var area = UiKit.Image(panel, name, position, new Vector2(CUIMainMenu.VolumeTrackWidth, 74), Color.White.WithAlpha(0));
+        var slider = area.Node.AddComponent<Slider>();
+        var groove = UiLook.AsPill(UiKit.Image(area.Node, "groove", Vector2.Zero, new Vector2(CUIMainMenu.VolumeTrackWidth, 20), UiPalette.Disabled));
+        groove.RaycastTarget = false;
+        var fill = UiLook.AsPill(UiKit.Image(area.Node, "fill", Vector2.Zero, new Vector2(0, 20), UiPalette.Go));
+        fill.RaycastTarget = false;
+        var handle = UiLook.Badge(area.Node, "handle", Vector2.Zero, 60, UiPalette.Go);
+        handle.RaycastTarget = false;
+        UiKit.Label(handle.Node, "value", "100", 24, Vector2.Zero, new Vector2(56, 40), UiPalette.TextLight);
+        slider.Fill = fill.Node;
+        slider.Handle = handle.Node;
     }
 
     private static void BuildTabs(Node root)

@@ -28,6 +28,10 @@ public static class StoredKeys
     // ---- settings ----
     public static readonly StoredInt BGM = new("BGM", 1);
     public static readonly StoredInt SFX = new("SFX", 1);
+    /// <summary>How loud the music is while it is on (<see cref="BGM"/> 1), in per cent.</summary>
+    public static readonly StoredInt BGMLevel = new("BGMLevel", 100);
+    /// <summary>How loud the effects are while they are on (<see cref="SFX"/> 1), in per cent.</summary>
+    public static readonly StoredInt SFXLevel = new("SFXLevel", 100);
     public static readonly StoredInt Vibration = new("Vibration", 1);
     /// <summary>1 when the player asked for less motion: no screen shakes or bobbing, fewer particles.</summary>
     public static readonly StoredInt ReduceMotion = new("ReduceMotion", 0);

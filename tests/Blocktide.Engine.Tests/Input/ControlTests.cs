@@ -19,6 +19,37 @@ public sealed class ControlTests : WorldTest
     }
 
     [Fact]
+    public void A_slider_takes_the_value_under_a_press_or_drag_and_steps_by_notches_within_its_range()
+    {
+        // A 200-unit track at the origin, 0 to 100: a unit of track is half a point.
+        var slider = Image("slider", null, 0, 0, 200, 40).Node.AddComponent<Slider>();
+        slider.Fill = Image("fill", slider.Node, 0, 0, 0, 40).Node;
+        slider.Handle = Image("handle", slider.Node, 0, 0, 30, 30).Node;
+        var changes = new List<int>();
+        slider.OnValueChanged.AddListener(changes.Add);
+
+        _game.Tap(0, 0);
+        _game.Tap(60, 0);
+        _game.Tap(60, 0); // the same value again is no change
+        World.Input.PointerDown(new System.Numerics.Vector2(-60, 0));
+        World.Input.PointerMove(new System.Numerics.Vector2(-300, 0)); // dragged past the left end
+        World.Input.PointerUp(new System.Numerics.Vector2(-300, 0));
+        _game.StepFrames(1);
+        slider.Step(-1);
+        slider.Step(3);
+        slider.Value = 140;
+
+        Assert.Equal([50, 80, 20, 0, 15, 100], changes);
+        Assert.Equal(100, slider.Value);
+        Assert.Equal((-100f, 200f), (slider.Fill!.LocalPosition.X, slider.Fill.Size.X));
+        Assert.Equal(100f, slider.Handle!.LocalPosition.X);
+        slider.Interactable = false;
+        _game.Tap(-100, 0);
+        slider.Step(-1);
+        Assert.Equal(100, slider.Value);
+    }
+
+    [Fact]
     public void Toggles_in_a_group_switch_each_other_off_and_show_their_graphic_only_when_on()
     {
         var group = new Node("group").AddComponent<ToggleGroup>();

@@ -128,8 +128,12 @@ public sealed class LabelTests : WorldTest
     {
         var counter = NewLabel("0", 200, 40);
         var texts = Enumerable.Range(0, 100).Select(i => $"Score {i}").ToArray();
-        counter.Text = texts[^1];
-        counter.Layout(_backend);
+        // One pass first, so what the runtime allocates once (compiling, first-use caches) is not counted.
+        foreach (var text in texts)
+        {
+            counter.Text = text;
+            counter.Layout(_backend);
+        }
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var text in texts)
         {

@@ -106,6 +106,31 @@ public sealed class MainMenuTests : MenuTest
         Assert.Null(Visible(EUITYPE.UITestApi));
     }
 
+    [Theory]
+    [InlineData("none", null)]
+    [InlineData("screen", "Screen shake")]
+    [InlineData("buzzer", "Vibration")]
+    public void The_vibration_setting_is_named_for_what_it_does_and_left_out_where_nothing_would(string vibrator, string? caption)
+    {
+        Launch(before: () => PUtil.Instance.vibrator = vibrator switch
+        {
+            "none" => Engine.Platform.NullVibrator.Instance,
+            "screen" => new ScreenShakeVibrator(),
+            _ => new Buzzer(),
+        });
+        var row = Menu.Node.Part<Label>("label" + CUIMainMenu.VibrationIndex);
+
+        Assert.Equal(caption != null, Menu.btnVibration.Node.ActiveInHierarchy && row.Node.ActiveInHierarchy);
+        if (caption != null) Assert.Equal(caption, row.Text);
+    }
+
+    private sealed class Buzzer : Engine.Platform.IVibrator
+    {
+        public void Vibrate(long milliseconds) { }
+        public void Vibrate(long[] pattern, int repeat) { }
+        public void Cancel() { }
+    }
+
     [Fact]
     public void A_tab_slides_the_panels_and_blocks_input_while_they_move()
     {

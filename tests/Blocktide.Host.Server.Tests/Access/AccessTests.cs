@@ -4,6 +4,7 @@ using Blocktide.Host.Server.Devices;
 using Blocktide.Host.Server.Ledger;
 using Blocktide.Host.Server.Storage;
 using Blocktide.Host.Server.Tests.Support;
+using Blocktide.ServerSuites.Support;
 
 namespace Blocktide.Host.Server.Tests.Access;
 

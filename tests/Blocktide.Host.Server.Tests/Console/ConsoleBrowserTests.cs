@@ -2,6 +2,7 @@ using Blocktide.Host.Rewards;
 using Blocktide.Host.Server.Ledger;
 using Blocktide.Host.Server.Storage;
 using Blocktide.Host.Server.Tests.Support;
+using Blocktide.ServerSuites.Support;
 
 namespace Blocktide.Host.Server.Tests.Console;
 

@@ -1,5 +1,6 @@
 using Blocktide.Host.Server.Storage;
 using Blocktide.Host.Server.Tests.Support;
+using Blocktide.ServerSuites.Support;
 
 namespace Blocktide.Host.Server.Tests.Storage;
 
@@ -13,7 +14,7 @@ public sealed class SqliteStoreTests : StoreContract, IDisposable
 }
 
 [Collection(PostgresCollection.Name)]
-public sealed class PostgresStoreTests(PostgresCluster cluster) : StoreContract
+public sealed class PostgresStoreTests(PostgresFixture postgres) : StoreContract
 {
-    protected override async Task<IServerStore> OpenAsync() => await StoreFactory.OpenAsync("", await cluster.NewDatabaseAsync());
+    protected override async Task<IServerStore> OpenAsync() => await StoreFactory.OpenAsync("", await postgres.Cluster.NewDatabaseAsync());
 }

@@ -6,6 +6,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Blocktide.ServerSuites.Support;
 
 namespace Blocktide.Host.Server.Tests.Support;
 

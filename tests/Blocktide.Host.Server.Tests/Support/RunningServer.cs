@@ -4,6 +4,7 @@ using System.Text.Json.Serialization;
 using Blocktide.Host.Server.Devices;
 using Blocktide.Host.Server.Ledger;
 using Blocktide.Host.Server.Storage;
+using Blocktide.ServerSuites.Support;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 

@@ -7,7 +7,8 @@ using Blocktide.Game.Storage;
 namespace Blocktide.Game.Frame;
 
 /// <summary>
-/// Plays the looping music and the sound effects, and keeps the two on/off settings "BGM" and "SFX".
+/// Plays the looping music and the sound effects, and keeps their settings: on or off ("BGM", "SFX") and how loud
+/// while on, in per cent ("BGMLevel", "SFXLevel"), applied at once.
 /// One lives in the scene for the whole run; it becomes <see cref="Instance"/> when it is created and is then
 /// also the screens' click-sound player. Without a sound backend (headless runs) nothing is heard, but every
 /// setting and the current music are kept the same way.
@@ -31,6 +32,17 @@ public sealed class CAudioManager : Component
     /// <summary>Effect volume, 1 on or 0 off.</summary>
     public int SFXVolume { get; private set; }
 
+    /// <summary>How loud the music plays while it is on, 0 to 100.</summary>
+    public int MusicLevel { get; private set; } = 100;
+
+    /// <summary>How loud the effects play while they are on, 0 to 100.</summary>
+    public int EffectsLevel { get; private set; } = 100;
+
+    /// <summary>What a volume slider shows: the level while on, 0 while off.</summary>
+    public int MusicPercent => BGMVolume == 1 ? MusicLevel : 0;
+
+    public int EffectsPercent => SFXVolume == 1 ? EffectsLevel : 0;
+
     /// <summary>Whether all sound output is paused.</summary>
     public bool IsPaused { get; private set; }
 
@@ -39,6 +51,8 @@ public sealed class CAudioManager : Component
     protected override void Awake()
     {
         Instance = this;
+        MusicLevel = Level(StoredKeys.BGMLevel.Read());
+        EffectsLevel = Level(StoredKeys.SFXLevel.Read());
         SetBGMVolume(StoredKeys.BGM.Read());
         SetSFXVolume(StoredKeys.SFX.Read());
         UiSound.Player = _clickPlayer = clip => PlaySFX(clip);
@@ -57,7 +71,32 @@ public sealed class CAudioManager : Component
     {
         StoredKeys.BGM.Write(volume);
         BGMVolume = volume;
-        Backend?.SetMusicVolume(Audible(volume));
+        Backend?.SetMusicVolume(Audible(volume, MusicLevel));
+    }
+
+    /// <summary>
+    /// Sets the music to <paramref name="percent"/> (a slider's value): above 0 it is the level and turns the music
+    /// on; 0 turns it off and keeps the level, so turning it on again brings back the loudness it had.
+    /// </summary>
+    public void SetMusicPercent(int percent)
+    {
+        if (percent > 0)
+        {
+            MusicLevel = Level(percent);
+            StoredKeys.BGMLevel.Write(MusicLevel);
+        }
+        SetBGMVolume(percent > 0 ? 1 : 0);
+    }
+
+    /// <summary>Sets the effects as <see cref="SetMusicPercent"/> sets the music.</summary>
+    public void SetEffectsPercent(int percent)
+    {
+        if (percent > 0)
+        {
+            EffectsLevel = Level(percent);
+            StoredKeys.SFXLevel.Write(EffectsLevel);
+        }
+        SetSFXVolume(percent > 0 ? 1 : 0);
     }
 
     /// <summary>Stores "SFX" and sets the effect volume to it.</summary>
@@ -72,7 +111,7 @@ public sealed class CAudioManager : Component
     {
         if (clip == null || ReferenceEquals(clip, CurrentBGM)) return;
         CurrentBGM = clip;
-        Backend?.PlayMusic(clip, Audible(BGMVolume), loop: true);
+        Backend?.PlayMusic(clip, Audible(BGMVolume, MusicLevel), loop: true);
     }
 
     /// <summary>Stops the music; playing the same music again afterwards starts it anew.</summary>
@@ -100,7 +139,7 @@ public sealed class CAudioManager : Component
     public void PlaySFX(IAudioClip? clip, int playTimes = 1, float delay = 0, Action? callback = null)
     {
         if (clip == null || IsPaused || SFXVolume <= 0) return;
-        Backend?.PlayEffect(clip, Audible(SFXVolume));
+        Backend?.PlayEffect(clip, Audible(SFXVolume, EffectsLevel));
     }
 
     /// <summary>Pauses or resumes all sound output.</summary>
@@ -124,5 +163,9 @@ public sealed class CAudioManager : Component
         }
     }
 
-    private static float Audible(int volume) => Math.Clamp(volume, 0, 1);
+    // On (1) plays at the level, anything else not at all. A stored level out of range (a hand-edited file) is
+    // brought back into it; one that is 0 would leave "on" silent, so it counts as full.
+    private static float Audible(int on, int level) => on == 1 ? level / 100f : 0f;
+
+    private static int Level(int percent) => percent is > 0 and <= 100 ? percent : 100;
 }

@@ -8,7 +8,7 @@ namespace Blocktide.Game.Frame;
 /// <summary>
 /// Plays the game without a mouse, on the screen that holds input: Tab and Shift+Tab move the focus between its
 /// buttons and Enter or Space presses the focused one; on the game screen the arrows move a cursor over the board
-/// and Enter or Space taps the cell under it; Escape backs out of a pop-up as its close button does, and
+/// and Enter or Space taps the cell under it; Left and Right move a focused slider; Escape backs out of a pop-up as its close button does, and
 /// on a full screen with an answer of its own (the main menu) gives that. Moving the
 /// mouse hides the cursor and the focus again.
 /// </summary>
@@ -74,8 +74,13 @@ public sealed class KeyboardPlay : Component
             if (_focused is IPressable pressable && World.Input.IsReachable(_focused)) pressable.Press();
             else board?.TapCursor();
         }
-        if (board == null) return;
         var (dx, dy) = Arrows(keys);
+        if (_focused is Slider slider && World.Input.IsReachable(slider))
+        {
+            slider.Step(dx);
+            return;
+        }
+        if (board == null) return;
         if (dx == 0 && dy == 0) return;
         _focused = null;
         board.MoveCursor(dx, dy);

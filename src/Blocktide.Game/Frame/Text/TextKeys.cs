@@ -72,6 +72,8 @@ public static class TextKeys
     public const string MenuSound = "Menu-Sound";
     public const string MenuMusic = "Menu-Music";
     public const string MenuVibration = "Menu-Vibration";
+    /// <summary>The vibration setting where the screen shakes in its place.</summary>
+    public const string MenuScreenShake = "Menu-ScreenShake";
     public const string MenuFullScreen = "Menu-FullScreen";
     public const string MenuReduceMotion = "Menu-ReduceMotion";
     public const string MenuOn = "Menu-On";

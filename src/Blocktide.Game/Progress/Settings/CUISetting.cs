@@ -72,6 +72,9 @@ public sealed class CUISetting : CUIBase
         ShowToggle(btnSfx, StoredKeys.SFX.Read() == 1);
         ShowToggle(btnBgm, StoredKeys.BGM.Read() == 1);
         ShowToggle(btnVibration, StoredKeys.Vibration.Read() == 1);
+        var haptics = HapticsSetting.CaptionKey;
+        btnVibration.Node.SetActive(haptics != null);
+        if (haptics != null) btnVibration.Node.Part<CLocalizationText>("caption").Key = haptics;
 
         var column = Column;
         for (var i = 0; i < column.Length; i++)

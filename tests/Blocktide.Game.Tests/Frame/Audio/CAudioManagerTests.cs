@@ -70,6 +70,38 @@ public sealed class CAudioManagerTests : GameTest
         Assert.Equal("bgm01", _audio.Music?.Name);
     }
 
+    [Theory]
+    // stored on/off and level, then the percent a slider sets: what is heard, what the slider shows, what is stored
+    [InlineData(1, 100, 40, 0.4f, 40, 1, 40)]
+    [InlineData(1, 60, 0, 0f, 0, 0, 60)] // to 0: off, and the level is kept for switching on again
+    [InlineData(0, 60, 75, 0.75f, 75, 1, 75)] // moving it turns the sound on
+    [InlineData(1, 250, 100, 1f, 100, 1, 100)] // a level out of range in the file reads as full
+    [InlineData(1, 0, 30, 0.3f, 30, 1, 30)]
+    public void A_volume_percent_is_heard_stored_and_kept_apart_from_on_and_off(
+        int on, int storedLevel, int percent, float heard, int shown, int storedOn, int keptLevel)
+    {
+        StoredKeys.BGM.Write(on);
+        StoredKeys.BGMLevel.Write(storedLevel);
+        StoredKeys.SFX.Write(on);
+        StoredKeys.SFXLevel.Write(storedLevel);
+        var manager = Create();
+        manager.PlayBGM(manager.LoadClip("bgm01"));
+
+        manager.SetMusicPercent(percent);
+        manager.SetEffectsPercent(percent);
+        manager.PlaySFX("GetCoin");
+
+        Assert.Equal(heard, _audio.MusicVolume, 3);
+        Assert.Equal(heard > 0 ? [new PlayedEffect("GetCoin", heard)] : [], _audio.Effects);
+        Assert.Equal((shown, shown), (manager.MusicPercent, manager.EffectsPercent));
+        Assert.Equal((storedOn, keptLevel), (StoredKeys.BGM.Read(), StoredKeys.BGMLevel.Read()));
+        Assert.Equal(storedOn, StoredKeys.SFX.Read());
+
+        // Switched back on (the in-level toggle), the sound comes back at its level.
+        manager.SetBGMVolume(1);
+        Assert.Equal(keptLevel / 100f, _audio.MusicVolume, 3);
+    }
+
     [Fact]
     public void The_same_music_is_not_restarted_but_a_stopped_one_is()
     {

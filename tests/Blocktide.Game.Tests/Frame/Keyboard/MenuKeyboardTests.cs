@@ -5,6 +5,7 @@ using Blocktide.Engine.Platform;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Progress;
 using Blocktide.Game.Menu;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Menu;
 
 namespace Blocktide.Game.Tests.Frame.Keyboard;
@@ -39,13 +40,37 @@ public sealed class MenuKeyboardTests : MenuTest
         }
         Assert.Contains(menu.tlgShop, seen);
         Assert.Contains(menu.tlgSetting, seen);
-        Assert.DoesNotContain(seen, c => c.Node.Name is "btnSfx" or "btnBgm" or "btnBuyBoom");
+        Assert.DoesNotContain(seen, c => c.Node.Name is "sldSfx" or "sldBgm" or "btnBuyBoom");
 
         while (Keys.Focused != menu.tlgShop) Press(Key.Tab);
         Press(Key.Enter);
         World.Run(CUIMainMenu.TabSlideSeconds + 0.1f);
         Assert.True(menu.tlgShop.IsOn);
         Assert.Equal(CUIMainMenu.ShopPanelX, menu.transPanel.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void The_volume_sliders_follow_a_press_and_the_arrow_keys_and_the_sound_follows_at_once()
+    {
+        Launch();
+        var menu = Menu;
+        menu.tlgSetting.IsOn = true;
+        World.Run(CUIMainMenu.TabSlideSeconds + 0.1f);
+        var music = menu.sldBgm;
+        var centre = music.Node.Position;
+
+        World.Input.PointerDown(new Vector2(centre.X - CUIMainMenu.VolumeTrackWidth / 4, centre.Y)); // a quarter along
+        World.Step(1 / 60f);
+        World.Input.PointerUp(new Vector2(centre.X - CUIMainMenu.VolumeTrackWidth / 4, centre.Y));
+        World.Step(1 / 60f);
+        while (Keys.Focused != menu.sldSfx) Press(Key.Tab);
+        Press(Key.Left);
+        Press(Key.Left);
+        Press(Key.Right);
+
+        Assert.Equal((25, 25), (CAudioManager.Instance.MusicPercent, StoredKeys.BGMLevel.Read()));
+        Assert.Equal("25", music.Node.Part<Engine.Rendering.Label>("value").Text);
+        Assert.Equal(100 - menu.sldSfx.Notch, CAudioManager.Instance.EffectsPercent);
     }
 
     [Fact]

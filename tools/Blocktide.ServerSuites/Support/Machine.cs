@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Blocktide.Host.Server.Tests.Support;
+namespace Blocktide.ServerSuites.Support;
 
 /// <summary>The machine's programs, free loopback ports and temporary folders the tests use.</summary>
 public static class Machine

@@ -1,10 +1,10 @@
-namespace Blocktide.Host.Server.Tests.Support;
+namespace Blocktide.ServerSuites.Support;
 
 /// <summary>
 /// A PostgreSQL server from the machine's package in a temporary cluster on a free loopback port, stopped and
 /// removed at the end. Each user of it gets a database of its own. As root, the server runs as the postgres user.
 /// </summary>
-public sealed class PostgresCluster : IAsyncLifetime
+public sealed class PostgresCluster : IAsyncDisposable
 {
     private static readonly TimeSpan CommandTimeout = TimeSpan.FromSeconds(90);
     private string _bin = "";
@@ -12,7 +12,7 @@ public sealed class PostgresCluster : IAsyncLifetime
     private string _data = "";
     private int _port;
 
-    public async ValueTask InitializeAsync()
+    public async Task StartAsync()
     {
         _bin = FindBin() ?? throw new InvalidOperationException(
             "PostgreSQL's server programs are not under /usr/lib/postgresql/*/bin; scripts/setup.sh installs the postgresql package");
@@ -66,10 +66,4 @@ public sealed class PostgresCluster : IAsyncLifetime
                 .Select(d => Path.Combine(d, "bin"))
                 .FirstOrDefault(b => File.Exists(Path.Combine(b, "initdb")))
             : null;
-}
-
-[CollectionDefinition(Name)]
-public sealed class PostgresCollection : ICollectionFixture<PostgresCluster>
-{
-    public const string Name = "postgres";
 }
