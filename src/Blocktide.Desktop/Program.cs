@@ -102,6 +102,7 @@ int Run(DesktopOptions options, string dataFolder, RecordingFile? recording)
         {
             Frames = composition.ReplayFrames ?? options.FrameLimit,
             ScreenshotPath = options.ScreenshotPath,
+            CaptureSize = options.Size,
             Unthrottled = options.TextCheck,
             FixedFrames = options.Record != null || recording != null,
             FontFiles = GameFolders.ShippedFonts(assets),

@@ -11,6 +11,9 @@ public sealed record HostOptions
     /// <summary>When set, the last frame is also saved here as a PNG of the window's size, and the window opens at the full design size.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The window's size in pixels for a screenshot or tool run, instead of the design size.</summary>
+    public (int Width, int Height)? CaptureSize { get; init; }
+
     /// <summary>Fonts shipped with the game, drawn with first; the system's fonts follow for characters they lack.</summary>
     public IReadOnlyList<string> FontFiles { get; init; } = [];
 

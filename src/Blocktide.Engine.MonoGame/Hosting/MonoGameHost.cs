@@ -50,8 +50,8 @@ public sealed class MonoGameHost : Game, IScreenMode
         _fonts = Task.Run(() => FontLibrary.CreateWithSystemFallback(options.FontFiles));
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DesignScreen.DesignWidth,
-            PreferredBackBufferHeight = DesignScreen.DesignHeight,
+            PreferredBackBufferWidth = options.CaptureSize?.Width ?? DesignScreen.DesignWidth,
+            PreferredBackBufferHeight = options.CaptureSize?.Height ?? DesignScreen.DesignHeight,
             SynchronizeWithVerticalRetrace = !IsUnthrottled,
         };
         Window.Title = options.Title;

@@ -23,6 +23,9 @@ public sealed class HeadlessRenderer : IRenderBackend
     public int QuadCount => _quads.Count;
     public int TextCount => _texts.Count;
 
+    /// <summary>The picture last asked to fill the window around the design screen since <see cref="Clear"/>, or null.</summary>
+    public ITexture? Backdrop { get; private set; }
+
     /// <summary>Frames drawn through <see cref="HeadlessGame"/>.</summary>
     public int FrameCount { get; internal set; }
 
@@ -30,6 +33,7 @@ public sealed class HeadlessRenderer : IRenderBackend
     {
         _quads.Clear();
         _texts.Clear();
+        Backdrop = null;
     }
 
     /// <summary>A PNG gives a stand-in of its size; anything else that exists gives a 1 x 1 stand-in.</summary>
@@ -54,6 +58,8 @@ public sealed class HeadlessRenderer : IRenderBackend
 
     public void DrawText(string text, float fontSize, Matrix3x2 textToWorld, Color color) =>
         _texts.Add(new TextDraw(text, fontSize, textToWorld, color));
+
+    public void DrawBackdrop(ITexture texture, RectF source, Color color) => Backdrop = texture;
 
     public Vector2 MeasureText(string text, float fontSize) => new(text.Length * CharacterWidth * fontSize, fontSize);
 

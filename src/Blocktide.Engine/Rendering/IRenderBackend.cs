@@ -29,4 +29,12 @@ public interface IRenderBackend
 
     /// <summary>Limits the draws that follow to a world rectangle, or lifts the limit with null.</summary>
     void SetClip(RectF? worldRect);
+
+    /// <summary>
+    /// Fills the window around the design screen with <paramref name="source"/> of the texture, under everything the
+    /// frame draws; a backend whose target is only the design screen has nothing around it to fill.
+    /// </summary>
+    void DrawBackdrop(ITexture texture, RectF source, Color color)
+    {
+    }
 }

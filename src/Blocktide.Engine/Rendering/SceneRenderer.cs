@@ -22,6 +22,20 @@ public sealed class SceneRenderer
     /// </summary>
     public double DrawRateLimit { get; set; }
 
+    /// <summary>The backgrounds marked to fill the window around the design screen, in the order they were shown.</summary>
+    internal List<WindowBackdrop> Backdrops { get; } = new();
+
+    /// <summary>The picture to lay around the design screen now (the last shown that has one), or null for black bars.</summary>
+    public Image? Backdrop
+    {
+        get
+        {
+            for (var i = Backdrops.Count - 1; i >= 0; i--)
+                if (Backdrops[i].Node.GetComponent<Image>() is { IsActiveAndEnabled: true, Sprite: not null } image) return image;
+            return null;
+        }
+    }
+
     /// <summary>The part of the world the window shows, in design units: the 720 x 1280 design screen.</summary>
     public RectF Screen { get; set; } = new(-360, -640, 720, 1280);
 
@@ -33,6 +47,8 @@ public sealed class SceneRenderer
     {
         var parentWorld = root.Parent?.WorldMatrix ?? Matrix3x2.Identity;
         _clip = null;
+        if (root.Parent == null && Backdrop is { Sprite: { } picture } backdrop)
+            backend.DrawBackdrop(picture.Texture, picture.PixelRect, backdrop.Color * WindowBackdrop.Shade);
         DrawNode(root, new DrawContext(backend, WhiteTexture(backend), parentWorld, 1f), LowestShownLayer(root));
         if (_clip != null) backend.SetClip(null);
     }

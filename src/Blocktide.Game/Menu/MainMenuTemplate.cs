@@ -26,7 +26,7 @@ public static class MainMenuTemplate
     public static Node Build()
     {
         var root = new Node(nameof(EUITYPE.UIMainMenu));
-        UiKit.Blocker(root, "imgBg", Color.White);
+        UiKit.Blocker(root, "imgBg", Color.White).Node.AddComponent<WindowBackdrop>();
         var strip = UiKit.Group(root, "transPanel");
         BuildShop(UiKit.Group(strip, "shop", new Vector2(-CUIMainMenu.ShopPanelX, 0)));
         BuildHome(UiKit.Group(strip, "home"));

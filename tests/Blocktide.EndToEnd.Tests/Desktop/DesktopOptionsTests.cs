@@ -9,12 +9,12 @@ public sealed class DesktopOptionsTests
     {
         var options = DesktopOptions.Parse(
             ["--data-dir", "/tmp/d", "--seed=-7", "--screenshot", "s.png", "--frames=12", "--texts", "t.txt", "--headless", "--host", "none", "--dev",
-             "--test-screen", "--level=4", "--ad=fullscreen", "--record", "r.jsonl", "--verbose", "--version"]);
+             "--test-screen", "--level=4", "--ad=fullscreen", "--record", "r.jsonl", "--verbose", "--version", "--size=1280x800"]);
 
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/d", Seed = -7, ScreenshotPath = "s.png", Frames = 12, TextsPath = "t.txt", Headless = true, Host = HostMode.None, Dev = true,
-            TestScreen = true, Level = 4, Ad = "fullscreen", Record = "r.jsonl", Verbose = true, Version = true,
+            TestScreen = true, Level = 4, Ad = "fullscreen", Record = "r.jsonl", Verbose = true, Version = true, Size = (1280, 800),
         }, options);
         Assert.Equal("p.jsonl", DesktopOptions.Parse(["--replay=p.jsonl"]).Replay);
     }
@@ -42,6 +42,10 @@ public sealed class DesktopOptionsTests
     [InlineData("--ad", "banner", "--dev")]
     [InlineData("--record", "a.jsonl", "--replay", "b.jsonl")]
     [InlineData("--replay")]
+    [InlineData("--size", "1280x800")]
+    [InlineData("--size", "wide", "--screenshot", "a.png")]
+    [InlineData("--size", "12x800", "--screenshot", "a.png")]
+    [InlineData("--size", "1280x-800", "--screenshot", "a.png")]
     [InlineData("--editor", "--level", "3")]
     [InlineData("--editor=0")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)

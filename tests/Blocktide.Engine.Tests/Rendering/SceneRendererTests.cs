@@ -20,6 +20,33 @@ public sealed class SceneRendererTests : WorldTest
     private static Color Shade(int i) => new(i / 10f, 0, 0);
 
     [Fact]
+    public void The_background_of_the_screen_in_front_fills_the_window_around_the_design_screen()
+    {
+        Image Background(string name, bool withPicture)
+        {
+            var image = Image(name, null, 0, 0, 720, 1280);
+            if (withPicture) image.Sprite = new Sprite(name, new HeadlessTexture(72, 128, name));
+            image.Node.AddComponent<WindowBackdrop>();
+            return image;
+        }
+        ITexture? Backdrop()
+        {
+            Draw();
+            return _backend.Backdrop;
+        }
+        var menu = Background("menu", withPicture: true);
+        var game = Background("game", withPicture: false);
+
+        Assert.Same(menu.Sprite!.Texture, Backdrop()); // the game's picture is not there yet
+        game.Sprite = new Sprite("game", new HeadlessTexture(72, 128, "game"));
+        Assert.Same(game.Sprite.Texture, Backdrop());
+        game.Node.SetActive(false);
+        Assert.Same(menu.Sprite.Texture, Backdrop());
+        menu.Node.Destroy();
+        Assert.Null(Backdrop());
+    }
+
+    [Fact]
     public void Draws_in_child_order_and_skips_inactive_subtrees_and_disabled_drawables()
     {
         var first = Image("first", null, 0, 0, 10, 10, Shade(1));

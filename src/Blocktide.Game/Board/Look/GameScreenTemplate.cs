@@ -47,6 +47,7 @@ public static class GameScreenTemplate
     {
         var root = new Node(nameof(EUITYPE.UIGame)) { Size = DesignSize };
         var bg = UiKit.Blocker(root, "imgBg", Backdrop);
+        bg.Node.AddComponent<WindowBackdrop>();
         // The decoration that goes with the "bj" background picture.
         var decoration = UiLook.Panel(bg.Node, "bjDecoration", new Vector2(0, -70), new Vector2(700, 900), Color.White.WithAlpha(0.04f));
         decoration.RaycastTarget = false;
