@@ -21,7 +21,8 @@ public sealed class CUISetting : CUIBase
 {
     public const float SlideSeconds = 0.25f;
     public const float SlideStagger = 0.025f;
-    public const float SlideOut = 300;
+    /// <summary>Where the column waits off the left edge, from its place under the gear.</summary>
+    public const float SlideOut = -300;
     public const float MaskAlpha = 0.75f;
     public const float MaskOutSeconds = 0.35f;
 

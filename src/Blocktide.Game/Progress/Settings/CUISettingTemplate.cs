@@ -16,7 +16,8 @@ public static class CUISettingTemplate
     {
         var root = new Node(nameof(EUITYPE.UISetting));
         UiKit.Blocker(root, "imgMask", Color.Black.WithAlpha(CUISetting.MaskAlpha));
-        const float x = 290;
+        // The gear stands where the game screen's gear is, top left, and the column slides out under it.
+        const float x = -294;
         var setting = UiLook.Button(root, "btnSetting", new Vector2(x, 570), new Vector2(110, 110), UiPalette.PanelHeader, icon: "Settings");
         setting.Node.SetAsLastSibling();
         (string Name, string Caption, bool Toggle, Color Face, string Icon)[] column =
@@ -42,15 +43,15 @@ public static class CUISettingTemplate
 
     private static void BuildDevPanel(Node root)
     {
-        var dev = UiLook.Panel(root, "dev", new Vector2(-110, 120), new Vector2(420, 300), UiPalette.Panel).Node;
+        var dev = UiLook.Panel(root, "dev", new Vector2(110, 120), new Vector2(420, 300), UiPalette.Panel).Node;
         UiKit.Label(dev, "title", "Dev: jump to level", 28, new Vector2(0, 110), new Vector2(400, 40), UiPalette.Text);
-        var field = UiKit.Image(dev, "inputField", new Vector2(-70, 40), new Vector2(220, 70), Color.White);
+        var field = UiLook.AsWell(UiKit.Image(dev, "inputField", new Vector2(-70, 40), new Vector2(220, 70), Color.White));
         var text = UiKit.Label(field.Node, "text", "", 34, Vector2.Zero, new Vector2(200, 60), UiPalette.Text);
         var input = field.Node.AddComponent<InputField>();
         input.TextComponent = text;
         input.MaxLength = 6;
-        UiKit.Button(dev, "btnGo", new Vector2(120, 40), new Vector2(120, 80), UiPalette.Go, "Go", 34);
+        UiLook.Button(dev, "btnGo", new Vector2(120, 40), new Vector2(120, 80), UiPalette.Go, "Go", 34);
         UiKit.Label(dev, "hint", "", 24, new Vector2(0, -30), new Vector2(400, 40), UiPalette.Hint);
-        UiKit.Button(dev, "btnNext", new Vector2(0, -100), new Vector2(260, 80), UiPalette.Action, "Next level", 32);
+        UiLook.Button(dev, "btnNext", new Vector2(0, -100), new Vector2(260, 80), UiPalette.Action, "Next level", 32);
     }
 }

@@ -20,7 +20,8 @@ public static class CUIOpenBoxTemplate
     public static Node Build()
     {
         var root = new Node(nameof(EUITYPE.UIOpenBox));
-        UiKit.Blocker(root, "imgMask", UiPalette.CardDimmer);
+        // Darker than the cards' dimmer: the box often opens over the win card, which must not show through.
+        UiKit.Blocker(root, "imgMask", UiPalette.CardDimmer.WithAlpha(0.94f));
         TopBanner.Build(root, new Vector2(0, 470), TextKeys.BoxTop);
         var box = BoxRig.Build(root, "sgBox", BoxPosition, 230 / BoxShownScale);
         box.Node.LocalScale = Vector3.Zero;

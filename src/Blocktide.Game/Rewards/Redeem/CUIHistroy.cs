@@ -49,14 +49,22 @@ public sealed class CUIHistroy : PopupScreen
         btnClose.OnClick.AddListener(Close);
     }
 
+    /// <summary>A redeem's picture in the history: the gift card, a collected piece kind's own picture, else cash.</summary>
+    public static Sprite? IconOf(SlotType kind) => kind switch
+    {
+        SlotType.Amazon => RedeemLook.Load(GiftCardIcon),
+        SlotType.PhoneChip or SlotType.Watch or SlotType.Jewlry => RedeemLook.Icon(kind) ?? RedeemLook.Load(CashIcon),
+        _ => RedeemLook.Load(CashIcon),
+    };
+
     private void AddRow(HistroyData record, int index)
     {
         var y = content.Size.Y / 2 - (index + 0.5f) * RowHeight;
-        var row = UiKit.Image(content, "row" + index, new Vector2(0, y), new Vector2(580, RowHeight - 10),
-            UiPalette.BarTrack.WithAlpha(0.5f));
+        var row = UiLook.Panel(content, "row" + index, new Vector2(0, y), new Vector2(580, RowHeight - 10),
+            UiPalette.BarTrack.WithAlpha(0.5f), 0.4f);
         row.RaycastTarget = false;
         var icon = UiKit.Image(row.Node, "imgIcon", new Vector2(-240, 0), new Vector2(80, 80), Color.White,
-            RedeemLook.Load(record.type == SlotType.Amazon ? GiftCardIcon : CashIcon));
+            IconOf(record.type));
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         UiKit.Label(row.Node, "txtReward", "$" + record.reward.ToString(CultureInfo.InvariantCulture), 34, new Vector2(-130, 0),

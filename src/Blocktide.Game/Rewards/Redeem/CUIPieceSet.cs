@@ -57,7 +57,7 @@ public abstract class CUIPieceSet : PopupScreen
             pieces[i].Sprite = i < set.Length ? set[i] : null;
             pieces[i].Color = i < set.Length ? Color.White : had ? UiPalette.BarFill : UiPalette.Disabled;
         }
-        txtCurrent.Text = ProgressText.Number(payInfo.collectCount);
+        txtCurrent.Text = ProgressText.Of(payInfo.collectCount, PieceCount);
         imgProgress.FillAmount = MathF.Floor(payInfo.collectCount) * PieceShare;
         txtReward.Text = "$" + payInfo.rewardCount;
         btnBack.OnClick.AddListener(Close);

@@ -20,6 +20,7 @@ public sealed class CUIRisk : PopupScreen
     private const float Gap = 30;
 
     public Button btnClose = null!;
+    public Button btnOk = null!;
     public Node rectConnect = null!;
     public Image imgNotice = null!;
     public Sprite? spNoFun;
@@ -30,6 +31,7 @@ public sealed class CUIRisk : PopupScreen
     {
         base.Awake();
         btnClose = Node.Part<Button>("panel/btnClose");
+        btnOk = Node.Part<Button>("panel/btnOk");
         _scroll = Node.Part<DragScroll>("panel/viewport");
         rectConnect = _scroll.Content;
         imgNotice = Node.Part<Image>("panel/viewport/content/imgNotice");
@@ -53,22 +55,25 @@ public sealed class CUIRisk : PopupScreen
         text.LocalPosition = text.LocalPosition with { Y = -(height - text.Size.Y) / 2 };
         _scroll.PinTop();
         btnClose.OnClick.AddListener(Close);
+        btnOk.OnClick.AddListener(Close);
     }
 
     public static void Register() => ScreenTemplates.Register<CUIRisk>(EUITYPE.UIRisk, Build);
 
     public static Node Build()
     {
-        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIRisk), TextKeys.RiskTitle, new Vector2(640, 1000));
-        var viewport = UiKit.Image(panel, "viewport", new Vector2(0, -50), new Vector2(580, 860), Color.Clear);
+        var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIRisk), TextKeys.RiskTitle, new Vector2(640, 880));
+        var viewport = UiKit.Image(panel, "viewport", new Vector2(0, 40), new Vector2(580, 600), Color.Clear);
         viewport.Node.AddComponent<RectMask>();
         viewport.Node.AddComponent<DragScroll>();
-        var content = UiKit.Group(viewport.Node, "content", Vector2.Zero, new Vector2(580, 860));
-        var notice = UiKit.Image(content, "imgNotice", new Vector2(0, 250), new Vector2(520, 360), Color.White, RedeemLook.Load(NoticePicture));
+        var content = UiKit.Group(viewport.Node, "content", Vector2.Zero, new Vector2(580, 600));
+        var notice = UiKit.Image(content, "imgNotice", new Vector2(0, 140), new Vector2(480, 320), Color.White, RedeemLook.Load(NoticePicture));
         notice.RaycastTarget = false;
-        var text = PopupLayout.Text(content, "txtNotice", TextKeys.RiskText, new Vector2(0, -190), 540, 28);
-        text.Node.Size = new Vector2(540, 400);
+        notice.PreserveAspect = true;
+        var text = PopupLayout.Text(content, "txtNotice", TextKeys.RiskText, new Vector2(0, -170), 540, 28);
+        text.Node.Size = new Vector2(540, 260);
         text.Alignment = TextAlignment.TopCenter;
+        PopupLayout.Button(panel, "btnOk", TextKeys.CommonOK, new Vector2(0, -350), UiPalette.Go);
         return root;
     }
 }
