@@ -58,7 +58,7 @@ public sealed partial class CUIGame
             return;
         }
         PlayClipBtn();
-        CUIManager.Instance.OpenUI(EUITYPE.UIBuyProp, [shopIndex, count.Name]);
+        new BuyPropOpening(shopIndex, count.Name).Open(CUIManager.Instance);
     }
 
     /// <summary>Shows the stored count of every prop on its button.</summary>
