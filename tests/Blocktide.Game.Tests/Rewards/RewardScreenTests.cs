@@ -116,12 +116,19 @@ public sealed class RewardScreenTests : MenuTest
     [Fact]
     public void An_invalid_address_is_refused_with_the_notice_and_changes_nothing()
     {
-        var form = DollarAddressForm("jane.doe@mail.com");
+        var form = DollarAddressForm("jane@mail..com");
 
-        form.Submit();
+        // A real press on Submit, which takes the focus from the field as any press elsewhere does.
+        var submit = System.Numerics.Vector2.Transform(form.btnSubmit.Node.LocalRect.Center, form.btnSubmit.Node.WorldMatrix);
+        World.Input.PointerDown(submit);
+        World.Input.PointerUp(submit);
         World.Run(0.5f);
 
         Assert.Same(form, Visible(EUITYPE.UIRedeemEmail));
+        Assert.True(form.inputEmail.IsFocused, "the field lost the focus after the refusal");
+        var notice = World.Root.FindDeep("notice")!;
+        var field = form.inputEmail.Node;
+        Assert.True(notice.Position.Y + notice.Size.Y / 2 < field.Position.Y - field.Size.Y / 2, "the notice covers the field");
         Assert.Equal(0, Host!.Block.CountOf("ResetReward") + Host.Block.CountOf("Apply"));
         Assert.Empty(CGameManager.instance.histroyDatas);
         Assert.Contains("eb_key1,8#eb_key2,0#", RedeemStatistics());
