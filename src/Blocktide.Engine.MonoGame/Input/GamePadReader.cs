@@ -7,7 +7,7 @@ namespace Blocktide.Engine.MonoGame.Input;
 
 /// <summary>
 /// Reads the first connected gamepad once a frame and sends what changed to the window's input sink:
-/// the d-pad and the left stick as four directions, A, B and Start. A pad plugged in while the game runs is picked up
+/// the d-pad and the left stick as four directions, A, B, X and Start. A pad plugged in while the game runs is picked up
 /// on the next frame; one pulled out lets go of every button it held.
 /// </summary>
 public sealed class GamePadReader
@@ -65,6 +65,7 @@ public sealed class GamePadReader
         if (state.DPad.Right == ButtonState.Pressed || Leans(PadButton.Right, stick.X)) buttons.Add(PadButton.Right);
         if (state.Buttons.A == ButtonState.Pressed) buttons.Add(PadButton.A);
         if (state.Buttons.B == ButtonState.Pressed) buttons.Add(PadButton.B);
+        if (state.Buttons.X == ButtonState.Pressed) buttons.Add(PadButton.X);
         if (state.Buttons.Start == ButtonState.Pressed) buttons.Add(PadButton.Start);
         return buttons;
     }

@@ -114,14 +114,29 @@ public sealed class RewardScreenTests : MenuTest
     }
 
     [Fact]
+    public void Every_puzzle_piece_reward_shows_its_piece_picture()
+    {
+        LaunchWithHost();
+        for (var kind = SlotType.Materia1; kind <= SlotType.Materia10; kind++)
+            Assert.True(Blocktide.Game.Board.RewardSprites.For(new Core_SlotInfoBean { slotType = kind }) != null, $"{kind} has no picture");
+    }
+
+    [Fact]
     public void An_invalid_address_is_refused_with_the_notice_and_changes_nothing()
     {
-        var form = DollarAddressForm("jane.doe@mail.com");
+        var form = DollarAddressForm("jane@mail..com");
 
-        form.Submit();
+        // A real press on Submit, which takes the focus from the field as any press elsewhere does.
+        var submit = System.Numerics.Vector2.Transform(form.btnSubmit.Node.LocalRect.Center, form.btnSubmit.Node.WorldMatrix);
+        World.Input.PointerDown(submit);
+        World.Input.PointerUp(submit);
         World.Run(0.5f);
 
         Assert.Same(form, Visible(EUITYPE.UIRedeemEmail));
+        Assert.True(form.inputEmail.IsFocused, "the field lost the focus after the refusal");
+        var notice = World.Root.FindDeep("notice")!;
+        var field = form.inputEmail.Node;
+        Assert.True(notice.Position.Y + notice.Size.Y / 2 < field.Position.Y - field.Size.Y / 2, "the notice covers the field");
         Assert.Equal(0, Host!.Block.CountOf("ResetReward") + Host.Block.CountOf("Apply"));
         Assert.Empty(CGameManager.instance.histroyDatas);
         Assert.Contains("eb_key1,8#eb_key2,0#", RedeemStatistics());

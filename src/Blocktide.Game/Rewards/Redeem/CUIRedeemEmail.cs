@@ -66,6 +66,8 @@ public sealed class CUIRedeemEmail : PopupScreen
             PlayClipBtn();
             _field.Color = RefusedField;
             PBroadcast.SendEnevt(Msg.Show777Tips);
+            // The press on Submit took the focus: it goes back to the field, to mend the address.
+            inputEmail.Focus();
             return;
         }
         _handleAble = false;
