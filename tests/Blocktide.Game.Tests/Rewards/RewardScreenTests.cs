@@ -114,6 +114,14 @@ public sealed class RewardScreenTests : MenuTest
     }
 
     [Fact]
+    public void Every_puzzle_piece_reward_shows_its_piece_picture()
+    {
+        LaunchWithHost();
+        for (var kind = SlotType.Materia1; kind <= SlotType.Materia10; kind++)
+            Assert.True(Blocktide.Game.Board.RewardSprites.For(new Core_SlotInfoBean { slotType = kind }) != null, $"{kind} has no picture");
+    }
+
+    [Fact]
     public void An_invalid_address_is_refused_with_the_notice_and_changes_nothing()
     {
         var form = DollarAddressForm("jane@mail..com");
@@ -343,8 +351,11 @@ public sealed class RewardScreenTests : MenuTest
         LaunchWithHost();
         Host!.Block.Collected[1] = (float)(dollars * 10000);
         var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 1);
+        var offer = redeem.items["redeem100dollarbydollar"];
+        // Short of its target the button is grey; it still answers.
+        Assert.Equal(!opens, offer.btn.Node.GetComponent<Blocktide.Engine.Rendering.Image>()!.Color == UiPalette.Disabled);
 
-        redeem.items["redeem100dollarbydollar"].Redeem();
+        offer.Redeem();
         World.Run(0.5f);
 
         Assert.Equal(opens, Visible(EUITYPE.UIRedeemEmail) != null);
