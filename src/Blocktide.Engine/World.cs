@@ -66,7 +66,7 @@ public static class World
     public static void Step(float realSeconds)
     {
         Clock.Advance(realSeconds);
-        Input.ProcessFrame();
+        Input.ProcessFrame(realSeconds);
         // The gathered list is reused from frame to frame; a step nested inside a step gets its own.
         var live = _stepDepth++ == 0 ? LiveComponents : new List<Component>();
         live.Clear();

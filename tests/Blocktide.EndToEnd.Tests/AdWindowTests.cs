@@ -8,6 +8,7 @@ public sealed class AdWindowTests : IDisposable
 
     // Lines the game writes: the overlay's, and the moves offer's on its ad's success and failure paths.
     private const string AdShown = "Ad overlay: rewarded ad at 1002 shown";
+    private const string AdAsks = "Ad overlay: rewarded ad at 1002 asks before closing early";
     private const string AdDismissed = "Ad overlay: rewarded ad at 1002 ended: Dismissed";
     private const string AdWatched = "Ad overlay: rewarded ad at 1002 ended: Watched";
     private const string NoticeShown = "Ad notice: no ad available";
@@ -33,7 +34,7 @@ public sealed class AdWindowTests : IDisposable
 
         TapUntil(game, window, AdShown);
         window.Press("Escape");
-        Thread.Sleep(500);
+        Assert.True(game.WaitForLine(AdAsks, Moment), "Escape did not ask before closing the ad:\n" + game.Output);
         window.Click(CloseAnyway.X, CloseAnyway.Y);
         Assert.True(game.WaitForLine(AdDismissed, Moment), "Escape and the confirm did not close the ad:\n" + game.Output);
         Assert.True(game.WaitForLine(MovesAdFailed, Moment), "The offer did not hear of the failure:\n" + game.Output);

@@ -121,6 +121,8 @@ public sealed class AdOverlay : Component
         _close.SetActive(_session.CanClose);
         _rewardEarned.SetActive(_session.IsRewarded && _session.CountdownOver);
         _progress.FillAmount = _session.Progress;
+        if (_session.IsConfirming && !_confirm.ActiveSelf)
+            Log.Info($"Ad overlay: {KindOf(_request)} ad at {_request.Position} asks before closing early");
         _confirm.SetActive(_session.IsConfirming);
     }
 

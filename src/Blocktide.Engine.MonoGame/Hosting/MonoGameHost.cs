@@ -24,6 +24,7 @@ public sealed class MonoGameHost : Game, IScreenMode
     private readonly HostOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputReader _input = new();
+    private readonly GamePadReader _pad = new();
     private readonly Stopwatch _frameClock = new();
     // The fonts are read on a worker thread while the window opens; the renderer takes them once the device exists.
     private readonly Task<(FontSystem? Fonts, FontFallback? Fallback)> _fonts;
@@ -192,6 +193,7 @@ public sealed class MonoGameHost : Game, IScreenMode
         if (!_inBackground || IsFixedFrame)
         {
             _input.Poll(CurrentScreen, Input);
+            _pad.Poll();
             World.Step(elapsed);
         }
         if (HeldWhileIdle(elapsed) || PictureUnchanged())

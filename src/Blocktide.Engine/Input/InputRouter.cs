@@ -26,6 +26,8 @@ public sealed class InputRouter
 
     public Keyboard Keyboard { get; } = new();
 
+    public GamePad GamePad { get; } = new();
+
     /// <summary>Where the pointer was last seen.</summary>
     public Vector2 PointerPosition { get; private set; }
 
@@ -56,10 +58,11 @@ public sealed class InputRouter
     /// <summary>How many pointer and keyboard events have come in so far; a change tells that the player did something.</summary>
     public long EventsSeen { get; private set; }
 
-    internal void ProcessFrame()
+    internal void ProcessFrame(float seconds)
     {
-        EventsSeen += _queue.Count + Keyboard.QueuedCount;
+        EventsSeen += _queue.Count + Keyboard.QueuedCount + GamePad.QueuedCount;
         Keyboard.BeginFrame();
+        GamePad.BeginFrame(seconds);
         if (_queue.Count == 0) return;
         // Handlers may queue more input, which waits for the next frame; a frame stepped inside a handler gets its own list.
         var events = _processing.Count == 0 ? _processing : new List<(PointerPhase, Vector2)>();

@@ -37,6 +37,9 @@ public sealed partial class CUIMainMenu
         tlgSetting.OnValueChanged.AddListener(on => SwitchTab(tlgSetting, on, SettingPanelX));
     }
 
+    /// <summary>The gamepad's Start: the settings tab.</summary>
+    public void OpenSettings() => tlgSetting.IsOn = true;
+
     private void SwitchTab(Toggle tab, bool on, float panelX)
     {
         if (!on) return;

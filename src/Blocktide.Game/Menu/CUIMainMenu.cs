@@ -18,7 +18,7 @@ namespace Blocktide.Game.Menu;
 /// the rewards other screens hand back. Each concern lives in its own partial file; this one holds the screen's
 /// parts and its steps.
 /// </summary>
-public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen
+public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScreen
 {
     // ---- texts ----
     public Label txtLevel = null!;

@@ -33,6 +33,7 @@ public static class GameWorld
         GameWallet.Reset();
         CLevelManager.Reset();
         RedeemHistory.Reset();
+        CAdItem.Reset();
         CUIGame.isComplete = false;
         DevMode.Enabled = false;
         ScreenAspect.Reset();

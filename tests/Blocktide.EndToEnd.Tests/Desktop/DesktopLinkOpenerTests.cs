@@ -16,7 +16,8 @@ public sealed class DesktopLinkOpenerTests : IDisposable
     {
         var record = Path.Combine(_folder, "args.txt");
         var opener = Path.Combine(_folder, "fake-xdg-open");
-        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" > '{record}'\n");
+        // Written aside and moved into place, so the record is whole once it exists.
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" > '{record}.part' && mv '{record}.part' '{record}'\n");
         File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         const string address = "https://blocktide.example/a b?x=1;touch pwned&y=$(id)";
 
@@ -24,7 +25,6 @@ public sealed class DesktopLinkOpenerTests : IDisposable
 
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!File.Exists(record) && DateTime.UtcNow < deadline) Thread.Sleep(20);
-        Thread.Sleep(100);
         Assert.Equal(["1", address], File.ReadAllLines(record));
         Assert.False(File.Exists(Path.Combine(_folder, "pwned")));
     }

@@ -92,6 +92,8 @@ public sealed partial class CUIGame
         CUIManager.Instance.OpenUI(EUITYPE.UISetting);
     }
 
+    public void OpenSettings() => OnSettingClick();
+
     /// <summary>The dollar label shows "$" and the balance, the coin label the coin balance.</summary>
     public void RefreshWallet()
     {

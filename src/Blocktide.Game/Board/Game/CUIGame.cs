@@ -14,7 +14,7 @@ namespace Blocktide.Game.Board;
 /// registers, goals, moves and score. Each concern lives in its own partial file (construction, taps, gravity,
 /// shuffle, ...); this file holds the board state they share.
 /// </summary>
-public sealed partial class CUIGame : CUIBase
+public sealed partial class CUIGame : CUIBase, ISettingsScreen
 {
     /// <summary>Size of one cell in design units.</summary>
     public static readonly Vector2 blockSize = new(65, 65);

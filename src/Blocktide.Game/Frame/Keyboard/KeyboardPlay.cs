@@ -10,7 +10,9 @@ namespace Blocktide.Game.Frame;
 /// buttons and Enter or Space presses the focused one; on the game screen the arrows move a cursor over the board
 /// and Enter or Space taps the cell under it; Left and Right move a focused slider; Escape backs out of a pop-up as its close button does, and
 /// on a full screen with an answer of its own (the main menu) gives that. Moving the
-/// mouse hides the cursor and the focus again.
+/// mouse hides the cursor and the focus again. A gamepad plays the same way: the d-pad or the stick moves the board's
+/// cursor, or else the focus (down and right to the next control, up and left to the one before; left and right move
+/// a focused slider), A taps or presses as Enter does, B backs out as Escape does, Start opens the settings.
 /// </summary>
 public sealed class KeyboardPlay : Component
 {
@@ -51,7 +53,11 @@ public sealed class KeyboardPlay : Component
             _focused = null;
             (screen as IKeyboardCursorScreen)?.HideCursor();
         }
-        if (screen != null) HandleKeys(screen, World.Input.Keyboard);
+        if (screen != null)
+        {
+            HandleKeys(screen, World.Input.Keyboard);
+            HandlePad(screen, World.Input.GamePad);
+        }
         if (_focused != null && World.Input.IsReachable(_focused)) _ring.Show(_focused.Node);
         else _ring.Hide();
     }
@@ -64,16 +70,8 @@ public sealed class KeyboardPlay : Component
             _focused = ControlFocus.Next(screen.Node, _focused, backwards: keys.IsShiftHeld, except: board?.CursorArea);
             board?.HideCursor();
         }
-        if (keys.WasPressed(Key.Escape))
-        {
-            if (BackButton() is { } back) back.Press();
-            else (screen as IEscapeScreen)?.OnEscape();
-        }
-        if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Space))
-        {
-            if (_focused is IPressable pressable && World.Input.IsReachable(_focused)) pressable.Press();
-            else board?.TapCursor();
-        }
+        if (keys.WasPressed(Key.Escape)) BackOut(screen);
+        if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Space)) Press(board);
         var (dx, dy) = Arrows(keys);
         if (_focused is Slider slider && World.Input.IsReachable(slider))
         {
@@ -84,6 +82,46 @@ public sealed class KeyboardPlay : Component
         if (dx == 0 && dy == 0) return;
         _focused = null;
         board.MoveCursor(dx, dy);
+    }
+
+    private void HandlePad(CUIBase screen, GamePad pad)
+    {
+        if (pad.WasPressed(PadButton.Start)) (screen as ISettingsScreen)?.OpenSettings();
+        if (pad.WasPressed(PadButton.B)) BackOut(screen);
+        var board = screen as IKeyboardCursorScreen;
+        if (pad.WasPressed(PadButton.A))
+        {
+            // With nothing to press yet, the first A shows where the pad is.
+            if (_focused == null && board == null) _focused = ControlFocus.Next(screen.Node, null, backwards: false);
+            else Press(board);
+        }
+        var dx = (pad.WasPressed(PadButton.Right) ? 1 : 0) - (pad.WasPressed(PadButton.Left) ? 1 : 0);
+        var dy = (pad.WasPressed(PadButton.Up) ? 1 : 0) - (pad.WasPressed(PadButton.Down) ? 1 : 0);
+        if (dx == 0 && dy == 0) return;
+        if (_focused is Slider slider && World.Input.IsReachable(slider) && dx != 0)
+        {
+            slider.Step(dx);
+            return;
+        }
+        if (board != null)
+        {
+            _focused = null;
+            board.MoveCursor(dx, dy);
+            return;
+        }
+        _focused = ControlFocus.Next(screen.Node, _focused, backwards: dy > 0 || dx < 0);
+    }
+
+    private static void BackOut(CUIBase screen)
+    {
+        if (BackButton() is { } back) back.Press();
+        else (screen as IEscapeScreen)?.OnEscape();
+    }
+
+    private void Press(IKeyboardCursorScreen? board)
+    {
+        if (_focused is IPressable pressable && World.Input.IsReachable(_focused)) pressable.Press();
+        else board?.TapCursor();
     }
 
     private static (int Dx, int Dy) Arrows(Keyboard keys) => (

@@ -51,24 +51,19 @@ public static class TextKeys
     public const string CommonOK = "Common-OK";
     public const string CommonClose = "Common-Close";
     public const string CommonYes = "Common-Yes";
-    public const string CommonNo = "Common-No";
     public const string CommonContinue = "Common-Continue";
     public const string CommonClaim = "Common-Claim";
     public const string CommonCollect = "Common-Collect";
     public const string CommonFree = "Common-Free";
     public const string CommonNoThanks = "Common-NoThanks";
     public const string CommonWatchAd = "Common-WatchAd";
-    public const string CommonBuy = "Common-Buy";
     public const string CommonBack = "Common-Back";
     public const string CommonLoading = "Common-Loading";
-    public const string CommonNoNetwork = "Common-NoNetwork";
-    public const string CommonAdNotReady = "Common-AdNotReady";
 
     public const string MenuPlay = "Menu-Play";
     public const string MenuTabShop = "Menu-TabShop";
     public const string MenuTabHome = "Menu-TabHome";
     public const string MenuTabSettings = "Menu-TabSettings";
-    public const string MenuLives = "Menu-Lives";
     public const string MenuSound = "Menu-Sound";
     public const string MenuMusic = "Menu-Music";
     public const string MenuVibration = "Menu-Vibration";
@@ -86,10 +81,6 @@ public static class TextKeys
     public const string MenuVouchers = "Menu-Vouchers";
     public const string MenuLuckySpin = "Menu-LuckySpin";
     public const string MenuRewardBox = "Menu-RewardBox";
-    public const string MenuBoosters = "Menu-Boosters";
-    public const string MenuTools = "Menu-Tools";
-    public const string MenuFreeGift = "Menu-FreeGift";
-    public const string MenuNextFreeGift = "Menu-NextFreeGift";
 
     public const string PropBoom = "Prop-Boom";
     public const string PropRocket = "Prop-Rocket";
@@ -98,9 +89,6 @@ public static class TextKeys
     public const string PropHammer = "Prop-Hammer";
     public const string PropShuffle = "Prop-Shuffle";
 
-    public const string PropDescBoom = "PropDesc-Boom";
-    public const string PropDescRocket = "PropDesc-Rocket";
-    public const string PropDescColorBall = "PropDesc-ColorBall";
     public const string PropDescMagic = "PropDesc-Magic";
     public const string PropDescHammer = "PropDesc-Hammer";
     public const string PropDescShuffle = "PropDesc-Shuffle";
@@ -110,7 +98,6 @@ public static class TextKeys
     public const string PropTipShuffle = "PropTip-Shuffle";
 
     public const string PropShopTitle = "PropShop-Title";
-    public const string PropShopGet3 = "PropShop-Get3";
 
     public const string PlayGoals = "Play-Goals";
     public const string PlayChooseBoosters = "Play-ChooseBoosters";
@@ -121,7 +108,6 @@ public static class TextKeys
     public const string MovesPlus3 = "Moves-Plus3";
     public const string MovesPlus5 = "Moves-Plus5";
 
-    public const string GameSkip = "Game-Skip";
     public const string GameTapToSkip = "Game-TapToSkip";
     public const string GameFiveMovesLeft = "Game-FiveMovesLeft";
     public const string GameFirstTip = "Game-FirstTip";

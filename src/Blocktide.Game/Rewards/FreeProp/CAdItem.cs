@@ -30,6 +30,8 @@ public sealed class CAdItem : Component
     /// <summary>The offer can be claimed; the main menu reads it to report the offer's ad page.</summary>
     public static bool canFree;
 
+    internal static void Reset() => canFree = false;
+
     public int item01, item02;
     public bool isAds;
     public Core_GameCheckBean checkBean = Core_GameCheckBean.Create();

@@ -20,8 +20,11 @@ public sealed class PBroadcastTests : GameTest
     [Fact]
     public void Sending_an_event_nobody_listens_to_does_nothing()
     {
-        PBroadcast.SendEnevt("MSG_Nobody");
-        PBroadcast.SendEnevt("MSG_Nobody", 3, "x");
+        PBroadcast.AddListener("MSG_Other", First);
+
+        Assert.Null(Record.Exception(() => PBroadcast.SendEnevt("MSG_Nobody")));
+        Assert.Null(Record.Exception(() => PBroadcast.SendEnevt("MSG_Nobody", 3, "x")));
+        Assert.Empty(_calls);
     }
 
     [Fact]

@@ -103,6 +103,40 @@ public sealed class KeyboardPlayTests : GameTest
     }
 
     [Fact]
+    public void A_gamepad_moves_the_cursor_backs_out_with_B_and_opens_the_settings_with_Start()
+    {
+        var game = LaunchLevelOne();
+        PressPad(PadButton.B); // the goal intro's close button, as Escape
+        _headless.RunUntil(() => Ready(game), SettleBound);
+
+        PressPad(PadButton.Right);
+        var first = game.CursorIndex!.Value;
+        for (var i = 0; i < 20; i++) PressPad(PadButton.Left);
+        Assert.Equal(new Vector2(game.minX, first.Y), game.CursorIndex);
+        Assert.True(World.Root.FindDeep("KeyboardCursor")!.ActiveSelf);
+        var moves = game.moveTimes;
+        while (game.HasSameBlock(game.listBlock.First(c => c.blockIndex == game.CursorIndex)) == null) PressPad(PadButton.Right);
+        PressPad(PadButton.A);
+        _headless.RunUntil(() => game.moveTimes == moves - 1, 2);
+        Assert.Equal(moves - 1, game.moveTimes);
+
+        _headless.RunUntil(() => Ready(game), SettleBound);
+        PressPad(PadButton.Start);
+        _headless.RunFor(0.5f);
+        Assert.IsType<CUISetting>(CUIManager.Instance.CurrentUI);
+        PressPad(PadButton.B);
+        _headless.RunFor(1);
+        Assert.Same(game, CUIManager.Instance.CurrentUI);
+    }
+
+    private void PressPad(PadButton button)
+    {
+        World.Input.GamePad.SendButtonDown(button);
+        World.Input.GamePad.SendButtonUp(button);
+        _headless.StepFrames(1);
+    }
+
+    [Fact]
     public void Tab_walks_the_buttons_in_reading_order_and_Enter_presses_the_focused_one()
     {
         var game = LaunchLevelOne();

@@ -74,6 +74,35 @@ public sealed class MenuKeyboardTests : MenuTest
     }
 
     [Fact]
+    public void On_the_menu_the_gamepad_shows_the_focus_walks_with_the_d_pad_and_Start_opens_the_settings()
+    {
+        Launch();
+        var menu = Menu;
+
+        PressPad(PadButton.Start);
+        World.Run(CUIMainMenu.TabSlideSeconds + 0.1f);
+        Assert.True(menu.tlgSetting.IsOn);
+        Assert.Null(Keys.Focused);
+        PressPad(PadButton.A); // the first A shows where the pad is
+        Assert.NotNull(Keys.Focused);
+        Assert.True(World.Root.FindDeep("KeyboardFocus")!.ActiveSelf);
+        for (var i = 0; i < 40 && Keys.Focused != menu.sldSfx; i++) PressPad(PadButton.Down);
+        Assert.Same(menu.sldSfx, Keys.Focused);
+        PressPad(PadButton.Left);
+        Assert.Equal(100 - menu.sldSfx.Notch, CAudioManager.Instance.EffectsPercent);
+        PressPad(PadButton.Up);
+        Assert.NotSame(menu.sldSfx, Keys.Focused);
+    }
+
+    private static void PressPad(PadButton button)
+    {
+        World.Input.GamePad.SendButtonDown(button);
+        World.Step(1 / 60f);
+        World.Input.GamePad.SendButtonUp(button);
+        World.Step(1 / 60f);
+    }
+
+    [Fact]
     public void Escape_on_the_menu_asks_to_leave_and_yes_ends_the_game_as_a_window_close_does()
     {
         Launch();

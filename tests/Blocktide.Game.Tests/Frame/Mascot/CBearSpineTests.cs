@@ -92,8 +92,9 @@ public sealed class CBearSpineTests : GameTest
     {
         _bear.Node.Destroy();
 
-        PBroadcast.SendEnevt(Msg.BearHappy);
-        PBroadcast.AddListener<int>(Msg.BearHappy, _ => { });
+        Assert.Null(Record.Exception(() => PBroadcast.SendEnevt(Msg.BearHappy)));
+        // With its listener gone the event is free for a listener of another shape, which a live one would refuse.
+        Assert.Null(Record.Exception(() => PBroadcast.AddListener<int>(Msg.BearHappy, _ => { })));
     }
 
     private string Pose() => string.Join(" ", _bear.Node.SelfAndDescendants().Skip(1)

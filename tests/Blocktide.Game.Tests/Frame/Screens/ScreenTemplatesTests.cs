@@ -27,8 +27,11 @@ public sealed class ScreenTemplatesTests : GameTest
     [Fact]
     public void Every_screen_kind_has_a_placement()
     {
-        foreach (var type in Enum.GetValues<EUITYPE>())
-            ScreenTemplates.PlacementOf(type);
+        Assert.All(Enum.GetValues<EUITYPE>(), type =>
+        {
+            var placement = ScreenTemplates.PlacementOf(type);
+            Assert.True(Enum.IsDefined(placement.Layer) && Enum.IsDefined(placement.OutType), $"{type}: {placement}");
+        });
     }
 
     [Fact]
