@@ -31,8 +31,11 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Starts the executable at <paramref name="assemblyPath"/> (a copy elsewhere) in <paramref name="workingFolder"/>.</summary>
     public static DesktopGame StartFrom(string assemblyPath, string workingFolder, string display, params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        // Through env, so the game gets the signals a desktop launch gives it even when the tests run as a
+        // background job (which ignores SIGINT, and would pass that on).
+        var start = new ProcessStartInfo("env")
         {
+            ArgumentList = { "--default-signal=INT,TERM,HUP", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet" },
             WorkingDirectory = workingFolder,
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -97,6 +97,38 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Single(game.Output.Split('\n'), l => l.Contains(TestScreen.ButtonClickedLine, StringComparison.Ordinal));
     }
 
+    [DisplayFact("xdotool")]
+    public void A_press_on_the_goal_intro_released_after_it_has_closed_taps_nothing_beneath()
+    {
+        // A returning player (no tutorial over the board); seed 1 puts a pair under the intro's start button.
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "settings.json"),
+            """{"FirstInitGame": {"int": 1}, "HasTips": {"int": 1}, "Guide1": {"int": 1}}""");
+        var texts = Path.Combine(_folder, "texts.txt");
+        using var x = XvfbSession.Start();
+        using var game = DesktopGame.Start(x.Display, "--level", "1", "--seed", "1", "--frames", "900", "--data-dir", DataDir, "--texts", texts);
+        Assert.True(game.WaitForLine("g_level_up", Patience), "The level did not open:\n" + game.Output);
+        var window = GameWindow.Find(x.Display);
+
+        // The intro is in about 3 s after the level opens and leaves by itself 3 s later: the press starts on its
+        // start button and ends, over the board's cells, once it has gone.
+        Thread.Sleep(3500);
+        window.Hold(GoalIntroStartX, GoalIntroStartY);
+        Assert.True(game.WaitForLine("IsGiveGiftWhenStart", Patience), "The intro did not close:\n" + game.Output);
+        // Released once the board takes taps again (the start gift and boosters are placed by then).
+        Thread.Sleep(2000);
+        window.Release();
+
+        Assert.True(game.WaitForExit(Patience), "The game did not exit after its frames:\n" + game.Output);
+        var shown = File.ReadAllLines(texts);
+        var moves = shown[Array.IndexOf(shown, "Moves") + 1];
+        Assert.True(moves == "22", $"The press spent a move ({moves} left):\n{string.Join('\n', shown)}");
+    }
+
+    // The goal intro's start button ("Let's go!") while the intro is on show, in design units.
+    private const int GoalIntroStartX = 140;
+    private const int GoalIntroStartY = -90;
+
     // Where the test screen's buttons are centred, in design units.
     private const int ButtonY = -310;
     private const int OpenPopUpY = -480;

@@ -73,6 +73,15 @@ public sealed class GameWindow
         return (x, y);
     }
 
+    /// <summary>Presses the button at a design point and holds it there, until <see cref="Release"/>.</summary>
+    public void Hold(float designX, float designY)
+    {
+        var (x, y) = ToWindow(designX, designY);
+        XDoTool(_display, "mousemove", "--window", _id, $"{x}", $"{y}", "mousedown", "1");
+    }
+
+    public void Release() => XDoTool(_display, "mouseup", "1");
+
     /// <summary>Gives the window the keyboard focus and presses a key, held for a few frames.</summary>
     public void Press(string key)
     {

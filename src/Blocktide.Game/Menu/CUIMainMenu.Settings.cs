@@ -29,12 +29,12 @@ public sealed partial class CUIMainMenu
     public Slider sldSfx = null!;
     public Slider sldBgm = null!;
     public Button btnVibration = null!;
-    public Button btnFullScreen = null!;
-    public Button btnMotion = null!;
-    public Button btnPrivacy = null!;
-    public Button btnTerms = null!;
-    public Button btnContactUs = null!;
-    public Toggle[] language = [];
+    private Button btnFullScreen = null!;
+    private Button btnMotion = null!;
+    private Button btnPrivacy = null!;
+    private Button btnTerms = null!;
+    private Button btnContactUs = null!;
+    private Toggle[] language = [];
 
     public static readonly Color clickOn = UiPalette.Go;
     public static readonly Color clickOff = UiPalette.Disabled;

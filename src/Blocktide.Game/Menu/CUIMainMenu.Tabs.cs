@@ -16,7 +16,7 @@ public sealed partial class CUIMainMenu
     public const float TabSlideSeconds = 0.25f;
 
     public Toggle tlgShop = null!;
-    public Toggle tlgHome = null!;
+    private Toggle tlgHome = null!;
     public Toggle tlgSetting = null!;
 
     private Toggle _currentTab = null!;

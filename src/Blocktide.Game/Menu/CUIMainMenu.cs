@@ -22,22 +22,22 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
 {
     // ---- texts ----
     public Label txtLevel = null!;
-    public Label txtHp = null!;
-    public Label txtCountDown = null!;
+    private Label txtHp = null!;
+    private Label txtCountDown = null!;
     public Label txtCoin = null!;
     public Label txtDollar = null!;
     public Label txtSpin = null!;
-    public Label txtBoxProgress = null!;
+    private Label txtBoxProgress = null!;
 
     // ---- buttons ----
     public Button btnPlay = null!;
-    public Button btnCashOut = null!;
-    public Button btnVO = null!;
-    public Button btnDollar = null!;
+    private Button btnCashOut = null!;
+    private Button btnVO = null!;
+    private Button btnDollar = null!;
     public Button btnCoin = null!;
-    public Button btnMateria = null!;
+    private Button btnMateria = null!;
     public Button btnSpin = null!;
-    public Button btnRisk = null!;
+    private Button btnRisk = null!;
     public Button btnOpenTestApi = null!;
 
     // ---- panels and background ----
@@ -47,12 +47,12 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
     /// <summary>Off Android the cash features stay on.</summary>
     public bool isOpenAB = true;
     /// <summary>The box progress is drawn on entering.</summary>
-    public bool is2Home = true;
+    private bool is2Home = true;
     /// <summary>A star sequence is about to open the lucky spin: play, tabs, materia and redeem wait.</summary>
     public bool is2Spin;
 
     /// <summary>When the screen was entered.</summary>
-    public DateTime curDT;
+    private DateTime curDT;
 
     private Node _flyLayer = null!;
 

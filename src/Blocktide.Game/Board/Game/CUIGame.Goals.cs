@@ -18,7 +18,7 @@ public sealed partial class CUIGame
     private const string StarParticleName = "EftStar";
 
     /// <summary>The star bar's fill animation, while it runs.</summary>
-    public Tween? progressTween;
+    private Tween? progressTween;
 
     private int _score;
 

@@ -33,7 +33,7 @@ public sealed partial class CUIGame
     /// <summary>The board's layer: the prop dimmer, the board and what the props draw over it.</summary>
     public Node transChunk = null!;
     public Image PropPanel = null!;
-    public Node[] objProps = [];
+    private Node[] objProps = [];
     public Button[] btnPropOff = [];
     public SkeletonAnimation sgMagic = null!, sgHammer = null!, sgShuffle = null!;
     /// <summary>Each prop character's home, (0, 0, 0) until the prop is first used.</summary>

@@ -12,7 +12,15 @@ public sealed partial class CUIGame
 {
     private static readonly Vector2[] PartnerDirections = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
-    /// <summary>Counts the possible moves; with none, the board shuffles until there is one.</summary>
+    /// <summary>Shuffles in a row without a move after which the board counts as one no shuffle mends.</summary>
+    public const int MaxShufflePasses = 30;
+
+    private int _shufflePasses;
+
+    /// <summary>
+    /// Counts the possible moves; with none, the board shuffles until there is one. A board no shuffle can mend
+    /// ends the level as a loss with a notice instead of shuffling for ever.
+    /// </summary>
     public void CheckCanClick()
     {
         canClickCount = 0;
@@ -21,7 +29,36 @@ public sealed partial class CUIGame
             if (cell.blockData.isLock || !IsShown(cell)) continue;
             if (cell.isNormalBlock() ? HasSameBlock(cell) != null : cell.isItemBlock()) canClickCount += 1;
         }
-        if (canClickCount == 0) StartRoutine(Delay2Shuffle());
+        if (canClickCount > 0)
+        {
+            _shufflePasses = 0;
+            return;
+        }
+        if (_shufflePasses++ >= MaxShufflePasses || !ShuffleCanMend()) StartRoutine(EndStuck());
+        else StartRoutine(Delay2Shuffle());
+    }
+
+    private bool ShuffleCanMend()
+    {
+        var free = new Dictionary<Vector2, BlockType>();
+        var fixedColours = new Dictionary<Vector2, BlockType>();
+        foreach (var cell in listBlock)
+        {
+            if (!cell.isNormalBlock() || !IsShown(cell)) continue;
+            (cell.blockData.isLock ? fixedColours : free)[cell.blockIndex] = cell.blockType;
+        }
+        return ShuffleRemedy.CanMend(free, fixedColours);
+    }
+
+    // No move is left and none can be made: the level is lost, and the player is told why.
+    private IEnumerator EndStuck()
+    {
+        canClick = false;
+        Log.Warning($"Level {levelData.levelId}: no move is possible and no shuffle can make one; the level ends as lost");
+        ScreenNotice.Show(TextKeys.GameBoardStuck);
+        yield return new WaitForSeconds(1.5f);
+        PBroadcast.SendEnevt(Msg.BearSad);
+        CUIManager.Instance.OpenUI(EUITYPE.UIFail);
     }
 
     /// <summary>

@@ -19,12 +19,12 @@ public sealed partial class CUIGame
         [BlockType.ColorBall, BlockType.Boom, BlockType.Rocket_H, BlockType.Rocket_V];
 
     /// <summary>The touching pieces around the tapped one, in depth-first order from it.</summary>
-    public readonly List<CBlock> aroundItemBlocks = new();
+    private readonly List<CBlock> aroundItemBlocks = new();
     /// <summary>The strongest and the second strongest piece of the group; the second may be missing.</summary>
     public CBlock? item01, item02;
     /// <summary>Seconds per cell of a rocket's sweep.</summary>
-    public float clearTime = 0.045f;
-    public int propCount;
+    private float clearTime = 0.045f;
+    private int propCount;
 
     /// <summary>
     /// A tap on an unchained special piece: spends the move, fires the piece or the combination its group makes

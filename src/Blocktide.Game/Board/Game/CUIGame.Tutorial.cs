@@ -23,7 +23,7 @@ public sealed partial class CUIGame
     private static readonly Vector3 HandOffset = new(40, -40, 0);
 
     /// <summary>Each lifted cell's drawing position before it was lifted.</summary>
-    public readonly Dictionary<CBlock, int> dicSibling = new();
+    private readonly Dictionary<CBlock, int> dicSibling = new();
     public Node guidePanel = null!, guideBg = null!, objHand = null!, level01Tips = null!, transTop = null!, transBottom = null!;
 
     /// <summary>Starts the level's tutorial unless it was played before; the tutorial is the level's marked cells.</summary>

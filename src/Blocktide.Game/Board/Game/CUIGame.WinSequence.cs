@@ -30,11 +30,11 @@ public sealed partial class CUIGame
     private const float CompleteMaskAlpha = 0.7f;
 
     /// <summary>The flying left-over-move sparks of the win sequence.</summary>
-    public readonly List<Node> objMoves = new();
-    public SkeletonAnimation sgLogo = null!, sgComplete = null!;
+    private readonly List<Node> objMoves = new();
+    private SkeletonAnimation sgLogo = null!, sgComplete = null!;
     /// <summary>The dimmer over the board once every piece has fired.</summary>
-    public Image completeMask = null!;
-    public Node objFire = null!;
+    private Image completeMask = null!;
+    private Node objFire = null!;
 
     private Tween? _skipFade;
 

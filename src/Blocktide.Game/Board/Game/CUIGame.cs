@@ -31,13 +31,13 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     /// <summary>Every live cell, cells waiting above the board included: layout order, then creation order.</summary>
     public readonly BoardCells listBlock = new();
     public readonly List<CBigBlock> listBigBlocks = new();
-    public readonly List<Vector2> AirPos = new();
+    private readonly List<Vector2> AirPos = new();
     /// <summary>Indices whose column needs a new cell.</summary>
     public readonly List<Vector2> blockIndexs = new();
     /// <summary>The group found by the last flood fill, tapped cell first.</summary>
-    public readonly List<CBlock> needClearBlocks = new();
+    private readonly List<CBlock> needClearBlocks = new();
     /// <summary>Cells already grouped during the special-piece preview.</summary>
-    public readonly List<CBlock> hasCheckBlocks = new();
+    private readonly List<CBlock> hasCheckBlocks = new();
     /// <summary>Special pieces that fired and the indices they cleared.</summary>
     public readonly Dictionary<CBlock, List<Vector2>> dicItem = new();
     public BlockType randomType = BlockType.Random3;
@@ -50,7 +50,7 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     public Dictionary<BlockType, TargetInfo> dicTarget => Goals.Targets;
     /// <summary>Goal icon sprite to its count label (handed to the buy-moves screen).</summary>
     public readonly Dictionary<Sprite, Label> dicMove = new();
-    public Node? duckPos, bigDuckPos;
+    private Node? duckPos, bigDuckPos;
     /// <summary>Goals completed.</summary>
     public int isWin => Goals.Met;
 
@@ -60,36 +60,36 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     /// <summary>False while a fall sequence runs.</summary>
     public bool isDown = true;
     /// <summary>Small-group moves since the mascot's last gesture.</summary>
-    public int clickTimes;
+    private int clickTimes;
     /// <summary>Running special-piece routines, falls in flight, and falls plus landing bounces in flight.</summary>
     public int itemCount, refreshCount, animCount;
-    public bool needPlayClip = true;
+    private bool needPlayClip = true;
     /// <summary>Cash presentation switch.</summary>
     public bool isOpenAB = true;
     /// <summary>Delay given to the goal screen: 2.5 s, 0.5 s on a replay.</summary>
     public float delay2ShowTarget = 2.5f;
     /// <summary>A prop is armed: the next tap uses it.</summary>
     public bool isInItemState;
-    public bool hasShowTips;
-    public bool hasDuck, canDownDuck;
+    private bool hasShowTips;
+    private bool hasDuck;
 
     // ---- tap scratch ----
-    public readonly List<CBlock> aroundBlocks = new();
-    public readonly List<CBlock> allAroundBlocks = new();
-    public BlockType temporaryBt;
+    private readonly List<CBlock> aroundBlocks = new();
+    private readonly List<CBlock> allAroundBlocks = new();
+    private BlockType temporaryBt;
     public readonly List<CBlock> guideBlock = new();
     public readonly List<Engine.Tweens.Tween> shakeBlocks = new();
 
     // ---- fall scratch ----
-    public readonly List<CBlock> proview = new();
-    public Vector2 newPos;
+    private readonly List<CBlock> proview = new();
+    private Vector2 newPos;
 
     // ---- shuffle ----
     public int canClickCount;
-    public readonly List<TempBlock> ListShuffle = new();
+    private readonly List<TempBlock> ListShuffle = new();
     /// <summary>Sounded when the board has no move and shuffles.</summary>
-    public IAudioClip? noMoveClip = BoardAudio.Load(SoundNames.NoMove);
-    public TempBlock? tempBlock;
+    private IAudioClip? noMoveClip = BoardAudio.Load(SoundNames.NoMove);
+    private TempBlock? tempBlock;
 
     // ---- obstacle registers ----
     public BoardObstacles Obstacles { get; } = new();
@@ -102,7 +102,7 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     public List<CBlock> octopusBlock => Obstacles.Octopuses;
 
     /// <summary>The running fall sequence, if any.</summary>
-    public Routine? fallRoutine;
+    private Routine? fallRoutine;
 
     // ---- win sequence ----
     /// <summary>The win sequence may be skipped by a tap.</summary>

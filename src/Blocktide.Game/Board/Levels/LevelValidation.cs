@@ -31,6 +31,11 @@ public static class LevelValidation
             error = $"score {level.score} for a full score bar is missing or not positive";
             return false;
         }
+        if (height < 2)
+        {
+            error = $"board {level.levelSize} is one row high; pieces fall in from above, so a board needs at least two rows";
+            return false;
+        }
         var needed = width * height;
         var count = level.blocks?.Count ?? 0;
         if (count < needed)
@@ -38,6 +43,12 @@ public static class LevelValidation
             error = $"board {level.levelSize} needs {needed} cell records but the file has {count}";
             return false;
         }
-        return CellValidation.TryValidate(level.blocks!, width, height, out error);
+        if (!CellValidation.TryValidate(level.blocks!, width, height, out error)) return false;
+        if (level.blocks!.Take(needed).All(b => b!.blockType is BlockType.None or BlockType.Air))
+        {
+            error = $"board {level.levelSize} has only empty cells and holes: there is nothing to play";
+            return false;
+        }
+        return true;
     }
 }

@@ -134,11 +134,13 @@ public static class TutorialTemplate
         if (pivot is { } p) image.Node.Pivot = p;
     }
 
-    // A press anywhere dismisses the tip; its bubble (the first child) pops in.
+    // A press anywhere dismisses the tip; its bubble (the first child) pops in. It lies under the top bar's own
+    // parts, so the bar stands out over the dimmer and its buttons answer their first press.
     private static void BuildFirstTip(Node topBar)
     {
         var tip = UiKit.Button(topBar, "level01Tips", -new Vector2(topBar.LocalPosition.X, topBar.LocalPosition.Y),
             GameScreenTemplate.DesignSize, Dim);
+        tip.Node.SetAsFirstSibling();
         tip.ScaleOnPress = false;
         // The bubble stands between the score bar and the first level's board, its pointer down at the cells.
         var bubble = UiKit.Group(tip.Node, "bubble", new Vector2(0, 262), new Vector2(600, 150));

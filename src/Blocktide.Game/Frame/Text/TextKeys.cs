@@ -151,6 +151,7 @@ public static class TextKeys
     public const string ExitText = "Exit-Text";
     public const string ExitReplayText = "Exit-ReplayText";
     public const string ExitQuitGameText = "Exit-QuitGameText";
+    public const string GameBoardStuck = "Game-BoardStuck";
 
     public const string ReviewTitle = "Review-Title";
     public const string ReviewText = "Review-Text";

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
+using Blocktide.Game.Frame;
+using Blocktide.Game.Tests.Frame;
 
 namespace Blocktide.Game.Tests.Board;
 
@@ -22,6 +24,29 @@ public class ShuffleTests : BoardFixture
         Assert.Equal(moves, Game.canClickCount);
         // With no move the board starts shuffling at once and refuses taps meanwhile.
         Assert.Equal(moves > 0, Game.canClick);
+    }
+
+    [Theory]
+    [InlineData(new[] { "R Wood", "Wood R" }, true)]
+    [InlineData(new[] { "R", "Y", "B", "G" }, true)]
+    [InlineData(new[] { "R+ Y", "B G" }, true)]
+    [InlineData(new[] { "R Y", "Y R" }, false)]
+    [InlineData(new[] { "R+ Y", "B R" }, false)]
+    public void A_board_no_shuffle_can_mend_ends_as_a_loss_with_a_notice_instead_of_shuffling_for_ever(string[] rows, bool stuck)
+    {
+        RandomSource.Seed(7);
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIFail);
+        Open(Level("14*5", rows));
+
+        Game.CheckCanClick();
+        RunFor(2);
+
+        Assert.Equal(stuck, Shown(EUITYPE.UIFail) != null);
+        Assert.Equal(stuck, World.Root.FindDeep(ScreenNotice.NodeName) != null);
+        if (stuck) return;
+        // A board a shuffle can mend keeps shuffling until it has a move.
+        Headless.RunUntil(() => Game.canClickCount > 0, 30, "the shuffle to find a move");
+        Assert.Null(Shown(EUITYPE.UIFail));
     }
 
     [Fact]

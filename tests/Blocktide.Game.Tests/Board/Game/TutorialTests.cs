@@ -2,6 +2,7 @@ using System.Numerics;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Storage;
+using Blocktide.Game.Tests.Frame;
 
 namespace Blocktide.Game.Tests.Board;
 
@@ -106,5 +107,22 @@ public class TutorialTests : BoardFixture
         Assert.True(Game.canClick);
         Assert.Equal(4, Game.transTop.SiblingIndex);
         Assert.Equal(1, StoredKeys.HasTips.Read());
+    }
+
+    [Fact]
+    public void The_buttons_of_the_top_bar_answer_their_first_press_while_the_tip_is_up()
+    {
+        StoredKeys.HasTips.Write(0);
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UISetting);
+        Open(Level("14*5", "Y B Y G", "B R R G"));
+        Tap(CellAt(-1, -1));
+        Headless.RunUntil(() => Game.isDown, 10, "the move to end");
+        Assert.True(Game.level01Tips!.ActiveSelf);
+
+        var gear = Game.btnSetting.Node.Position;
+        Headless.Tap(new Vector2(gear.X, gear.Y));
+        StepFrames(2);
+
+        Assert.NotNull(Shown(EUITYPE.UISetting));
     }
 }

@@ -117,6 +117,8 @@ public class CLevelManagerTests : GameTest
     [InlineData("cells:43/2 43/0 43/1 43/3", "cell record 2 has part 1 where part 3 belongs")]
     [InlineData("cells:43/2 44/0 43/3 43/1", "multi-cell block 1 mixes Fruit and Gift_Big")]
     [InlineData("cells:null,null,null,null", "cell record 0 is empty")]
+    [InlineData("size:4*1", "one row high")]
+    [InlineData("cells:0 1 0 0", "only empty cells and holes")]
     [InlineData("{\"levelId\":4,\"tar\\uD800get\":\"14*5\"}", "not a valid level record")]
     public void A_broken_level_gives_a_clear_error_naming_its_number(string? file, string problem)
     {

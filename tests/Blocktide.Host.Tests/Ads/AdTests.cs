@@ -1,6 +1,6 @@
 using Blocktide.Host.Ads;
 
-namespace Blocktide.Host.Tests;
+namespace Blocktide.Host.Tests.Ads;
 
 public sealed class AdTests : HostTest
 {

@@ -1,4 +1,4 @@
-namespace Blocktide.Host.Tests;
+namespace Blocktide.Host.Tests.Rewards;
 
 public sealed class RewardRollTests : HostTest
 {

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Blocktide.Host.Config;
 
-namespace Blocktide.Host.Tests;
+namespace Blocktide.Host.Tests.Config;
 
 public sealed class ConfigTests : HostTest
 {

@@ -1,6 +1,6 @@
 using Blocktide.Suites;
 
-namespace Blocktide.Host.Tests;
+namespace Blocktide.Host.Tests.Ledger;
 
 // The quick form of scripts/killed-saves.sh, which kills each saving child 500 times.
 public sealed class KilledSavesTests : HostTest

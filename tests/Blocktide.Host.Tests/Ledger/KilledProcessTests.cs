@@ -2,7 +2,7 @@ using Blocktide.Host.Ledger;
 using Blocktide.Host.Rewards;
 using Blocktide.Suites;
 
-namespace Blocktide.Host.Tests;
+namespace Blocktide.Host.Tests.Ledger;
 
 public sealed class KilledProcessTests : HostTest
 {

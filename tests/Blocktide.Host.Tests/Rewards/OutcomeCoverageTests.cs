@@ -1,4 +1,4 @@
-namespace Blocktide.Host.Tests;
+namespace Blocktide.Host.Tests.Rewards;
 
 /// <summary>The shipped odds reach every case the reward screens can show, and a player can force any of them.</summary>
 public sealed class OutcomeCoverageTests : HostTest

@@ -1,6 +1,6 @@
 using Blocktide.Host.Ledger;
 
-namespace Blocktide.Host.Tests;
+namespace Blocktide.Host.Tests.Ledger;
 
 public sealed class LedgerPersistenceTests : HostTest
 {
