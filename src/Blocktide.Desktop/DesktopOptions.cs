@@ -26,6 +26,7 @@ public sealed record DesktopOptions
           --texts PATH        when the game stops, write the texts on screen to PATH, one a line
           --headless          run the world without a window for --frames frames (default 60) and exit
           --host local|none   attach the local host (default) or run with the built-in defaults
+          --host-server URL   sync the local host with a host server (remembered for later runs; none forgets it)
           --level N           open the game screen on level N (1-based) as the first screen
           --editor [N]        open the level editor on level N (a new level after the last without N); it runs
                               without the host unless --host is given
@@ -61,6 +62,8 @@ public sealed record DesktopOptions
     public string? TextsPath { get; init; }
     public bool Headless { get; init; }
     public HostMode Host { get; init; } = HostMode.Local;
+    /// <summary>The host server given with --host-server ("none" forgets the remembered one), or null.</summary>
+    public string? HostServer { get; init; }
     public bool Dev { get; init; }
     public bool TestScreen { get; init; }
     /// <summary>Tour every screen in every language and report the texts that do not fit, then exit.</summary>
@@ -121,6 +124,7 @@ public sealed record DesktopOptions
                 "--texts" => options with { TextsPath = NonEmpty(flag, Value()) },
                 "--headless" => options with { Headless = Flag(flag, inline) },
                 "--host" => options with { Host = HostModeOf(Value()) },
+                "--host-server" => options with { HostServer = HostServerOf(Value()) },
                 "--dev" => options with { Dev = Flag(flag, inline) },
                 "--test-screen" => options with { TestScreen = Flag(flag, inline) },
                 "--text-check" => options with { TextCheck = Flag(flag, inline) },
@@ -194,6 +198,11 @@ public sealed record DesktopOptions
         Ads.DevAds.Kinds.Contains(value)
             ? value
             : throw new OptionsException($"--ad is {string.Join(", ", Ads.DevAds.Kinds)}, not \"{value}\"");
+
+    private static string HostServerOf(string value) =>
+        value == "none" || (Uri.TryCreate(value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            ? value
+            : throw new OptionsException($"--host-server is an http or https address or none, not \"{value}\"");
 
     // Width and height of at least 64 and at most 8192 pixels, "1280x800".
     private static (int, int) SizeOf(string value)

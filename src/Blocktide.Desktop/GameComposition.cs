@@ -16,6 +16,7 @@ using Blocktide.Game.Startup;
 using Blocktide.Game.Storage;
 using Blocktide.Host;
 using Blocktide.Host.Config;
+using Blocktide.Host.Sync;
 
 namespace Blocktide.Desktop;
 
@@ -305,7 +306,11 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         }
     }
 
-    private LocalHost OpenHost() => LocalHost.Open(DataFolder, assetsFolder ?? "", _ads, _seed);
+    private LocalHost OpenHost() => LocalHost.Open(DataFolder, assetsFolder ?? "", _ads, _seed, HostServer());
+
+    // A recording or a replay keeps to the local host: a server's roll seed would make the replay differ.
+    private Uri? HostServer() =>
+        options.Record != null || _player != null ? null : HostServerChoice.Resolve(DataFolder, options.HostServer);
 
     // A recording takes the data folder's files before the ledger opens, so its host opens in order.
     private void OpenHostEarly()

@@ -5,6 +5,7 @@ using Blocktide.Host.Config;
 using Blocktide.Host.Ledger;
 using Blocktide.Host.Rewards;
 using Blocktide.Host.Sdk;
+using Blocktide.Host.Sync;
 
 namespace Blocktide.Host;
 
@@ -18,6 +19,7 @@ public sealed class LocalHost : IDisposable
     public const string RewardRulesClass = "com.ovrik.kern.Core_BlockMgr";
 
     private static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan SyncTimeout = TimeSpan.FromSeconds(4);
 
     private readonly HostDatabase _database;
     private readonly SerialWorker _worker;
@@ -48,9 +50,11 @@ public sealed class LocalHost : IDisposable
     /// </summary>
     /// <param name="presenter">Shows ads; without one every ad completes after the configured headless delay.</param>
     /// <param name="randomSeed">Seed of every roll the host makes; without one each run differs.</param>
-    public static LocalHost Attach(string dataFolder, string assetsFolder, IAdPresenter? presenter = null, int? randomSeed = null)
+    /// <param name="hostServer">A host server to sync with; without one the host runs alone.</param>
+    public static LocalHost Attach(string dataFolder, string assetsFolder, IAdPresenter? presenter = null, int? randomSeed = null,
+        Uri? hostServer = null)
     {
-        var host = Open(dataFolder, assetsFolder, presenter, randomSeed);
+        var host = Open(dataFolder, assetsFolder, presenter, randomSeed, hostServer);
         host.Register();
         return host;
     }
@@ -59,10 +63,13 @@ public sealed class LocalHost : IDisposable
     /// Starts the host like <see cref="Attach"/> without registering it in the bridge, so its ledger can be opened
     /// on another thread while the window opens; <see cref="Register"/> it once the game's bridge is set up.
     /// </summary>
-    public static LocalHost Open(string dataFolder, string assetsFolder, IAdPresenter? presenter = null, int? randomSeed = null)
+    public static LocalHost Open(string dataFolder, string assetsFolder, IAdPresenter? presenter = null, int? randomSeed = null,
+        Uri? hostServer = null)
     {
         var defaults = HostConfigLoader.BuiltIn();
-        var config = HostConfigLoader.Load(assetsFolder, dataFolder);
+        // With a host server the settings it handed out take the place of the player's override file.
+        var serverSettings = hostServer == null ? null : new ServerSettings(dataFolder);
+        var config = serverSettings?.Config() ?? HostConfigLoader.Load(assetsFolder, dataFolder);
         var database = HostDatabase.Open(dataFolder);
         var random = new HostRandom(randomSeed ?? Environment.TickCount);
         var worker = new SerialWorker();
@@ -75,6 +82,11 @@ public sealed class LocalHost : IDisposable
         var ads = new AdService(config.Ads, presenter, random, ledger, new AdStatistics(statistics), worker);
         var sdkCenter = new HostSdkCenter(config, ads, new AbSwitches(config.Ab, worker), statistics, worker);
         var rewardRules = new HostRewardRules(config, defaults, ledger, redeems, random);
+        if (hostServer != null)
+        {
+            rewardRules.Server = new HostSync(hostServer, dataFolder, serverSettings!, database, ledger, redeems, config.PieceCounts.Keys, SyncTimeout);
+            rewardRules.Server.Start();
+        }
 
         return new LocalHost(config, database, worker, sdkCenter, rewardRules, ledger, redeems, statistics);
     }
@@ -99,9 +111,13 @@ public sealed class LocalHost : IDisposable
     public bool DrainCallbacks(TimeSpan timeout) => _worker.Drain(timeout);
 
     /// <summary>Delivers what is queued and closes the ledger. The bridge entries stay; attach again to replace them.</summary>
+    /// <summary>The host server this host syncs with; null when it runs alone.</summary>
+    public HostSync? Server => RewardRules.Server;
+
     public void Dispose()
     {
         _worker.Drain(DrainTimeout);
+        Server?.Dispose();
         _database.Dispose();
     }
 }

@@ -3,15 +3,15 @@ using System.Diagnostics;
 namespace Blocktide.Engine.MonoGame.Rendering;
 
 /// <summary>
-/// Finds the game's fonts on this machine: DejaVu Sans for Latin and Cyrillic, then IPA Gothic for Japanese,
-/// in the known Debian folders first and through fontconfig only when they are not there (starting fc-match
-/// costs more than the rest of the search). Whatever is missing is left out.
+/// Finds the game's fonts on this machine: DejaVu Sans for Latin and Cyrillic, then IPA Gothic for Japanese (on
+/// Windows Segoe UI), in the known folders first and through fontconfig only when they are not there (starting
+/// fc-match costs more than the rest of the search). Whatever is missing is left out.
 /// </summary>
 public static class FontLocator
 {
     public sealed record FontChoice(string Family, IReadOnlyList<string> KnownFiles);
 
-    public static IReadOnlyList<FontChoice> Preferred { get; } =
+    public static IReadOnlyList<FontChoice> Preferred { get; } = OperatingSystem.IsWindows() ? WindowsFonts() :
     [
         new("DejaVu Sans", ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"]),
         new("IPAGothic",
@@ -20,6 +20,13 @@ public static class FontLocator
             "/usr/share/fonts/truetype/fonts-japanese-gothic.ttf",
         ]),
     ];
+
+    // Windows has no fontconfig; Segoe UI (or Arial) carries Latin and Cyrillic, and the game's own font Japanese.
+    private static IReadOnlyList<FontChoice> WindowsFonts()
+    {
+        var folder = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+        return [new("Segoe UI", [Path.Combine(folder, "segoeui.ttf"), Path.Combine(folder, "arial.ttf")])];
+    }
 
     /// <summary>
     /// Font files in fallback order. When none of the preferred families is there, the system's default

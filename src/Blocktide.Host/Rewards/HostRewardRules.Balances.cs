@@ -38,9 +38,17 @@ public sealed partial class HostRewardRules
     {
         if (!HostCodes.IsKnown(type) || !double.IsFinite(num) || string.IsNullOrEmpty(operationId))
             return Refuse($"AddRewardCount({type}, {num}) refused: unknown kind, not a number or no operation");
+        // The rolls that paid a credit are named before the credit is in the ledger, so no sync sends it without them.
         if (_pieces.IsPieceKind(type))
-            return _pieces.Collect(type, (int)Math.Round(num), reason ?? "", operationId) ? Applied : Replayed;
+        {
+            Rolls?.Credited(operationId, type, 1, pieceKind: true);
+            if (!_pieces.Collect(type, (int)Math.Round(num), reason ?? "", operationId)) return Replayed;
+            Server?.Poke();
+            return Applied;
+        }
+        if (num > 0) Rolls?.Credited(operationId, type, num, pieceKind: false);
         var change = _ledger.Add(type, num, reason ?? "", operationId);
+        if (change.Changed) Server?.Poke();
         return change.Outcome switch
         {
             LedgerOutcome.Applied => Applied,

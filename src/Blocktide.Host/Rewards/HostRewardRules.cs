@@ -1,6 +1,7 @@
 using Blocktide.Engine;
 using Blocktide.Host.Config;
 using Blocktide.Host.Ledger;
+using Blocktide.Host.Sync;
 
 namespace Blocktide.Host.Rewards;
 
@@ -33,6 +34,17 @@ public sealed partial class HostRewardRules
         _level = (int)ledger.Counter(LevelCounter);
     }
 
+    /// <summary>The host server this host syncs with; null when it runs alone.</summary>
+    internal HostSync? Server { get; set; }
+
+    /// <summary>The device's roll stream while a host server is attached; null draws from the host's own random source.</summary>
+    private RollSource? Rolls => Server?.RollSource;
+
+    private bool _redeemNeedsConnection;
+
+    /// <summary>True when the last redeem was given back because the host server could not be reached.</summary>
+    public bool RedeemNeedsConnection() => _redeemNeedsConnection;
+
     public void OnGameInit()
     {
     }
@@ -45,6 +57,19 @@ public sealed partial class HostRewardRules
     /// </summary>
     public bool Apply(string payId)
     {
+        _redeemNeedsConnection = false;
+        if (Server != null && _redeems.Held().LastOrDefault() is { } held)
+        {
+            // With a host server attached, the redeem is the server's to take: without its yes, the balance stays.
+            var answer = Server.Redeem(held, payId ?? "");
+            if (answer != HostSync.RedeemAnswer.Requested)
+            {
+                _redeemNeedsConnection = answer == HostSync.RedeemAnswer.Offline;
+                _redeems.ReturnHeld(_redeemNeedsConnection ? "the host server cannot be reached" : "the host server refused the redeem");
+                Log.Warning($"Host: redeem given back: {(_redeemNeedsConnection ? "the host server cannot be reached" : "the host server refused it")}");
+                return false;
+            }
+        }
         if (_redeems.Request(payId ?? "") == null)
         {
             Log.Error("Host: Apply without a held redeem; no request recorded");

@@ -13,26 +13,48 @@ public sealed class RollRedraw(HostConfig config)
     public RollOutcome Draw(RollStream stream, long index, RollRequest request)
     {
         var random = stream.RandomFor(index);
-        var roller = new RewardRoller(random, new AnyPieceSource(config.PieceCounts, random));
-        var band = _bands.For(request.Level);
-        return request.Table switch
-        {
-            RollTable.Slot => Slot(RewardDraws.Slot(roller, band, request.Kind)),
-            RollTable.Box => Plain(RewardDraws.Box(roller, band)),
-            RollTable.Gift => Plain(RewardDraws.Gift(roller, band)),
-            RollTable.Chip => Plain(RewardDraws.Chip(roller, band, request.Kind)),
-            RollTable.Spin => Spin(RewardDraws.Spin(roller, band)),
-            RollTable.BlockDollar => new RollOutcome(HostCodes.Dollar, (long)RewardDraws.BlockDollar(roller, band), 0),
-            RollTable.BlockCoin => new RollOutcome(HostCodes.Coin, (long)RewardDraws.BlockCoin(roller, band), 0),
-            _ => new RollOutcome(HostCodes.Empty, 0, 0),
-        };
+        return Drawn(new RewardRoller(random, new AnyPieceSource(config.PieceCounts, random)), _bands.For(request.Level), request,
+            config.PieceCounts).Outcome;
     }
 
-    private RollOutcome Slot(RewardDraws.SlotDraw draw) => Plain(draw.Reward) with { DoubleUnit = draw.DoubleUnit };
+    /// <summary>One roll as the device draws it: what the game is told, and what it may be credited as.</summary>
+    internal static RollDraw Drawn(RewardRoller roller, ResolvedBand band, RollRequest request, IReadOnlyDictionary<int, int> pieceCounts)
+    {
+        RollOutcome Plain(RolledReward reward) =>
+            new(reward.Type, pieceCounts.ContainsKey(reward.Type) ? 1 : (long)Math.Round(reward.Amount), 0);
 
-    private RollOutcome Spin(RewardDraws.SpinDraw draw) =>
-        draw.Index < draw.Segments.Count ? Plain(draw.Segments[draw.Index]) : new RollOutcome(HostCodes.Empty, 0, 0);
+        switch (request.Table)
+        {
+            case RollTable.Slot:
+                var slot = RewardDraws.Slot(roller, band, request.Kind);
+                return new RollDraw(Plain(slot.Reward) with { DoubleUnit = slot.DoubleUnit }, Slot: slot);
+            case RollTable.Spin:
+                var spin = RewardDraws.Spin(roller, band);
+                return new RollDraw(spin.Index < spin.Segments.Count ? Plain(spin.Segments[spin.Index]) : Nothing, Spin: spin);
+            case RollTable.BlockDollar:
+                var dollars = RewardDraws.BlockDollar(roller, band);
+                return new RollDraw(new RollOutcome(HostCodes.IsDollar(request.Kind) ? request.Kind : HostCodes.Dollar, (long)dollars, 0), Block: dollars);
+            case RollTable.BlockCoin:
+                var coins = RewardDraws.BlockCoin(roller, band);
+                return new RollDraw(new RollOutcome(request.Kind == HostCodes.SecondCoin ? request.Kind : HostCodes.Coin, (long)coins, 0), Block: coins);
+            default:
+                var reward = request.Table switch
+                {
+                    RollTable.Box => RewardDraws.Box(roller, band),
+                    RollTable.Gift => RewardDraws.Gift(roller, band),
+                    _ => RewardDraws.Chip(roller, band, request.Kind),
+                };
+                return new RollDraw(Plain(reward), Plain: reward);
+        }
+    }
 
-    private RollOutcome Plain(RolledReward reward) =>
-        new(reward.Type, config.PieceCounts.ContainsKey(reward.Type) ? 1 : (long)Math.Round(reward.Amount), 0);
+    private static readonly RollOutcome Nothing = new(HostCodes.Empty, 0, 0);
 }
+
+/// <summary>A roll drawn: its outcome for crediting and, by table, what the game is told.</summary>
+internal sealed record RollDraw(
+    RollOutcome Outcome,
+    RewardDraws.SlotDraw? Slot = null,
+    RolledReward? Plain = null,
+    RewardDraws.SpinDraw? Spin = null,
+    double Block = 0);

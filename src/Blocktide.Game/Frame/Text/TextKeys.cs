@@ -256,6 +256,9 @@ public static class TextKeys
     /// <summary>Notice when a balance change could not be written (the game keeps the credit and tries again).</summary>
     public const string WalletNotSaved = "Wallet-NotSaved";
 
+    /// <summary>The address form's line when a host server must take the redeem and cannot be reached.</summary>
+    public const string RedeemNeedsConnection = "Redeem-NeedsConnection";
+
     /// <summary>Notice at start when the data folder cannot be written.</summary>
     public const string DataNotWritable = "Data-NotWritable";
 

@@ -119,6 +119,9 @@ public static partial class Core_GameBrigdeMgr
     /// <summary>Submits the redeem request of the held redeem; false when none is held.</summary>
     internal static bool Apply(string payId) => Block.Apply(payId);
 
+    /// <summary>True when the last redeem was given back because the host server could not be reached.</summary>
+    internal static bool RedeemNeedsConnection() => Block.RedeemNeedsConnection();
+
     /// <summary>The host asks for the restricted mode, in which screens offer ads instead of spending coins or dollars.</summary>
     public static bool NeedRisk() => Block.NeedRisk();
 }

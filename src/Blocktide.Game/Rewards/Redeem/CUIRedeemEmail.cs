@@ -71,6 +71,13 @@ public sealed class CUIRedeemEmail : PopupScreen
         PlayClipBtn();
         var outcome = Redeem(address);
         PBroadcast.SendEnevt(Msg.UpdateRedeemData);
+        if (outcome == RedeemOutcome.NeedsConnection)
+        {
+            // The form stays open with the address, saying why: the balance was kept and the player may try again.
+            Node.Part<CLocalizationText>("panel/txtHint").Key = TextKeys.RedeemNeedsConnection;
+            _handleAble = true;
+            return;
+        }
         ShrinkPanel(() =>
         {
             CUIManager.Instance.CloseUI(this);
@@ -89,6 +96,9 @@ public sealed class CUIRedeemEmail : PopupScreen
             case RedeemOutcome.Requested:
                 RedeemHistory.Redeem(slotType, payInfo.rewardCount, address);
                 Log.Info("SDK>>>>提现申请:" + slotType + " " + EmailAddressRule.Masked(address));
+                break;
+            case RedeemOutcome.NeedsConnection:
+                Log.Warning("Redeem of " + slotType + " given back: the host server cannot be reached");
                 break;
             case RedeemOutcome.Refused:
                 Log.Warning("Redeem of " + slotType + " refused: the balance is short of the threshold");

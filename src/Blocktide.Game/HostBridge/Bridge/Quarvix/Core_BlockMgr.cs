@@ -84,6 +84,7 @@ public sealed class Core_BlockMgr
     public void OnluckGet(int index, int type, float num) => Proxy.OnluckGet(index, type, num);
     public Core_SlotInfoBean GetLuckRandomReward() => Proxy.GetLuckRandomReward();
     public bool Apply(string payId) => Proxy.Apply(payId);
+    public bool RedeemNeedsConnection() => Proxy.RedeemNeedsConnection();
     public bool NeedRisk() => Proxy.NeedRisk();
 
     /// <summary>Starts over with no proxy and an empty cache (a fresh process).</summary>

@@ -61,6 +61,7 @@ public static class GameWallet
         {
             if (!Core_GameBrigdeMgr.ResetReward(kind)) return RedeemOutcome.Refused;
             if (Core_GameBrigdeMgr.Apply(address)) return RedeemOutcome.Requested;
+            if (Core_GameBrigdeMgr.RedeemNeedsConnection()) return RedeemOutcome.NeedsConnection;
             Log.Error($"Wallet: the host held the redeem of {kind} but recorded no request");
         }
         catch (JavaBridgeException e)

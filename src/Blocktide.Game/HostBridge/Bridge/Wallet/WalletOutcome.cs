@@ -27,4 +27,7 @@ public enum RedeemOutcome
 
     /// <summary>The host could not record it; what it held goes back to the balance when the game starts again.</summary>
     Failed,
+
+    /// <summary>A host server must take the redeem and could not be reached; the balance stays as it was.</summary>
+    NeedsConnection,
 }

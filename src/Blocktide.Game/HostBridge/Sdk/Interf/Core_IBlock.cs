@@ -32,5 +32,7 @@ public interface Core_IBlock
     Core_SlotInfoBean GetLuckRandomReward();
     /// <summary>Turns the redeem <see cref="ResetReward"/> held into a request; false when none is held.</summary>
     bool Apply(string payId);
+    /// <summary>True when the last <see cref="Apply"/> gave the redeem back because its host server could not be reached.</summary>
+    bool RedeemNeedsConnection();
     bool NeedRisk();
 }

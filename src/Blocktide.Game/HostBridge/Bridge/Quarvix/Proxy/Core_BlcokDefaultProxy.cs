@@ -29,6 +29,7 @@ public sealed class Core_BlcokDefaultProxy : Core_IBlock
     public Core_SlotInfoBean GetBoxReward() => Core_SlotInfoBean.Create(5, 0, 0, false, false);
     public void OnluckGet(int index, int type, float num) { }
     public bool Apply(string payId) => true;
+    public bool RedeemNeedsConnection() => false;
     public bool NeedRisk() => false;
 
     public Core_SpanInfoBean GetSpandReward()

@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+using Blocktide.Host.Ledger;
+using Blocktide.Host.Rewards;
+
+namespace Blocktide.Host.Sync;
+
+/// <summary>
+/// The rolls drawn from the device's stream that nothing has credited yet, and, for each credit, the rolls that
+/// paid it (kept with the ledger, so a sync after a restart still names them). A credit is matched to one open roll
+/// of its kind paying exactly that much (or its doubled amount), else to the oldest open rolls of its kind that sum to it.
+/// </summary>
+internal sealed class RollLog
+{
+    private const int OpenLimit = 64;
+
+    private readonly HostDatabase _database;
+    private readonly LinkedList<(long Index, RollRequest Request, RollOutcome Outcome)> _open = new();
+    private readonly object _gate = new();
+
+    public RollLog(HostDatabase database)
+    {
+        _database = database;
+        database.Write((c, t) => c.Run(t, "CREATE TABLE IF NOT EXISTS roll_claims (op_id TEXT PRIMARY KEY, rolls TEXT NOT NULL)"));
+    }
+
+    public void Drawn(long index, RollRequest request, RollOutcome outcome)
+    {
+        if (outcome.Kind == HostCodes.Empty) return;
+        lock (_gate)
+        {
+            _open.AddLast((index, request, outcome));
+            if (_open.Count > OpenLimit) _open.RemoveFirst();
+        }
+    }
+
+    /// <summary>Names the rolls that paid the credit <paramref name="opId"/> of <paramref name="hostAmount"/>; false when none match.</summary>
+    public bool Claim(string opId, int kind, long hostAmount, bool pieceKind)
+    {
+        JsonArray? claims;
+        lock (_gate) claims = Match(kind, hostAmount, pieceKind);
+        if (claims == null) return false;
+        _database.TryWrite("roll claim", (c, t) => c.Run(t,
+            "INSERT OR IGNORE INTO roll_claims (op_id, rolls) VALUES ($op, $rolls)", ("$op", opId), ("$rolls", claims.ToJsonString())));
+        return true;
+    }
+
+    public JsonArray Claims(string opId) =>
+        _database.Read(c => c.Scalar(null, "SELECT rolls FROM roll_claims WHERE op_id = $op", ("$op", opId))) is string json
+            ? JsonNode.Parse(json)!.AsArray()
+            : [];
+
+    private JsonArray? Match(int kind, long hostAmount, bool pieceKind)
+    {
+        for (var node = _open.First; node != null; node = node.Next)
+        {
+            var (_, _, outcome) = node.Value;
+            if (outcome.Kind != kind) continue;
+            var doubled = !pieceKind && outcome.CanDouble && outcome.Doubled == hostAmount && outcome.Amount != hostAmount;
+            if (pieceKind || outcome.Amount == hostAmount || doubled) return Take([node], doubled);
+        }
+        if (pieceKind) return null;
+        var run = new List<LinkedListNode<(long, RollRequest, RollOutcome)>>();
+        long sum = 0;
+        for (var node = _open.First; node != null && sum < hostAmount; node = node.Next)
+        {
+            if (node.Value.Outcome.Kind != kind) continue;
+            run.Add(node);
+            sum += node.Value.Outcome.Amount;
+        }
+        return sum == hostAmount && run.Count > 0 ? Take(run, false) : null;
+    }
+
+    private JsonArray Take(IEnumerable<LinkedListNode<(long Index, RollRequest Request, RollOutcome Outcome)>> nodes, bool doubled)
+    {
+        var claims = new JsonArray();
+        foreach (var node in nodes.ToList())
+        {
+            var (index, request, _) = node.Value;
+            claims.Add(new JsonObject
+            {
+                ["index"] = index, ["table"] = request.Table.ToString(), ["level"] = request.Level, ["kind"] = request.Kind, ["doubled"] = doubled,
+            });
+            _open.Remove(node);
+        }
+        return claims;
+    }
+}

@@ -1,0 +1,83 @@
+using Blocktide.Host.Rewards;
+using Blocktide.Host.Server.Settings;
+using Blocktide.Host.Server.Storage;
+using Blocktide.Host.Server.Tests.Support;
+using Blocktide.ServerSuites.Support;
+
+namespace Blocktide.Host.Server.Tests.Client;
+
+/// <summary>The local host attached to a host server: rolls from the device's stream, credits checked, redeems taken by the server.</summary>
+public sealed class AttachedHostTests : IDisposable
+{
+    private const int Dollar = HostCodes.Dollar;
+    private static readonly string Assets = Path.Combine(Machine.RepositoryRoot, "assets");
+    private readonly string _data = Machine.TempFolder("attached-host");
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    private LocalHost Open(RunningServer server) => LocalHost.Open(_data, Assets, randomSeed: 1, hostServer: server.Address);
+
+    /// <summary>Rolls a cleared dollar piece and credits it as the game does; the host units credited.</summary>
+    private static long RollAndCredit(LocalHost host, string operationId)
+    {
+        var units = Math.Round(host.RewardRules.GetBlockReward(Dollar) * HostCodes.DollarScale);
+        Assert.Equal(HostRewardRules.Applied, host.RewardRules.AddRewardCount(operationId, Dollar, units, "piece cleared"));
+        return (long)units;
+    }
+
+    [Fact]
+    public async Task Honest_credits_reach_the_server_and_a_forged_one_is_taken_back_from_the_local_balance()
+    {
+        await using var server = await RunningServer.StartAsync();
+        using var host = Open(server);
+        Assert.True(host.Server!.SyncNow());
+        var earned = RollAndCredit(host, "first") + RollAndCredit(host, "second");
+        Assert.Equal(HostRewardRules.Applied, host.RewardRules.AddRewardCount("forged", Dollar, 500_000, "edited"));
+
+        Assert.True(host.Server.SyncNow());
+        Assert.True(host.Server.SyncNow());
+        var device = host.Server.Identity!.DeviceId;
+        Assert.Equal(earned, (await server.Store.BalancesAsync(device))[Dollar]);
+        Assert.Equal(earned, (long)host.Ledger.Amount(Dollar));
+        Assert.Contains(await server.Store.RefusalsAsync(), r => r.OpId == "forged" && r.DeviceId == device);
+        var identityFile = await File.ReadAllTextAsync(Path.Combine(_data, Sync.ServerIdentity.FileName));
+        Assert.Contains(host.Server.Identity.Token, identityFile);
+        Assert.DoesNotContain(host.Server.Identity.Token, host.Server.Identity.ToString());
+    }
+
+    [Fact]
+    public async Task A_redeem_is_the_servers_to_take_and_offline_it_keeps_the_balance()
+    {
+        var server = await RunningServer.StartAsync();
+        try
+        {
+            var settings = new SettingsBook(server.Store);
+            var rewards = Blocktide.Host.Config.HostConfigLoader.ParseObject((await settings.CurrentAsync(SettingsBook.Rewards))!.Body);
+            foreach (var rule in rewards["balances"]!.AsArray().Where(r => (int?)r?["type"] == Dollar)) rule!["needCount"] = 1;
+            Assert.Null((await settings.UpdateAsync(SettingsBook.Rewards, rewards.ToJsonString(), DateTime.UtcNow)).Problem);
+            using (var first = Open(server)) Assert.True(first.Server!.SyncNow());
+
+            using var host = Open(server);
+            long earned = 0;
+            for (var i = 0; earned < 10_000; i++) earned += RollAndCredit(host, $"piece-{i}");
+            Assert.True(host.RewardRules.ResetReward(Dollar));
+            Assert.True(host.RewardRules.Apply("player@example.org"));
+            var queued = await server.Store.RedeemsAsync(host.Server!.Identity!.DeviceId, RedeemStatus.Queued);
+            Assert.Equal(10_000, queued.Single().Amount);
+            Assert.Equal(earned - 10_000, (await server.Store.BalancesAsync(host.Server.Identity.DeviceId))[Dollar]);
+
+            await server.DisposeAsync();
+            while (host.Ledger.Amount(Dollar) < 10_000) RollAndCredit(host, Guid.NewGuid().ToString("N"));
+            var before = host.Ledger.Amount(Dollar);
+            Assert.True(host.RewardRules.ResetReward(Dollar));
+            Assert.False(host.RewardRules.Apply("player@example.org"));
+            Assert.True(host.RewardRules.RedeemNeedsConnection());
+            Assert.Equal(before, host.Ledger.Amount(Dollar));
+            Assert.Empty(host.Redeems.Held());
+        }
+        finally
+        {
+            await server.DisposeAsync();
+        }
+    }
+}
