@@ -206,6 +206,10 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             {
                 Record(new RecordedInput(0, RecordedInputKind.Text, Character: character));
                 input.OnText(character);
+            }, (button, pressed) =>
+            {
+                Record(new RecordedInput(0, pressed ? RecordedInputKind.PadDown : RecordedInputKind.PadUp, Pad: button));
+                input.OnPad(button, pressed);
             });
         };
         host.FocusLost += () =>

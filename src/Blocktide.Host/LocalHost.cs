@@ -44,6 +44,9 @@ public sealed class LocalHost : IDisposable
     public RedeemLedger Redeems { get; }
     public StatisticsLog Statistics { get; }
 
+    /// <summary>The ledger's file, for tests that make its disk misbehave.</summary>
+    internal HostDatabase Database => _database;
+
     /// <summary>
     /// Starts the host over <paramref name="dataFolder"/> (ledger, player overrides) and
     /// <paramref name="assetsFolder"/> (<c>host.json</c>) and registers it in the bridge.

@@ -1,6 +1,7 @@
 using Blocktide.Engine;
 using Blocktide.Engine.Platform;
 using Blocktide.Host.Ads;
+using Blocktide.Host.Ledger;
 
 namespace Blocktide.Host.Tests;
 
@@ -53,6 +54,32 @@ public abstract class HostTest : IDisposable
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Blocktide.slnx"))) folder = folder.Parent;
         return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("repository root"), "assets");
+    }
+
+    /// <summary>
+    /// A copy of the ledger's files as they lie on disk now, in a folder of its own: what a process killed at this
+    /// moment leaves for the next start.
+    /// </summary>
+    protected string LedgerAsLeftByAKill()
+    {
+        var afterKill = Path.Combine(DataFolder, "after-kill");
+        Directory.CreateDirectory(afterKill);
+        foreach (var file in Directory.GetFiles(DataFolder, HostDatabase.FileName + "*"))
+            File.Copy(file, Path.Combine(afterKill, Path.GetFileName(file)));
+        return afterKill;
+    }
+
+    /// <summary>Writes a ledger as an older game left it, with the given tables and rows.</summary>
+    protected void WriteOldLedger(string sql)
+    {
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(DataFolder, HostDatabase.FileName)))
+        {
+            old.Open();
+            using var create = old.CreateCommand();
+            create.CommandText = sql;
+            create.ExecuteNonQuery();
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
     }
 
     protected void WriteOverrides(string json) => File.WriteAllText(Path.Combine(DataFolder, "host-overrides.json"), json);

@@ -78,6 +78,24 @@ public sealed class HostToolTests : HostTest
     }
 
     [Fact]
+    public void Without_a_folder_the_tool_changes_the_ledger_the_game_finds()
+    {
+        var before = Environment.GetEnvironmentVariable(DataFolders.EnvironmentVariable);
+        Environment.SetEnvironmentVariable(DataFolders.EnvironmentVariable, DataFolder);
+        try
+        {
+            Assert.Equal(0, HostToolCommands.Run(["add", "coin", "40"], TextWriter.Null, TextWriter.Null));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(DataFolders.EnvironmentVariable, before);
+        }
+
+        Attach();
+        Assert.Equal(40f, Rules.Call<float>("GetRewardCollectCount", 2));
+    }
+
+    [Fact]
     public void Changes_wait_while_a_game_holds_the_folder_but_reading_goes_on()
     {
         using var game = DataFolderLock.TryTake(DataFolder);

@@ -4,13 +4,14 @@ using System.Diagnostics;
 namespace Blocktide.Suites;
 
 /// <summary>
-/// A .NET program started as a child process with its standard output collected line by line, which can be
+/// A .NET program started as a child process with its standard output and error collected line by line, which can be
 /// killed outright (SIGKILL, no clean-up runs) at any moment.
 /// </summary>
 public sealed class ChildProcess : IDisposable
 {
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _lines = new();
+    private readonly ConcurrentQueue<string> _errorLines = new();
     private readonly ManualResetEventSlim _firstLine = new();
 
     private ChildProcess(Process process)
@@ -22,7 +23,10 @@ public sealed class ChildProcess : IDisposable
             _lines.Enqueue(e.Data);
             _firstLine.Set();
         };
-        _process.ErrorDataReceived += (_, _) => { };
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null) _errorLines.Enqueue(e.Data);
+        };
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
     }
@@ -47,6 +51,9 @@ public sealed class ChildProcess : IDisposable
 
     /// <summary>The lines written so far (all of them once the child has been waited for).</summary>
     public IReadOnlyList<string> Lines => [.. _lines];
+
+    /// <summary>The lines written to standard error so far.</summary>
+    public IReadOnlyList<string> ErrorLines => [.. _errorLines];
 
     public int ExitCode => _process.ExitCode;
 

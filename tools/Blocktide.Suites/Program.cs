@@ -34,13 +34,14 @@ switch (command)
         var kills = Arg(1, 500);
         var root = Path.Combine(Path.GetTempPath(), "blocktide-killed-saves-" + Guid.NewGuid().ToString("N"));
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var runs = new[] { SaveChild.SettingsKind, SaveChild.LedgerKind }
+        var runs = new[] { SaveChild.SettingsKind, SaveChild.LedgerKind, SaveChild.RedeemKind }
             .Select(kind => new KilledSavesRun(kind, Path.Combine(root, kind), Arg(2, 1))).ToList();
         Parallel.ForEach(runs, run => run.Run(kills));
         Directory.Delete(root, recursive: true);
-        Console.WriteLine("store     kills  before first save  saves reported  saved unreported  faults");
+        Console.WriteLine("store     kills  before first save  saves reported  saved unreported  between redeem steps  faults");
         foreach (var run in runs)
-            Console.WriteLine($"{run.Kind,-8}  {run.Kills,5}  {run.KilledBeforeFirstSave,17}  {run.ReportedSaves,14}  {run.UnreportedSaves,16}  {run.Faults.Count,6}");
+            Console.WriteLine($"{run.Kind,-8}  {run.Kills,5}  {run.KilledBeforeFirstSave,17}  {run.ReportedSaves,14}  {run.UnreportedSaves,16}  "
+                + $"{run.KilledBetweenSteps,20}  {run.Faults.Count,6}");
         Console.WriteLine($"in {clock.Elapsed.TotalSeconds:0.0} s");
         foreach (var fault in runs.SelectMany(r => r.Faults)) Console.WriteLine($"FAULT {fault}");
         return runs.Sum(r => r.Faults.Count) == 0 ? 0 : 1;
@@ -57,9 +58,27 @@ switch (command)
         foreach (var fault in run.Faults) Console.WriteLine($"FAULT {fault}");
         return run.Faults.Count == 0 ? 0 : 1;
     }
+    case "money-race":
+    {
+        // money-race GAME_FOLDER [PROCESSES] [ROUNDS] [SEED]
+        var work = Path.Combine(Path.GetTempPath(), "blocktide-money-race-" + Guid.NewGuid().ToString("N"));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var folders = new FolderRace(args[1], Path.Combine(work, "folders"));
+        folders.Run(Math.Max(Arg(3, 20) / 10, 1), Math.Max(Arg(2, 4), 2));
+        var clicks = new ClickRace(AssetsFolder.Find(), Path.Combine(work, "clicks"), Arg(4, 1));
+        clicks.Run(Arg(3, 20));
+        Directory.Delete(work, recursive: true);
+        Console.WriteLine($"processes: {folders.Rounds} rounds of {Math.Max(Arg(2, 4), 2)} games on one folder, {folders.Started} started, "
+            + $"{folders.Refused} refused with code {FolderRace.HeldFolderCode}, {folders.Rounds} ran");
+        Console.WriteLine($"clicks: {clicks.Rounds} rounds, {clicks.Presses} presses, {clicks.Requests} redeem requests paid, "
+            + $"{clicks.RefusedRedeems} redeems refused for want of balance, {clicks.Replays} replayed operations changed nothing");
+        Console.WriteLine($"{folders.Faults.Count + clicks.Faults.Count} faults, in {clock.Elapsed.TotalSeconds:0.0} s");
+        foreach (var fault in folders.Faults.Concat(clicks.Faults)) Console.WriteLine($"FAULT {fault}");
+        return folders.Faults.Count + clicks.Faults.Count == 0 ? 0 : 1;
+    }
     case "save-child":
         return SaveChild.Run(args[1], args[2]);
     default:
-        Console.Error.WriteLine("usage: fuzz-levels [FILES] [SEED] | soak [MOVES] [SEED] | killed-saves [KILLS] [SEED] | damaged-files GAME_FOLDER [ROUNDS] [SEED]");
+        Console.Error.WriteLine("usage: fuzz-levels [FILES] [SEED] | soak [MOVES] [SEED] | killed-saves [KILLS] [SEED] | damaged-files GAME_FOLDER [ROUNDS] [SEED] | money-race GAME_FOLDER [PROCESSES] [ROUNDS] [SEED]");
         return 2;
 }

@@ -18,13 +18,16 @@ public enum RecordedInputKind
     FocusGained,
     Paused,
     Resumed,
+    PadDown,
+    PadUp,
 }
 
 /// <summary>
 /// One input as the world's input router received it, or a change of the app's lifecycle (focus, background), with
 /// the frame it arrived after: a replay hands it over after the same frame.
 /// </summary>
-public readonly record struct RecordedInput(long Frame, RecordedInputKind Kind, Vector2 Position = default, Key Key = default, char Character = '\0')
+public readonly record struct RecordedInput(
+    long Frame, RecordedInputKind Kind, Vector2 Position = default, Key Key = default, char Character = '\0', PadButton Pad = default)
 {
     /// <summary>A pointer event of the window, in design units.</summary>
     public static RecordedInput OfPointer(PointerPhase phase, Vector2 position) => new(0, phase switch
@@ -45,6 +48,8 @@ public readonly record struct RecordedInput(long Frame, RecordedInputKind Kind, 
             case RecordedInputKind.KeyDown: router.Keyboard.SendKeyDown(Key); break;
             case RecordedInputKind.KeyUp: router.Keyboard.SendKeyUp(Key); break;
             case RecordedInputKind.Text: router.Keyboard.SendText(Character); break;
+            case RecordedInputKind.PadDown: router.GamePad.SendButtonDown(Pad); break;
+            case RecordedInputKind.PadUp: router.GamePad.SendButtonUp(Pad); break;
             case RecordedInputKind.FocusLost: GameBootstrap.OnFocusChanged(false); break;
             case RecordedInputKind.FocusGained: GameBootstrap.OnFocusChanged(true); break;
             case RecordedInputKind.Paused: GameBootstrap.OnPauseChanged(true); break;

@@ -68,16 +68,16 @@ public sealed class RecordingFile
 
     internal static string EndLine(RunSnapshot end) => new JsonObject { ["end"] = JsonSerializer.SerializeToNode(end, Json) }.ToJsonString();
 
-    private sealed record InputLine(long Frame, RecordedInputKind Kind, float X, float Y, Key Key, string? Text)
+    private sealed record InputLine(long Frame, RecordedInputKind Kind, float X, float Y, Key Key, string? Text, PadButton Pad = default)
     {
         public static InputLine Of(RecordedInput i) =>
-            new(i.Frame, i.Kind, i.Position.X, i.Position.Y, i.Key, i.Kind == RecordedInputKind.Text ? i.Character.ToString() : null);
+            new(i.Frame, i.Kind, i.Position.X, i.Position.Y, i.Key, i.Kind == RecordedInputKind.Text ? i.Character.ToString() : null, i.Pad);
 
         public RecordedInput ToInput()
         {
             if (Kind == RecordedInputKind.Text && Text is not { Length: 1 })
                 throw new FormatException("a typed character must be one character");
-            return new(Frame, Kind, new Vector2(X, Y), Key, Text is { Length: > 0 } t ? t[0] : '\0');
+            return new(Frame, Kind, new Vector2(X, Y), Key, Text is { Length: > 0 } t ? t[0] : '\0', Pad);
         }
     }
 }

@@ -193,7 +193,7 @@ public sealed class MonoGameHost : Game, IScreenMode
         if (!_inBackground || IsFixedFrame)
         {
             _input.Poll(CurrentScreen, Input);
-            _pad.Poll();
+            _pad.Poll(Input);
             World.Step(elapsed);
         }
         if (HeldWhileIdle(elapsed) || PictureUnchanged())

@@ -6,8 +6,8 @@ using XGamePad = Microsoft.Xna.Framework.Input.GamePad;
 namespace Blocktide.Engine.MonoGame.Input;
 
 /// <summary>
-/// Reads the first connected gamepad once a frame and sends what changed to the world's <see cref="Engine.Input.GamePad"/>:
-/// the d-pad and the left stick as four directions, A, B and Start. A pad plugged in while the game runs is picked up
+/// Reads the first connected gamepad once a frame and sends what changed to the window's input sink:
+/// the d-pad and the left stick as four directions, A, B, X and Start. A pad plugged in while the game runs is picked up
 /// on the next frame; one pulled out lets go of every button it held.
 /// </summary>
 public sealed class GamePadReader
@@ -21,20 +21,19 @@ public sealed class GamePadReader
     private readonly HashSet<PadButton> _down = new();
     private PlayerIndex? _player;
 
-    public void Poll()
+    public void Poll(IInputSink sink)
     {
         var state = Connected();
         var now = state is { } s ? Buttons(s) : [];
-        var pad = World.Input.GamePad;
         foreach (var button in _down.Except(now).ToList())
         {
             _down.Remove(button);
-            pad.SendButtonUp(button);
+            sink.OnPad(button, pressed: false);
         }
         foreach (var button in now.Except(_down).ToList())
         {
             _down.Add(button);
-            pad.SendButtonDown(button);
+            sink.OnPad(button, pressed: true);
         }
     }
 
@@ -66,6 +65,7 @@ public sealed class GamePadReader
         if (state.DPad.Right == ButtonState.Pressed || Leans(PadButton.Right, stick.X)) buttons.Add(PadButton.Right);
         if (state.Buttons.A == ButtonState.Pressed) buttons.Add(PadButton.A);
         if (state.Buttons.B == ButtonState.Pressed) buttons.Add(PadButton.B);
+        if (state.Buttons.X == ButtonState.Pressed) buttons.Add(PadButton.X);
         if (state.Buttons.Start == ButtonState.Pressed) buttons.Add(PadButton.Start);
         return buttons;
     }

@@ -32,6 +32,12 @@ public sealed class WorldInputSink : IInputSink
 
     public void OnText(char character) => World.Input.Keyboard.SendText(character);
 
+    public void OnPad(PadButton button, bool pressed)
+    {
+        if (pressed) World.Input.GamePad.SendButtonDown(button);
+        else World.Input.GamePad.SendButtonUp(button);
+    }
+
     /// <summary>The engine key for a window key name ("A", "D7", "F3", "Back", "Escape"), or null for keys the game ignores.</summary>
     public static Key? ToEngineKey(string name) => name switch
     {

@@ -12,7 +12,11 @@ public sealed class SdlClipboard : IClipboard
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void Free(IntPtr memory);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+
     private readonly GetClipboardText? _get = Delegate<GetClipboardText>("SDL_GetClipboardText");
+    private readonly SetClipboardText? _set = Delegate<SetClipboardText>("SDL_SetClipboardText");
     private readonly Free? _free = Delegate<Free>("SDL_free");
 
     public string? GetText()
@@ -29,6 +33,8 @@ public sealed class SdlClipboard : IClipboard
             _free?.Invoke(text);
         }
     }
+
+    public void SetText(string text) => _set?.Invoke(text);
 
     private static T? Delegate<T>(string name) where T : System.Delegate =>
         SdlLibrary.Export(name) is var export && export != IntPtr.Zero ? Marshal.GetDelegateForFunctionPointer<T>(export) : null;

@@ -16,7 +16,15 @@ public sealed class AssetStore(string? rootFolder)
     private static readonly string[] AudioExtensions = [".wav", ".ogg"];
 
     private readonly Dictionary<string, Func<Node>> _builders = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    /// <summary>How many of the pictures asked for last are kept loaded whether or not anything shows them.</summary>
+    public const int RecentPicturesKept = 64;
+
+    // Pictures read from files are held only while something uses them (a closed screen's go with it, once the
+    // collector has been by) and while they are among the last ones asked for; those made in code are kept.
+    private readonly Dictionary<string, WeakReference<Sprite>> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _madeInCode = new(StringComparer.Ordinal);
+    private readonly Sprite?[] _recent = new Sprite?[RecentPicturesKept];
+    private int _nextRecent;
     private readonly Dictionary<string, IAudioClip> _clips = new(StringComparer.Ordinal);
 
     /// <summary>The game's read-only data folder; null when the world runs without files.</summary>
@@ -108,32 +116,38 @@ public sealed class AssetStore(string? rootFolder)
 
     public bool HasSprite(string path)
     {
-        lock (_sprites) if (_sprites.ContainsKey(path)) return true;
+        lock (_sprites) if (_madeInCode.ContainsKey(path)) return true;
         return File.Exists(FullPath(path + ".png"));
     }
 
     /// <summary>
-    /// Loads "Textures/..." as one sprite from its PNG; cached by path. Pictures may be loaded from a worker thread
-    /// while the drawing thread loads others (the game reads the board's pictures that way while it starts).
+    /// Loads "Textures/..." as one sprite from its PNG; the same sprite for the same path while it is in use or among
+    /// the <see cref="RecentPicturesKept"/> asked for last, else read again. Pictures may be loaded from a worker
+    /// thread while the drawing thread loads others (the game reads the board's pictures that way while it starts).
     /// </summary>
     public Sprite LoadSprite(string path)
     {
         lock (_sprites)
         {
-            if (_sprites.TryGetValue(path, out var cached)) return cached;
-            var file = FullPath(path + ".png");
-            if (RootFolder == null || !File.Exists(file)) throw new AssetNotFoundException(path);
-            var texture = Renderer?.LoadTexture(file) ?? PngInfo.BlankTexture(file);
-            var sprite = new Sprite(LastSegment(path), texture);
-            _sprites[path] = sprite;
+            if (_madeInCode.TryGetValue(path, out var made)) return made;
+            if (!_sprites.TryGetValue(path, out var held) || !held.TryGetTarget(out var sprite))
+            {
+                var file = FullPath(path + ".png");
+                if (RootFolder == null || !File.Exists(file)) throw new AssetNotFoundException(path);
+                var texture = Renderer?.LoadTexture(file) ?? PngInfo.BlankTexture(file);
+                sprite = new Sprite(LastSegment(path), texture);
+                _sprites[path] = new WeakReference<Sprite>(sprite);
+            }
+            _recent[_nextRecent] = sprite;
+            _nextRecent = (_nextRecent + 1) % RecentPicturesKept;
             return sprite;
         }
     }
 
-    /// <summary>Adds a sprite made in code under a path, so it can be loaded like a file.</summary>
+    /// <summary>Adds a sprite made in code under a path, so it can be loaded like a file; it stays loaded.</summary>
     public void RegisterSprite(string path, Sprite sprite)
     {
-        lock (_sprites) _sprites[path] = sprite;
+        lock (_sprites) _madeInCode[path] = sprite;
     }
 
     public IAudioClip LoadAudio(string path)

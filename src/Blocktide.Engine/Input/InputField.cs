@@ -12,6 +12,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
 {
     private const string EmailSymbols = "!#$%&'*+-/=?^_`{|}~";
     private const double CaretBlinkSeconds = 0.5;
+    // Selected text is drawn in the selection blue, as text fields highlight it.
+    private const string SelectionColour = "#2F6FE0";
 
     private string _text = "";
     private int _caret;
@@ -88,6 +90,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (!IsFocused) return;
         IsFocused = false;
+        IsAllSelected = false;
         ShowText();
         OnEndEdit.Invoke(_text);
     }
@@ -97,21 +100,43 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (IsFocused && World.Input.Selected == this) World.Input.Select(null);
     }
 
+    /// <summary>Whether the whole text is selected (Ctrl+A): copying takes it, typing or deleting replaces it.</summary>
+    public bool IsAllSelected { get; private set; }
+
     protected internal override void Update()
     {
         if (!IsFocused) return;
         var keyboard = World.Input.Keyboard;
         var text = _text;
         var caret = _caret;
+        var control = keyboard.IsControlHeld;
+        if (control && keyboard.WasPressed(Key.A) && text.Length > 0) IsAllSelected = true;
+        if (control && (keyboard.WasPressed(Key.C) || keyboard.WasPressed(Key.X)) && IsAllSelected)
+        {
+            keyboard.Clipboard.SetText(text);
+            if (keyboard.WasPressed(Key.X)) (text, caret) = ClearSelection();
+        }
+        if (keyboard.WasPressed(Key.Left) || keyboard.WasPressed(Key.Right) || keyboard.WasPressed(Key.Home) || keyboard.WasPressed(Key.End))
+            IsAllSelected = false;
         if (keyboard.WasPressed(Key.Left)) caret = Math.Max(0, caret - 1);
         if (keyboard.WasPressed(Key.Right)) caret = Math.Min(text.Length, caret + 1);
         if (keyboard.WasPressed(Key.Home)) caret = 0;
         if (keyboard.WasPressed(Key.End)) caret = text.Length;
-        if (keyboard.WasPressed(Key.Delete) && caret < text.Length) text = text.Remove(caret, 1);
+        if (keyboard.WasPressed(Key.Delete))
+        {
+            if (IsAllSelected) (text, caret) = ClearSelection();
+            else if (caret < text.Length) text = text.Remove(caret, 1);
+        }
         var typed = keyboard.TypedText;
-        if (keyboard.IsControlHeld && keyboard.WasPressed(Key.V)) typed += OneLine(keyboard.Clipboard.GetText());
+        if (control && keyboard.WasPressed(Key.V)) typed += OneLine(keyboard.Clipboard.GetText());
         foreach (var c in typed)
         {
+            if (IsAllSelected && (c == '\b' || !char.IsControl(c)))
+            {
+                // What is typed or pasted over the selection replaces it; Backspace just removes it.
+                (text, caret) = ClearSelection();
+                if (c == '\b') continue;
+            }
             if (c == '\b')
             {
                 if (caret == 0) continue;
@@ -131,6 +156,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
             }
         }
         Apply(text, caret);
+    }
+
+    private (string Text, int Caret) ClearSelection()
+    {
+        IsAllSelected = false;
+        return ("", 0);
     }
 
     private void Apply(string text, int caret)
@@ -168,6 +199,11 @@ public sealed class InputField : Selectable, IPointerClickHandler
         // While focused the caret stands where the placeholder would.
         if (_placeholder != null) _placeholder.Enabled = _text.Length == 0 && !IsFocused;
         if (_textComponent == null) return;
+        if (IsAllSelected)
+        {
+            _textComponent.Text = $"<color={SelectionColour}>{_text}</color>";
+            return;
+        }
         var caretOn = IsFocused && (long)(World.Clock.RealTime / CaretBlinkSeconds) % 2 == 0;
         _textComponent.Text = caretOn ? _text.Insert(_caret, "|") : _text;
     }

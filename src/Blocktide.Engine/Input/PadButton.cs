@@ -9,5 +9,6 @@ public enum PadButton
     Right,
     A,
     B,
+    X,
     Start,
 }

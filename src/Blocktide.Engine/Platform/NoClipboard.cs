@@ -6,4 +6,8 @@ public sealed class NoClipboard : IClipboard
     public static readonly NoClipboard Instance = new();
 
     public string? GetText() => null;
+
+    public void SetText(string text)
+    {
+    }
 }

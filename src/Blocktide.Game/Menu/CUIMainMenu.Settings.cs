@@ -26,9 +26,9 @@ public sealed partial class CUIMainMenu
         (SystemLanguage.Portuguese, "Português"), (SystemLanguage.Italian, "Italiano"),
     ];
 
-    public Slider sldSfx = null!;
-    public Slider sldBgm = null!;
-    public Button btnVibration = null!;
+    public Slider sldSfx { get; private set; } = null!;
+    public Slider sldBgm { get; private set; } = null!;
+    public Button btnVibration { get; private set; } = null!;
     private Button btnFullScreen = null!;
     private Button btnMotion = null!;
     private Button btnPrivacy = null!;

@@ -18,10 +18,18 @@ public sealed partial class CUIMainMenu
     public const float CounterSeconds = 0.35f;
     public const float IconOffset = 275;
 
-    public Button btnBuyBoom = null!, btnBuyRocket = null!, btnBuyShuffle = null!;
-    public Button btnBuyColorBall = null!, btnBuyMagic = null!, btnBuyHammer = null!;
-    public Button btnRiskBuyBoom = null!, btnRiskBuyRocket = null!, btnRiskBuyShuffle = null!;
-    public Button btnRiskBuyColorBall = null!, btnRiskBuyMagic = null!, btnRiskBuyHammer = null!;
+    public Button btnBuyBoom { get; private set; } = null!;
+    public Button btnBuyRocket { get; private set; } = null!;
+    public Button btnBuyShuffle { get; private set; } = null!;
+    public Button btnBuyColorBall { get; private set; } = null!;
+    public Button btnBuyMagic { get; private set; } = null!;
+    public Button btnBuyHammer { get; private set; } = null!;
+    public Button btnRiskBuyBoom { get; private set; } = null!;
+    public Button btnRiskBuyRocket { get; private set; } = null!;
+    public Button btnRiskBuyShuffle { get; private set; } = null!;
+    public Button btnRiskBuyColorBall { get; private set; } = null!;
+    public Button btnRiskBuyMagic { get; private set; } = null!;
+    public Button btnRiskBuyHammer { get; private set; } = null!;
 
     /// <summary>The shop rows, in the order the panel lists them.</summary>
     public static readonly IReadOnlyList<(string Name, PropOffer Offer)> ShopRows =

@@ -15,9 +15,9 @@ public sealed partial class CUIMainMenu
     public const float SettingPanelX = -852;
     public const float TabSlideSeconds = 0.25f;
 
-    public Toggle tlgShop = null!;
+    public Toggle tlgShop { get; private set; } = null!;
     private Toggle tlgHome = null!;
-    public Toggle tlgSetting = null!;
+    public Toggle tlgSetting { get; private set; } = null!;
 
     private Toggle _currentTab = null!;
 

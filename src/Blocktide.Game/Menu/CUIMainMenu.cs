@@ -21,35 +21,35 @@ namespace Blocktide.Game.Menu;
 public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScreen
 {
     // ---- texts ----
-    public Label txtLevel = null!;
+    public Label txtLevel { get; private set; } = null!;
     private Label txtHp = null!;
     private Label txtCountDown = null!;
-    public Label txtCoin = null!;
-    public Label txtDollar = null!;
-    public Label txtSpin = null!;
+    public Label txtCoin { get; private set; } = null!;
+    public Label txtDollar { get; private set; } = null!;
+    public Label txtSpin { get; private set; } = null!;
     private Label txtBoxProgress = null!;
 
     // ---- buttons ----
-    public Button btnPlay = null!;
+    public Button btnPlay { get; private set; } = null!;
     private Button btnCashOut = null!;
     private Button btnVO = null!;
     private Button btnDollar = null!;
-    public Button btnCoin = null!;
+    public Button btnCoin { get; private set; } = null!;
     private Button btnMateria = null!;
-    public Button btnSpin = null!;
+    public Button btnSpin { get; private set; } = null!;
     private Button btnRisk = null!;
-    public Button btnOpenTestApi = null!;
+    public Button btnOpenTestApi { get; private set; } = null!;
 
     // ---- panels and background ----
-    public Node transPanel = null!;
-    public Image imgBg = null!;
+    public Node transPanel { get; private set; } = null!;
+    public Image imgBg { get; private set; } = null!;
 
     /// <summary>Off Android the cash features stay on.</summary>
-    public bool isOpenAB = true;
+    public bool isOpenAB { get; private set; } = true;
     /// <summary>The box progress is drawn on entering.</summary>
     private bool is2Home = true;
     /// <summary>A star sequence is about to open the lucky spin: play, tabs, materia and redeem wait.</summary>
-    public bool is2Spin;
+    public bool is2Spin { get; private set; }
 
     /// <summary>When the screen was entered.</summary>
     private DateTime curDT;

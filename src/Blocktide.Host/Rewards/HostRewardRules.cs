@@ -45,6 +45,18 @@ public sealed partial class HostRewardRules
     /// <summary>True when the last redeem was given back because the host server could not be reached.</summary>
     public bool RedeemNeedsConnection() => _redeemNeedsConnection;
 
+    /// <summary>
+    /// What the host server made of the redeem requests, newest first, as a JSON array of "queued", "paid",
+    /// "rejected" or "" (not known yet); an empty array without a server.
+    /// </summary>
+    public string GetRedeemStatuses()
+    {
+        if (Server == null) return "[]";
+        var known = Server.Redeems.ToDictionary(r => r.OpId, r => r.Status);
+        return new System.Text.Json.Nodes.JsonArray(_redeems.Requests(100)
+            .Select(r => (System.Text.Json.Nodes.JsonNode?)(r.OperationId is { } id ? known.GetValueOrDefault(id, "") : "")).ToArray()).ToJsonString();
+    }
+
     public void OnGameInit()
     {
     }

@@ -192,9 +192,41 @@ public sealed class ControlTests : WorldTest
         Assert.True(field.IsFocused);
     }
 
+    [Fact]
+    public void Control_A_selects_the_whole_text_which_Control_C_copies_and_Backspace_or_typing_replaces()
+    {
+        var field = NewField();
+        var clipboard = new FixedClipboard("");
+        World.Input.Keyboard.Clipboard = clipboard;
+        _game.Tap(0, 0);
+        _game.TypeText("first.last@mail.de");
+
+        World.Input.Keyboard.SendKeyDown(Key.LeftControl);
+        _game.PressKey(Key.A);
+        _game.PressKey(Key.C);
+        World.Input.Keyboard.SendKeyUp(Key.LeftControl);
+        Assert.Equal("first.last@mail.de", clipboard.GetText());
+        Assert.True(field.IsAllSelected);
+
+        _game.TypeText("\b");
+        Assert.Equal("", field.Text);
+
+        _game.TypeText("ab");
+        World.Input.Keyboard.SendKeyDown(Key.LeftControl);
+        _game.PressKey(Key.A);
+        World.Input.Keyboard.SendKeyUp(Key.LeftControl);
+        _game.TypeText("z");
+        Assert.Equal("z", field.Text);
+        Assert.False(field.IsAllSelected);
+    }
+
     private sealed class FixedClipboard(string text) : Platform.IClipboard
     {
-        public string? GetText() => text;
+        private string _text = text;
+
+        public string? GetText() => _text;
+
+        public void SetText(string copied) => _text = copied;
     }
 
     [Fact]

@@ -60,4 +60,15 @@ public sealed class DataFoldersTests : IDisposable
 
         Assert.True(second is { IsHeld: true });
     }
+
+    [Fact]
+    public void A_folder_a_file_cannot_be_made_in_is_not_writable_and_the_probe_leaves_nothing()
+    {
+        var notAFolder = _root.File("plain-file");
+        File.WriteAllText(notAFolder, "");
+
+        Assert.True(DataFolders.IsWritable(_root.Path));
+        Assert.False(DataFolders.IsWritable(notAFolder));
+        Assert.Equal([notAFolder], Directory.GetFiles(_root.Path));
+    }
 }

@@ -7,17 +7,25 @@ public sealed class RewardRuleTests
 {
     [Theory]
     [InlineData("jane_doe@mail-box.com", true)]
-    [InlineData("-jane-@_mail_.info", true)]
-    [InlineData("a@b.tv", true)]
-    [InlineData("jane.doe@mail.com", false)]
-    [InlineData("jane@mail.co.uk", false)]
+    [InlineData("jane.doe@mail.com", true)]
+    [InlineData("first.last@mail.example.de", true)]
+    [InlineData("ivan@yandex.ru", true)]
+    [InlineData("taro@mail.co.jp", true)]
+    [InlineData("jane@mail.COM", true)]
+    [InlineData("o'brien+game@x.io", true)]
+    [InlineData("a@b", true)]
     [InlineData("jane@mail..com", false)]
-    [InlineData("jane@mail.COM", false)]
-    [InlineData("jane@mail.io", false)]
+    [InlineData("jane@-mail.com", false)]
+    [InlineData("jane@mail-.com", false)]
+    [InlineData("jane@.com", false)]
+    [InlineData("@mail.com", false)]
+    [InlineData("jane@", false)]
     [InlineData("jane@mail.com\n", false)]
     [InlineData("jane mail@x.com", false)]
+    [InlineData("jane@mail@x.com", false)]
+    [InlineData("jöhn@mail.de", false)]
     [InlineData("", false)]
-    public void The_address_check_takes_simple_names_and_the_listed_endings_only(string address, bool valid) =>
+    public void The_address_check_takes_what_a_browser_e_mail_field_takes(string address, bool valid) =>
         Assert.Equal(valid, EmailAddressRule.IsValid(address));
 
     [Fact]

@@ -60,8 +60,8 @@ public sealed class RewardScreenTests : MenuTest
             Assert.Equal(31 * CUIPieceSet.PieceShare, Assert.IsType<CUIWatchs>(Visible(opened)).imgProgress.FillAmount, 4);
     }
 
-    [Fact]
-    public void An_invalid_address_is_refused_with_the_notice_and_changes_nothing()
+    // A hundred dollars held, the cash offer pressed and the address typed into the form it opens.
+    private CUIRedeemEmail DollarAddressForm(string address)
     {
         LaunchWithHost();
         Host!.Block.Collected[1] = 1_000_000;
@@ -69,14 +69,67 @@ public sealed class RewardScreenTests : MenuTest
         redeem.items["redeem100dollarbydollar"].Redeem();
         World.Run(0.5f);
         var form = Assert.IsType<CUIRedeemEmail>(Visible(EUITYPE.UIRedeemEmail));
-        World.Input.Keyboard.SendText("jane.doe@mail.com");
+        World.Input.Keyboard.SendText(address);
         World.Run(0.1f);
+        return form;
+    }
+
+    [Fact]
+    public void The_phone_screen_reads_its_pieces_again_after_a_redeem_and_before_it_offers_one()
+    {
+        LaunchWithHost();
+        for (var i = 0; i < 30; i++) Host!.Block.Pieces.Add((PhoneCode, i));
+        var phone = Open<CUIRedeemIphone>(EUITYPE.UIRedeemIphone, Core_GameBrigdeMgr.GetPayInfos(SlotType.PhoneChip));
+        World.Run(0.5f);
+        Assert.Equal("30/30", phone.txtTotal.Text);
+
+        Host!.Block.Pieces.Clear();
+        PBroadcast.SendEnevt(Msg.UpdateRedeemData);
+        Assert.Equal("0/30", phone.txtTotal.Text);
+
+        Host.Block.Pieces.Add((PhoneCode, 3));
+        phone.Submit();
+        World.Run(0.5f);
+        Assert.Null(Visible(EUITYPE.UIRedeemEmail));
+        Assert.Equal("1/30", phone.txtTotal.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_valid_address_redeems_both_steps_at_once_and_only_a_held_redeem_reaches_the_history(bool held)
+    {
+        var form = DollarAddressForm("jane_doe@mail.com");
+        Host!.Block.RedeemHeld = held;
 
         form.Submit();
+        // Both host calls are made before the form starts to close: no kill between them can take the balance alone.
+        Assert.Equal((1, held ? 1 : 0), (Host.Block.CountOf("ResetReward"), Host.Block.CountOf("Apply")));
+        World.Run(0.5f);
+
+        Assert.Equal(held ? 1 : 0, CGameManager.instance.histroyDatas.Count);
+        Assert.Equal(held, Visible(EUITYPE.UIRedeemEmailOver) != null);
+        Assert.Null(Visible(EUITYPE.UIRedeemEmail));
+        if (!held) Assert.NotEqual(0, World.Root.FindDeep("notice")!.GetComponent<CUIRedeemTips>()!.txtTips.Color.A);
+    }
+
+    [Fact]
+    public void An_invalid_address_is_refused_with_the_notice_and_changes_nothing()
+    {
+        var form = DollarAddressForm("jane@mail..com");
+
+        // A real press on Submit, which takes the focus from the field as any press elsewhere does.
+        var submit = System.Numerics.Vector2.Transform(form.btnSubmit.Node.LocalRect.Center, form.btnSubmit.Node.WorldMatrix);
+        World.Input.PointerDown(submit);
+        World.Input.PointerUp(submit);
         World.Run(0.5f);
 
         Assert.Same(form, Visible(EUITYPE.UIRedeemEmail));
-        Assert.Equal(0, Host.Block.CountOf("ResetReward") + Host.Block.CountOf("Apply"));
+        Assert.True(form.inputEmail.IsFocused, "the field lost the focus after the refusal");
+        var notice = World.Root.FindDeep("notice")!;
+        var field = form.inputEmail.Node;
+        Assert.True(notice.Position.Y + notice.Size.Y / 2 < field.Position.Y - field.Size.Y / 2, "the notice covers the field");
+        Assert.Equal(0, Host!.Block.CountOf("ResetReward") + Host.Block.CountOf("Apply"));
         Assert.Empty(CGameManager.instance.histroyDatas);
         Assert.Contains("eb_key1,8#eb_key2,0#", RedeemStatistics());
         Assert.NotEqual(0, World.Root.FindDeep("notice")!.GetComponent<CUIRedeemTips>()!.txtTips.Color.A);

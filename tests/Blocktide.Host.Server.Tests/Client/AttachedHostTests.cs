@@ -65,6 +65,13 @@ public sealed class AttachedHostTests : IDisposable
             var queued = await server.Store.RedeemsAsync(host.Server!.Identity!.DeviceId, RedeemStatus.Queued);
             Assert.Equal(10_000, queued.Single().Amount);
             Assert.Equal(earned - 10_000, (await server.Store.BalancesAsync(host.Server.Identity.DeviceId))[Dollar]);
+            Assert.Equal("""["queued"]""", host.RewardRules.GetRedeemStatuses());
+
+            // The operator rejects it: after the next sync the history says so and the amount is back.
+            Assert.True(await server.Store.ResolveRedeemAsync(queued.Single().Id, approve: false, DateTime.UtcNow));
+            Assert.True(host.Server.SyncNow());
+            Assert.Equal("""["rejected"]""", host.RewardRules.GetRedeemStatuses());
+            Assert.Equal(earned, (long)host.Ledger.Amount(Dollar));
 
             await server.DisposeAsync();
             while (host.Ledger.Amount(Dollar) < 10_000) RollAndCredit(host, Guid.NewGuid().ToString("N"));

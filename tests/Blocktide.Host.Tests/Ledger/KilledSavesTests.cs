@@ -8,6 +8,7 @@ public sealed class KilledSavesTests : HostTest
     [Theory]
     [InlineData(SaveChild.SettingsKind)]
     [InlineData(SaveChild.LedgerKind)]
+    [InlineData(SaveChild.RedeemKind)]
     public void A_store_killed_while_saving_opens_cleanly_and_keeps_every_reported_save(string kind)
     {
         var run = new KilledSavesRun(kind, Path.Combine(DataFolder, kind), seed: 3);

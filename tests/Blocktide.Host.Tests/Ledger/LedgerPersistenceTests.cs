@@ -37,12 +37,7 @@ public sealed class LedgerPersistenceTests : HostTest
         // process would leave behind, so a copy of them is opened as the next run.
         Attach();
         Earn();
-        var afterKill = Path.Combine(DataFolder, "after-kill");
-        Directory.CreateDirectory(afterKill);
-        foreach (var file in Directory.GetFiles(DataFolder, HostDatabase.FileName + "*"))
-            File.Copy(file, Path.Combine(afterKill, Path.GetFileName(file)));
-
-        var next = LocalHost.Attach(afterKill, AssetsFolder, randomSeed: 1);
+        var next = LocalHost.Attach(LedgerAsLeftByAKill(), AssetsFolder, randomSeed: 1);
         try
         {
             AssertEarned(next.Statistics);
@@ -108,17 +103,10 @@ public sealed class LedgerPersistenceTests : HostTest
     [Fact]
     public void A_ledger_from_before_requests_carried_their_value_keeps_its_requests_and_takes_new_ones()
     {
-        using (var old = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(DataFolder, HostDatabase.FileName)))
-        {
-            old.Open();
-            using var create = old.CreateCommand();
-            create.CommandText = """
-                CREATE TABLE redeem_requests (id INTEGER PRIMARY KEY AUTOINCREMENT, time_utc TEXT NOT NULL, pay_id TEXT NOT NULL);
-                INSERT INTO redeem_requests (time_utc, pay_id) VALUES ('2026-01-01T00:00:00Z', 'old@mail.com');
-                """;
-            create.ExecuteNonQuery();
-        }
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        WriteOldLedger("""
+            CREATE TABLE redeem_requests (id INTEGER PRIMARY KEY AUTOINCREMENT, time_utc TEXT NOT NULL, pay_id TEXT NOT NULL);
+            INSERT INTO redeem_requests (time_utc, pay_id) VALUES ('2026-01-01T00:00:00Z', 'old@mail.com');
+            """);
 
         var host = Attach();
         Rules.Call("AddRewardCount", 3, 10f);

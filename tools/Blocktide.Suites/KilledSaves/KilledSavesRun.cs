@@ -7,8 +7,8 @@ using Blocktide.Host.Rewards;
 namespace Blocktide.Suites;
 
 /// <summary>
-/// Starts a child that saves one kind of store (the settings file or the host's ledger) over and over and kills it
-/// at a random moment, again and again in one data folder. After every kill the store must open without being set
+/// Starts a child that saves one kind of store (the settings file, the host's ledger, or redeems in the ledger) over
+/// and over and kills it at a random moment, again and again in one data folder. After every kill the store must open without being set
 /// aside and hold at least the count the child last reported saved, at most one more (a save that finished but was
 /// not yet reported); the count carries on from child to child, so every reported save adds up in the end.
 /// </summary>
@@ -16,7 +16,7 @@ public sealed class KilledSavesRun(string kind, string folder, int seed)
 {
     public string Kind => kind;
 
-    public int Kills, KilledBeforeFirstSave, ReportedSaves, UnreportedSaves;
+    public int Kills, KilledBeforeFirstSave, ReportedSaves, UnreportedSaves, KilledBetweenSteps;
     public readonly List<string> Faults = [];
 
     private static string SuiteAssembly => typeof(KilledSavesRun).Assembly.Location;
@@ -43,6 +43,7 @@ public sealed class KilledSavesRun(string kind, string folder, int seed)
             var reported = child.Lines.Where(l => l.StartsWith("saved ", StringComparison.Ordinal))
                 .Select(l => long.Parse(l["saved ".Length..], CultureInfo.InvariantCulture)).DefaultIfEmpty(count).Max();
             if (reported == count) KilledBeforeFirstSave++;
+            if (child.Lines.LastOrDefault() == SaveChild.HeldLine) KilledBetweenSteps++;
             var after = Check(i, count, reported);
             ReportedSaves += (int)(reported - count);
             UnreportedSaves += (int)(after - reported);
@@ -84,6 +85,7 @@ public sealed class KilledSavesRun(string kind, string folder, int seed)
     {
         if (kind == SaveChild.SettingsKind) return new FileSettingsStore(folder) { AutoSave = false }.GetInt(SaveChild.CountKey);
         using var database = HostDatabase.Open(folder);
+        if (kind == SaveChild.RedeemKind) return SettledRequests(database);
         var integrity = database.Read(c =>
         {
             using var command = c.CreateCommand();
@@ -92,5 +94,21 @@ public sealed class KilledSavesRun(string kind, string folder, int seed)
         });
         if (integrity != "ok") Log.Error($"integrity check of {database.Path}: {integrity}");
         return (long)new HostLedger(database).Amount(HostCodes.Coin);
+    }
+
+    // As the next start does, every redeem held by the killed child goes back; then each hundred dollars credited is
+    // either a request or still in the balance, and no hold is left: nothing lost, nothing paid twice.
+    private static long SettledRequests(HostDatabase database)
+    {
+        var redeems = new RedeemLedger(database);
+        redeems.ReturnHeld("killed between the two steps");
+        var ledger = new HostLedger(database);
+        long requests = redeems.RequestCount();
+        var credits = ledger.Operations(0, int.MaxValue).Count(o => o.Kind == OperationKinds.Add);
+        var balance = ledger.Units(HostCodes.Dollar);
+        if (balance != (credits - requests) * SaveChild.RedeemUnits)
+            Log.Error($"{credits} credits and {requests} requests leave {balance} units in the balance");
+        if (redeems.Held().Count > 0) Log.Error($"{redeems.Held().Count} redeems still held after the start");
+        return requests;
     }
 }

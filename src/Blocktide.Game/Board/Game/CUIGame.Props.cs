@@ -28,16 +28,20 @@ public sealed partial class CUIGame
     private static readonly Vector3 ShufflePoint = new(-100, 0, 0);
 
     /// <summary>Which prop is selected: the rocket the wand makes, <c>Random4</c> the hammer, <c>Random5</c> the shuffle.</summary>
-    public BlockType stateType;
+    public BlockType stateType { get; private set; }
 
     /// <summary>The board's layer: the prop dimmer, the board and what the props draw over it.</summary>
-    public Node transChunk = null!;
-    public Image PropPanel = null!;
+    public Node transChunk { get; private set; } = null!;
+    public Image PropPanel { get; private set; } = null!;
     private Node[] objProps = [];
-    public Button[] btnPropOff = [];
-    public SkeletonAnimation sgMagic = null!, sgHammer = null!, sgShuffle = null!;
+    public Button[] btnPropOff { get; private set; } = [];
+    public SkeletonAnimation sgMagic { get; private set; } = null!;
+    public SkeletonAnimation sgHammer { get; private set; } = null!;
+    public SkeletonAnimation sgShuffle { get; private set; } = null!;
     /// <summary>Each prop character's home, (0, 0, 0) until the prop is first used.</summary>
-    public Vector3 magicPos, hammerPos, shufflePos;
+    public Vector3 magicPos { get; private set; }
+    public Vector3 hammerPos { get; private set; }
+    public Vector3 shufflePos { get; private set; }
 
     // ---- the buttons ----
 
@@ -58,7 +62,7 @@ public sealed partial class CUIGame
             return;
         }
         PlayClipBtn();
-        CUIManager.Instance.OpenUI(EUITYPE.UIBuyProp, [shopIndex, count.Name]);
+        new BuyPropOpening(shopIndex, count.Name).Open(CUIManager.Instance);
     }
 
     /// <summary>Shows the stored count of every prop on its button.</summary>

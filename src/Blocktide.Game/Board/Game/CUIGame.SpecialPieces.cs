@@ -21,7 +21,9 @@ public sealed partial class CUIGame
     /// <summary>The touching pieces around the tapped one, in depth-first order from it.</summary>
     private readonly List<CBlock> aroundItemBlocks = new();
     /// <summary>The strongest and the second strongest piece of the group; the second may be missing.</summary>
-    public CBlock? item01, item02;
+    private CBlock? _item01, _item02;
+    public CBlock? item01 => _item01;
+    public CBlock? item02 => _item02;
     /// <summary>Seconds per cell of a rocket's sweep.</summary>
     private float clearTime = 0.045f;
     private int propCount;
@@ -45,8 +47,8 @@ public sealed partial class CUIGame
 
         aroundItemBlocks.Clear();
         GetAroundItemBlocks(block);
-        SetItemBlock(ref item01);
-        SetItemBlock(ref item02);
+        SetItemBlock(ref _item01);
+        SetItemBlock(ref _item02);
         aroundItemBlocks.Clear();
         GetAroundItemBlocks(block);
 

@@ -24,7 +24,12 @@ public sealed partial class CUIGame
 
     /// <summary>Each lifted cell's drawing position before it was lifted.</summary>
     private readonly Dictionary<CBlock, int> dicSibling = new();
-    public Node guidePanel = null!, guideBg = null!, objHand = null!, level01Tips = null!, transTop = null!, transBottom = null!;
+    public Node guidePanel { get; private set; } = null!;
+    public Node guideBg { get; private set; } = null!;
+    public Node objHand { get; private set; } = null!;
+    public Node level01Tips { get; private set; } = null!;
+    public Node transTop { get; private set; } = null!;
+    public Node transBottom { get; private set; } = null!;
 
     /// <summary>Starts the level's tutorial unless it was played before; the tutorial is the level's marked cells.</summary>
     public void StartGuideIfNew()

@@ -20,14 +20,17 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     public static readonly Vector2 blockSize = new(65, 65);
 
     /// <summary>The level is won and the board is winding down.</summary>
-    public static bool isComplete;
+    public static bool isComplete { get; set; }
 
     /// <summary>The wallet, game state, sounds and vibration; handed in by the template that builds the screen.</summary>
     public IGameScreenServices Services { get; set; } = null!;
 
     // ---- the level and the board ----
-    public LevelData levelData = new();
-    public float minX, maxX, minY, maxY;
+    public LevelData levelData { get; private set; } = new();
+    public float minX { get; private set; }
+    public float maxX { get; private set; }
+    public float minY { get; private set; }
+    public float maxY { get; private set; }
     /// <summary>Every live cell, cells waiting above the board included: layout order, then creation order.</summary>
     public readonly BoardCells listBlock = new();
     public readonly List<CBigBlock> listBigBlocks = new();
@@ -40,11 +43,11 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     private readonly List<CBlock> hasCheckBlocks = new();
     /// <summary>Special pieces that fired and the indices they cleared.</summary>
     public readonly Dictionary<CBlock, List<Vector2>> dicItem = new();
-    public BlockType randomType = BlockType.Random3;
-    public Core_BlockInfoBean infoBean = new();
+    public BlockType randomType { get; private set; } = BlockType.Random3;
+    public Core_BlockInfoBean infoBean { get; set; } = new();
 
     // ---- goals, moves and score ----
-    public int moveTimes;
+    public int moveTimes { get; set; }
     /// <summary>The level's goals; <see cref="dicTarget"/> and <see cref="isWin"/> read them.</summary>
     public LevelGoals Goals { get; } = new();
     public Dictionary<BlockType, TargetInfo> dicTarget => Goals.Targets;
@@ -56,20 +59,22 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
 
     // ---- move flow ----
     /// <summary>Taps are accepted.</summary>
-    public bool canClick;
+    public bool canClick { get; set; }
     /// <summary>False while a fall sequence runs.</summary>
-    public bool isDown = true;
+    public bool isDown { get; private set; } = true;
     /// <summary>Small-group moves since the mascot's last gesture.</summary>
     private int clickTimes;
     /// <summary>Running special-piece routines, falls in flight, and falls plus landing bounces in flight.</summary>
-    public int itemCount, refreshCount, animCount;
+    public int itemCount { get; private set; }
+    public int refreshCount { get; private set; }
+    public int animCount { get; private set; }
     private bool needPlayClip = true;
     /// <summary>Cash presentation switch.</summary>
-    public bool isOpenAB = true;
+    public bool isOpenAB { get; set; } = true;
     /// <summary>Delay given to the goal screen: 2.5 s, 0.5 s on a replay.</summary>
-    public float delay2ShowTarget = 2.5f;
+    public float delay2ShowTarget { get; private set; } = 2.5f;
     /// <summary>A prop is armed: the next tap uses it.</summary>
-    public bool isInItemState;
+    public bool isInItemState { get; private set; }
     private bool hasShowTips;
     private bool hasDuck;
 
@@ -85,7 +90,7 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     private Vector2 newPos;
 
     // ---- shuffle ----
-    public int canClickCount;
+    public int canClickCount { get; private set; }
     private readonly List<TempBlock> ListShuffle = new();
     /// <summary>Sounded when the board has no move and shuffles.</summary>
     private IAudioClip? noMoveClip = BoardAudio.Load(SoundNames.NoMove);
@@ -106,23 +111,33 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
 
     // ---- win sequence ----
     /// <summary>The win sequence may be skipped by a tap.</summary>
-    public bool canSkip;
+    public bool canSkip { get; private set; }
 
     // ---- widgets, found by name on the screen's template ----
     /// <summary>The board area: cells and multi-cell blocks, centred on its origin.</summary>
-    public Node rectChunk = null!;
+    public Node rectChunk { get; private set; } = null!;
     /// <summary>The board background under the board area: the border tiles.</summary>
-    public Node chunkBg = null!;
-    public Image imgBg = null!;
+    public Node chunkBg { get; private set; } = null!;
+    public Image imgBg { get; private set; } = null!;
     /// <summary>The goal template, first child of the goal row; each goal is an active copy beside it.</summary>
-    public Node objTargetItem = null!;
-    public Label txtMoves = null!;
-    public Image imgScore = null!;
-    public Toggle[] tlgStar = [];
-    public Label txtDollar = null!, txtCoin = null!;
-    public Button btnDollar = null!, btnCoin = null!, btnPiggyBank = null!, btnSetting = null!, btnSkip = null!, btnTips = null!;
-    public Button btnMagic = null!, btnHammer = null!, btnShuffle = null!;
-    public Label txtMagic = null!, txtHammer = null!, txtShuffle = null!;
+    public Node objTargetItem { get; private set; } = null!;
+    public Label txtMoves { get; private set; } = null!;
+    public Image imgScore { get; private set; } = null!;
+    public Toggle[] tlgStar { get; private set; } = [];
+    public Label txtDollar { get; private set; } = null!;
+    public Label txtCoin { get; private set; } = null!;
+    public Button btnDollar { get; private set; } = null!;
+    public Button btnCoin { get; private set; } = null!;
+    public Button btnPiggyBank { get; private set; } = null!;
+    public Button btnSetting { get; private set; } = null!;
+    public Button btnSkip { get; private set; } = null!;
+    public Button btnTips { get; private set; } = null!;
+    public Button btnMagic { get; private set; } = null!;
+    public Button btnHammer { get; private set; } = null!;
+    public Button btnShuffle { get; private set; } = null!;
+    public Label txtMagic { get; private set; } = null!;
+    public Label txtHammer { get; private set; } = null!;
+    public Label txtShuffle { get; private set; } = null!;
     /// <summary>The moves tip that slides down from the top.</summary>
-    public Node tips = null!;
+    public Node tips { get; private set; } = null!;
 }

@@ -70,7 +70,7 @@ public sealed class BoosterSlot
         }
         else
         {
-            CUIManager.Instance.OpenUI(EUITYPE.UIBuyProp, [ShopIndex, Owned.Name]);
+            new BuyPropOpening(ShopIndex, Owned.Name).Open(CUIManager.Instance);
         }
     }
 

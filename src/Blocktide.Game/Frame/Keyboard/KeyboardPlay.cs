@@ -12,7 +12,8 @@ namespace Blocktide.Game.Frame;
 /// on a full screen with an answer of its own (the main menu) gives that. Moving the
 /// mouse hides the cursor and the focus again. A gamepad plays the same way: the d-pad or the stick moves the board's
 /// cursor, or else the focus (down and right to the next control, up and left to the one before; left and right move
-/// a focused slider), A taps or presses as Enter does, B backs out as Escape does, Start opens the settings.
+/// a focused slider), A taps or presses as Enter does, B backs out as Escape does, Start opens the settings. On the
+/// game screen X goes from the board to the screen's buttons (the props) and back, as Tab leaves the board.
 /// </summary>
 public sealed class KeyboardPlay : Component
 {
@@ -89,6 +90,12 @@ public sealed class KeyboardPlay : Component
         if (pad.WasPressed(PadButton.Start)) (screen as ISettingsScreen)?.OpenSettings();
         if (pad.WasPressed(PadButton.B)) BackOut(screen);
         var board = screen as IKeyboardCursorScreen;
+        if (board != null && pad.WasPressed(PadButton.X))
+        {
+            _focused = _focused == null ? ControlFocus.Next(screen.Node, null, backwards: false, except: board.CursorArea) : null;
+            if (_focused != null) board.HideCursor();
+            else board.MoveCursor(0, 0);
+        }
         if (pad.WasPressed(PadButton.A))
         {
             // With nothing to press yet, the first A shows where the pad is.
@@ -103,13 +110,12 @@ public sealed class KeyboardPlay : Component
             slider.Step(dx);
             return;
         }
-        if (board != null)
+        if (board != null && _focused == null)
         {
-            _focused = null;
             board.MoveCursor(dx, dy);
             return;
         }
-        _focused = ControlFocus.Next(screen.Node, _focused, backwards: dy > 0 || dx < 0);
+        _focused = ControlFocus.Next(screen.Node, _focused, backwards: dy > 0 || dx < 0, except: board?.CursorArea);
     }
 
     private static void BackOut(CUIBase screen)

@@ -259,6 +259,11 @@ public static class TextKeys
     /// <summary>The address form's line when a host server must take the redeem and cannot be reached.</summary>
     public const string RedeemNeedsConnection = "Redeem-NeedsConnection";
 
+    /// <summary>A redeem request's outcome in the history, once the host server has it.</summary>
+    public const string RedeemStatusQueued = "Redeem-StatusQueued";
+    public const string RedeemStatusPaid = "Redeem-StatusPaid";
+    public const string RedeemStatusReturned = "Redeem-StatusReturned";
+
     /// <summary>Notice at start when the data folder cannot be written.</summary>
     public const string DataNotWritable = "Data-NotWritable";
 

@@ -72,6 +72,13 @@ public static partial class Core_GameBrigdeMgr
         (isBigGift ? AD_BLOCK_GET_BIG_FULL_FILTER : AD_BLOCK_GET_FULL_FILTER).OnShow();
     }
 
+    /// <summary>
+    /// Whether the gift's rewarded ad asked for last was shown; when it failed unseen no ad was available, and the
+    /// gift is handed out without one rather than left uncollectable.
+    /// </summary>
+    public static bool BlockAdWasShown(bool isBigGift) =>
+        Sdk.WasAdShown((isBigGift ? AD_BLOCK_BIG_REWARD : AD_BLOCK_REWARD).position);
+
     private static void ReportAndPreload(Core_GameAdPosition placement)
     {
         Sdk.AdPageShow(placement.position, placement.staticsBean);

@@ -122,6 +122,21 @@ public static partial class Core_GameBrigdeMgr
     /// <summary>True when the last redeem was given back because the host server could not be reached.</summary>
     internal static bool RedeemNeedsConnection() => Block.RedeemNeedsConnection();
 
+    /// <summary>The host server's outcome of each redeem request, newest first ("queued", "paid", "rejected" or ""); none without a server.</summary>
+    internal static IReadOnlyList<string> RedeemStatuses()
+    {
+        try
+        {
+            return System.Text.Json.Nodes.JsonNode.Parse(Block.GetRedeemStatuses()) is System.Text.Json.Nodes.JsonArray statuses
+                ? statuses.Select(s => s?.GetValue<string>() ?? "").ToList()
+                : [];
+        }
+        catch (Exception e) when (e is Engine.Platform.JavaBridgeException or System.Text.Json.JsonException or InvalidOperationException)
+        {
+            return [];
+        }
+    }
+
     /// <summary>The host asks for the restricted mode, in which screens offer ads instead of spending coins or dollars.</summary>
     public static bool NeedRisk() => Block.NeedRisk();
 }

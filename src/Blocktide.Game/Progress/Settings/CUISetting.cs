@@ -161,7 +161,7 @@ public sealed class CUISetting : CUIBase
         Confirm(TextKeys.ExitText, exit => exit.ShrinkPanelThen(() =>
         {
             ReportFail();
-            CUIManager.Instance.OpenUI(EUITYPE.UILoading, [false, (Action)BackToMainMenu]);
+            LoadingCurtain.Open(BackToMainMenu);
             CUIManager.Instance.CloseUI(EUITYPE.UIGame);
             CUIManager.Instance.CloseUI(EUITYPE.UIExit);
         }));

@@ -41,13 +41,13 @@ public sealed class CUIBuyProp : PopupScreen
         spValue = [.. PropOffers.ByPopupIndex.Select(PropIcon.SpriteOf)];
     }
 
-    /// <summary>(prop index 0 to 5, the prop's stored key).</summary>
+    /// <summary>A <see cref="BuyPropOpening"/>'s parameters.</summary>
     public override void Init(object[] param)
     {
-        if (param is [int i, string name, ..] && i >= 0 && i < PropOffers.ByPopupIndex.Count)
+        if (BuyPropOpening.From(param) is { } opening && opening.Index >= 0 && opening.Index < PropOffers.ByPopupIndex.Count)
         {
-            index = i;
-            itemName = name;
+            index = opening.Index;
+            itemName = opening.ItemName;
         }
         else
         {

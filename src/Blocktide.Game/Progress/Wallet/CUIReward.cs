@@ -153,6 +153,8 @@ public sealed class CUIReward : CUIBase
             {
                 _isAds = false;
                 gameCheckBean = Core_GameCheckBean.Create();
+                // No ad could be shown: the gift is handed out without one.
+                if (!Core_GameBrigdeMgr.BlockAdWasShown(false)) Collect();
             }, false);
         }
         else

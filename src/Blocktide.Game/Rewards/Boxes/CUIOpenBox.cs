@@ -114,6 +114,8 @@ public sealed class CUIOpenBox : CUIBase
             {
                 gameCheckBean = Core_GameCheckBean.Create();
                 Log.Info("SDK>>>>大礼盒广告播放失败");
+                // No ad could be shown: the box is not held hostage to one.
+                if (!Core_GameBrigdeMgr.BlockAdWasShown(true)) Take();
             }, true);
         }
         else if (!Core_GameBrigdeMgr.OnBlockGet(level, Take, true))

@@ -82,5 +82,5 @@ public sealed class CRedeemItem : Component
         }
     }
 
-    private void OpenAddress() => CUIManager.Instance.OpenUI(EUITYPE.UIRedeemEmail, [payInfo, redeemType]);
+    private void OpenAddress() => new RedeemAddressOpening(payInfo, redeemType).Open(CUIManager.Instance);
 }

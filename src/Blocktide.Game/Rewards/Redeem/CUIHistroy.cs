@@ -39,11 +39,12 @@ public sealed class CUIHistroy : PopupScreen
         base.OnEnter();
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.S_REDEEM_RECORD);
         var records = RedeemHistory.histroyDatas;
+        var statuses = Core_GameBrigdeMgr.RedeemStatuses();
         content.Size = new Vector2(content.Size.X, Math.Max(1, records.Count) * RowHeight);
         for (var i = 0; i < records.Count; i++)
         {
             objNoRecord.SetActive(false);
-            AddRow(records[i], i);
+            AddRow(records[i], i, i < statuses.Count ? statuses[i] : "");
         }
         _scroll.PinTop();
         btnClose.OnClick.AddListener(Close);
@@ -57,7 +58,16 @@ public sealed class CUIHistroy : PopupScreen
         _ => RedeemLook.Load(CashIcon),
     };
 
-    private void AddRow(HistroyData record, int index)
+    /// <summary>The text key of a request's outcome at the host server; null while none is known.</summary>
+    public static string? StatusKey(string status) => status switch
+    {
+        "queued" => TextKeys.RedeemStatusQueued,
+        "paid" => TextKeys.RedeemStatusPaid,
+        "rejected" => TextKeys.RedeemStatusReturned,
+        _ => null,
+    };
+
+    private void AddRow(HistroyData record, int index, string status)
     {
         var y = content.Size.Y / 2 - (index + 0.5f) * RowHeight;
         var row = UiLook.Panel(content, "row" + index, new Vector2(0, y), new Vector2(580, RowHeight - 10),
@@ -71,8 +81,11 @@ public sealed class CUIHistroy : PopupScreen
             new Vector2(120, 50), UiPalette.Dollar);
         UiKit.Label(row.Node, "txtAccount", record.account, 24, new Vector2(110, 18), new Vector2(340, 36), UiPalette.Text,
             TextAlignment.MiddleLeft);
-        UiKit.Label(row.Node, "txtDate", record.date, 22, new Vector2(110, -22), new Vector2(340, 32), UiPalette.TextMuted,
+        UiKit.Label(row.Node, "txtDate", record.date, 22, new Vector2(40, -22), new Vector2(200, 32), UiPalette.TextMuted,
             TextAlignment.MiddleLeft);
+        if (StatusKey(status) is { } key)
+            UiKit.Label(row.Node, "txtStatus", "", 22, new Vector2(210, -22), new Vector2(140, 32),
+                status == "rejected" ? UiPalette.Hint : UiPalette.Go, TextAlignment.MiddleRight).Node.AddComponent<CLocalizationText>().Key = key;
     }
 
     public static Node Build()

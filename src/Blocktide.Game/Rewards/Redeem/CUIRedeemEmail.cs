@@ -41,8 +41,9 @@ public sealed class CUIRedeemEmail : PopupScreen
 
     public override void Init(object[] param)
     {
-        if (param.Length > 0 && param[0] is Core_PayInfoBean record) payInfo = record;
-        if (param.Length > 1 && param[1] is SlotType kind) slotType = kind;
+        var (record, kind) = RedeemAddressOpening.From(param);
+        if (record != null) payInfo = record;
+        if (kind is { } prize) slotType = prize;
     }
 
     public override void OnEnter()
@@ -65,6 +66,8 @@ public sealed class CUIRedeemEmail : PopupScreen
             PlayClipBtn();
             _field.Color = RefusedField;
             PBroadcast.SendEnevt(Msg.Show777Tips);
+            // The press on Submit took the focus: it goes back to the field, to mend the address.
+            inputEmail.Focus();
             return;
         }
         _handleAble = false;

@@ -105,7 +105,7 @@ public sealed class CUIRedeemIphone : PopupScreen
         PlayClipBtn();
         ShowPieces();
         if (_collected != PieceCount) PBroadcast.SendEnevt(Msg.ShowRedeemTips, SlotType.PhoneChip);
-        else CUIManager.Instance.OpenUI(EUITYPE.UIRedeemEmail, [payInfo, SlotType.PhoneChip]);
+        else new RedeemAddressOpening(payInfo, SlotType.PhoneChip).Open(CUIManager.Instance);
     }
 
     public static Node Build()

@@ -19,6 +19,9 @@ public sealed class CUIRedeemTips : Component
     public const float HoldSeconds = 1f;
     public const float FadeSeconds = 0.5f;
 
+    /// <summary>Where the address notice stands: under the address form, clear of its field.</summary>
+    public const float AddressNoticeY = -360;
+
     public Label txtTips = null!;
     private Image _back = null!;
 
@@ -53,18 +56,19 @@ public sealed class CUIRedeemTips : Component
         };
         if (code != null) Core_GameBrigdeMgr.Statics512(CAdjustEvent.C_REDEEM, code, "0");
         if (key != null) txtTips.Text = CLocalization.GetValue(key);
-        Show();
+        Show(0);
     }
 
     public void MSG_Show777Tips()
     {
         txtTips.Text = CLocalization.GetValue(TextKeys.InvalidEmail);
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.C_REDEEM, RedeemCodes.InvalidAddress, "0");
-        Show();
+        Show(AddressNoticeY);
     }
 
-    private void Show()
+    private void Show(float y)
     {
+        Node.LocalPosition = Node.LocalPosition with { Y = y };
         Node.KillTweens();
         Node.SetAsLastSibling();
         SetAlpha(1);

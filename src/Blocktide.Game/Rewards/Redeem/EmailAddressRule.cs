@@ -2,14 +2,19 @@ using System.Text.RegularExpressions;
 
 namespace Blocktide.Game.Rewards;
 
-/// <summary>Which e-mail addresses the redeem form takes: a simple name, one domain word and a known ending.</summary>
+/// <summary>
+/// Which e-mail addresses the redeem form takes: what a browser's e-mail field takes (the "valid e-mail address" of
+/// the HTML standard): a name of letters, digits and .!#$%&amp;'*+/=?^_`{|}~- , an "@", and a domain of labels of
+/// letters, digits and inner hyphens (1 to 63 characters each) joined by dots: first.last@mail.example.de passes.
+/// </summary>
 public static partial class EmailAddressRule
 {
-    [GeneratedRegex(@"^[\w-]+@[\w-]+\.(com|net|org|edu|mil|tv|biz|info)$", RegexOptions.None, matchTimeoutMilliseconds: 100)]
+    [GeneratedRegex(
+        @"\A[a-zA-Z0-9.!#$%&'*+/=?^_`{|}~-]+@[a-zA-Z0-9](?:[a-zA-Z0-9-]{0,61}[a-zA-Z0-9])?(?:\.[a-zA-Z0-9](?:[a-zA-Z0-9-]{0,61}[a-zA-Z0-9])?)*\z",
+        RegexOptions.CultureInvariant, matchTimeoutMilliseconds: 100)]
     private static partial Regex Pattern();
 
-    // The pattern's "$" would also pass an address followed by a line break, which a paste can bring along.
-    public static bool IsValid(string? address) => address != null && !address.Contains('\n') && Pattern().IsMatch(address);
+    public static bool IsValid(string? address) => address != null && Pattern().IsMatch(address);
 
     /// <summary>The address for the log: first letter of the name and the domain's ending only.</summary>
     public static string Masked(string address)

@@ -119,6 +119,8 @@ public sealed partial class CUISlot : CUIBase
         _cancelReveal?.Kill();
         if (isFirstInto)
         {
+            // The free retry is spent here: a later empty spin offers the ad and asks for it.
+            isFirstInto = false;
             Retry(adPath: false);
             return;
         }
@@ -139,6 +141,8 @@ public sealed partial class CUISlot : CUIBase
         if (isAds) return;
         isAds = true;
         PlayClipBtn();
+        // The retry's roll was never spun: the menu gets no outcome to show.
+        slotInfo = new Core_SlotInfoBean();
         if (!Core_GameBrigdeMgr.OnAbandonMore(GameSession.Current.GetCurLevelId(), Leave)) Leave();
     }
 

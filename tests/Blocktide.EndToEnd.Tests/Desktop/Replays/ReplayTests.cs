@@ -32,13 +32,20 @@ public sealed class ReplayTests : IDisposable
         game.isDown && game.canClick && game._handleAble && game.itemCount == 0 && game.refreshCount == 0 && game.animCount == 0
         && !CUIGame.isComplete;
 
-    // Dismisses the goal intro with Escape, then taps a group whenever the board takes taps: a first-launch play of level 1.
-    private static void Play(GameComposition game, int frame)
+    // Whether the goal intro is dismissed with the gamepad's B rather than Escape.
+    private bool _backWithPad;
+
+    // Dismisses the goal intro with Escape (or B), then taps a group whenever the board takes taps: a first-launch play of level 1.
+    private void Play(GameComposition game, int frame)
     {
         if (CUIManager.Instance?.CurrentUI is CUITarget && frame % 30 == 0)
         {
-            game.SendInput(new RecordedInput(0, RecordedInputKind.KeyDown, Key: Key.Escape));
-            game.SendInput(new RecordedInput(0, RecordedInputKind.KeyUp, Key: Key.Escape));
+            game.SendInput(_backWithPad
+                ? new RecordedInput(0, RecordedInputKind.PadDown, Pad: PadButton.B)
+                : new RecordedInput(0, RecordedInputKind.KeyDown, Key: Key.Escape));
+            game.SendInput(_backWithPad
+                ? new RecordedInput(0, RecordedInputKind.PadUp, Pad: PadButton.B)
+                : new RecordedInput(0, RecordedInputKind.KeyUp, Key: Key.Escape));
         }
         if (Game is not { } board || !Ready(board) || frame % 10 != 0) return;
         var groups = board.listBlock.Where(c => c.Node.ActiveSelf && c.blockIndex.Y <= board.maxY && !c.blockData.isLock
@@ -77,6 +84,7 @@ public sealed class ReplayTests : IDisposable
     [InlineData("none")]
     public void A_recorded_seeded_play_replays_to_the_same_board_score_and_stored_values(string host)
     {
+        _backWithPad = host == "none"; // a gamepad's buttons are recorded and replayed too
         var recording = Record("--seed", "4242", "--host", host);
 
         var end = Assert.IsType<RunSnapshot>(recording.End);
@@ -84,6 +92,7 @@ public sealed class ReplayTests : IDisposable
         Assert.True(end.Score > 0, "The recorded play made no move");
         Assert.NotEmpty(end.Board);
         Assert.Contains(recording.Inputs, i => i.Kind == RecordedInputKind.PointerDown);
+        if (_backWithPad) Assert.Contains(recording.Inputs, i => i is { Kind: RecordedInputKind.PadDown, Pad: PadButton.B });
 
         Assert.Equal(0, Replay(Recording));
     }

@@ -19,6 +19,10 @@ public class OpeningTests
         foreach (var reward in new[] { new RewardOpening(Coins, true, new Vector3(1, 2, 0), 2, rewards), new RewardOpening(Coins, false, Vector3.Zero, 0) })
             Assert.Equal(reward, RewardOpening.From(reward.ToParams()));
 
+        var prop = new BuyPropOpening(2, "PlayColorBall");
+        Assert.Equal(prop, BuyPropOpening.From(prop.ToParams()));
+        Assert.Null(BuyPropOpening.From(["PlayColorBall", 2]));
+
         var board = new Node("box");
         foreach (var box in new[] { OpenBoxOpening.FromBoard(board), OpenBoxOpening.WithStars(4) })
             Assert.Equal(box, OpenBoxOpening.From(box.ToParams()));

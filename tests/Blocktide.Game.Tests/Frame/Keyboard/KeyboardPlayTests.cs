@@ -103,7 +103,7 @@ public sealed class KeyboardPlayTests : GameTest
     }
 
     [Fact]
-    public void A_gamepad_moves_the_cursor_backs_out_with_B_and_opens_the_settings_with_Start()
+    public void A_gamepad_moves_the_cursor_reaches_the_buttons_with_X_backs_out_with_B_and_opens_the_settings_with_Start()
     {
         var game = LaunchLevelOne();
         PressPad(PadButton.B); // the goal intro's close button, as Escape
@@ -121,6 +121,16 @@ public sealed class KeyboardPlayTests : GameTest
         Assert.Equal(moves - 1, game.moveTimes);
 
         _headless.RunUntil(() => Ready(game), SettleBound);
+        PressPad(PadButton.X); // off the board to the screen's buttons, the props among them
+        Assert.Same(game.btnSetting, Keys.Focused);
+        for (var i = 0; i < 12; i++)
+        {
+            PressPad(PadButton.Down);
+            Assert.False(Keys.Focused!.Node.IsDescendantOf(game.CursorArea), "The pad's focus stopped on a cell of the board");
+        }
+        PressPad(PadButton.X); // and back to the board's cursor
+        Assert.Null(Keys.Focused);
+        Assert.NotNull(game.CursorIndex);
         PressPad(PadButton.Start);
         _headless.RunFor(0.5f);
         Assert.IsType<CUISetting>(CUIManager.Instance.CurrentUI);

@@ -55,6 +55,24 @@ public sealed class LivesTests : GameTest
     }
 
     [Fact]
+    public void A_life_gained_by_the_countdown_moves_the_stored_moment_so_the_next_refresh_does_not_pay_it_again()
+    {
+        var (manager, clock) = MenuClock();
+        StoredKeys.Hp.Write(2);
+        StoredKeys.DateTime.WriteNow();
+        manager.HpTime = 1;
+        clock.Countdown.Refresh();
+        // As if the countdown had taken a long while of wall time: the moment of the refresh lies far behind.
+        StoredKeys.DateTime.Write(DateTime.Now.AddSeconds(-1000));
+
+        World.Run(1.05f);
+        Assert.Equal(3, StoredKeys.Hp.Read());
+        clock.Countdown.Refresh();
+
+        Assert.Equal(3, StoredKeys.Hp.Read());
+    }
+
+    [Fact]
     public void The_last_life_gained_shows_the_full_text_and_stops()
     {
         var (manager, clock) = MenuClock();

@@ -14,10 +14,17 @@ public sealed class CUIOpenBoxTests : RewardScreenTest
 {
     private const float ThroughDeal = 1f + 0.25f + 3 * 0.15f + 0.5f + 0.35f;
 
-    private CUIOpenBox OpenBox(object?[][] rolls, params object[] param)
+    private CUIOpenBox OpenBox(object?[][] rolls, params object[] param) => OpenBoxWith(rolls, adOffered: false, param);
+
+    private CUIOpenBox OpenBoxWith(object?[][] rolls, bool adOffered, params object[] param)
     {
         var queue = new Queue<object?[]>(rolls);
-        Attach(h => h.Block.SlotAnswer = () => queue.Dequeue());
+        Attach(h =>
+        {
+            h.Block.SlotAnswer = () => queue.Dequeue();
+            // Every gift offers its rewarded ad instead of a full-screen one.
+            if (adOffered) h.SetAb("ab_ad_interval", """{"full_conversion_probability":100,"no_ad_level":-1}""");
+        });
         CUIManager.Instance.OpenUI(EUITYPE.UIGame, [CLevelManager.Instance.GetLevelData(0)!]);
         return Open<CUIOpenBox>(EUITYPE.UIOpenBox, param);
     }
@@ -55,5 +62,27 @@ public sealed class CUIOpenBoxTests : RewardScreenTest
         Assert.Equal(["PhoneChip", "PlayRocket", "Materias"], flying);
         Assert.Equal(1, World.Clock.TimeScale);
         Assert.Empty(HandedBack);
+    }
+
+    // The host reports an ad it could not show with a failure alone, an ad closed early with show, failure, close.
+    [Theory]
+    [InlineData(new[] { "OnAdFail" }, true)]
+    [InlineData(new[] { "OnAdShow", "OnAdFail", "OnAdClosed" }, false)]
+    public void A_level_box_whose_ad_cannot_be_shown_hands_out_its_rewards_without_it(string[] adEvents, bool taken)
+    {
+        var flying = new List<string>();
+        PBroadcast.AddListener<string, Blocktide.Engine.Rendering.Sprite?, System.Numerics.Vector3>(Msg.GetProp, (name, _, _) => flying.Add(name));
+        var box = OpenBoxWith([Roll(5, 4), Roll(11, 1), Roll(16, 1)], adOffered: true, true, new Node("boardBox"));
+        World.Run(CUIOpenBox.LevelBoxDelay + 0.6f + 3 * 0.15f + 0.5f + 0.35f);
+
+        Press(box, "btnCollect");
+        var position = (int)Host.Sdk.Last("Load2ShowRewardAd").Args[0]!;
+        foreach (var e in adEvents) Host.Sdk.FireAd(e, position);
+        World.Step(Frame);
+        World.Step(Frame);
+
+        Assert.Equal(taken, GameLaunch.Visible(EUITYPE.UIOpenBox) == null);
+        Assert.Equal(taken ? 3 : 0, flying.Count);
+        Assert.Equal(taken ? 1 : 0, World.Clock.TimeScale);
     }
 }

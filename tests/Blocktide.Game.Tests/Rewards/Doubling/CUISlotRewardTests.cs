@@ -47,6 +47,23 @@ public sealed class CUISlotRewardTests : RewardScreenTest
         Assert.Empty(Credited());
     }
 
+    [Theory]
+    [InlineData(1, 1211, 2.5, "+$0.303", 0.303f)]
+    [InlineData(1, 1235, 1.1, "+$0.136", 0.136f)]
+    [InlineData(2, 333, 1.5, "+500", 500f)]
+    public void A_doubled_prize_is_rounded_once_and_the_menu_gets_the_number_shown(int code, float hostNum, double unit, string shown,
+        float handed)
+    {
+        var screen = OpenReward(code, hostNum, unit);
+
+        Press(screen, "btnClaimMore");
+        World.Run(CUISlotReward.WheelSeconds + CUISlotReward.CountSeconds + 0.05f);
+        Assert.Equal(shown, Text(screen, "txtCur"));
+        World.Run(ThroughWheel - CUISlotReward.WheelSeconds - CUISlotReward.CountSeconds);
+
+        Assert.Equal(handed, (float)MenuParams()[1]);
+    }
+
     [Fact]
     public void The_restricted_mode_doubles_by_exactly_2_without_wheel_or_ad()
     {

@@ -53,7 +53,8 @@ public sealed class CUISlotTests : RewardScreenTest
     public void A_later_empty_spin_whose_retry_needs_a_reward_offers_the_ad_and_the_way_out_after_3_s()
     {
         StoredKeys.OnceMoreSlot.Set();
-        var slot = OpenSlot(Roll(-1, needReward: true));
+        // The retry would have won coins, had it been spun.
+        var slot = OpenSlot(Roll(-1, needReward: true), Roll(2, 500, needReward: true));
         World.Run(ThroughSpin);
         Assert.True(slot.objTextAdsMore.ActiveSelf);
         Assert.False(slot.btnCancel.Node.ActiveSelf);
@@ -74,6 +75,24 @@ public sealed class CUISlotTests : RewardScreenTest
         Assert.Null(GameLaunch.Visible(EUITYPE.UIGame));
         Assert.Equal(2, MenuParams()[2]);
         Assert.Single(HandedBack);
+        // The retry's roll was never spun: the menu is given no outcome to show.
+        Assert.Equal(new Core_SlotInfoBean().slotType, Assert.IsType<Core_SlotInfoBean>(MenuParams()[0]).slotType);
+    }
+
+    [Fact]
+    public void After_the_free_retry_an_empty_spin_asks_for_the_ad_before_it_spins_again()
+    {
+        var slot = OpenSlot(Roll(-1), Roll(-1), Roll(-1, needReward: true));
+        World.Run(ThroughSpin);
+        Press(slot, "btnOnceMore");
+        World.Run(ThroughSpin);
+        Assert.True(slot.objTextAdsMore.ActiveSelf);
+
+        Press(slot, "btnOnceMore");
+        World.Run(ThroughSpin);
+
+        Assert.Equal(1, Host.Sdk.CountOf("Load2ShowRewardAd"));
+        Assert.Equal(3, Host.Block.CountOf("GetSlotReward"));
     }
 
     [Fact]

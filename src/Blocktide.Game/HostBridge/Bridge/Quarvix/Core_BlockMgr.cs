@@ -85,6 +85,7 @@ public sealed class Core_BlockMgr
     public Core_SlotInfoBean GetLuckRandomReward() => Proxy.GetLuckRandomReward();
     public bool Apply(string payId) => Proxy.Apply(payId);
     public bool RedeemNeedsConnection() => Proxy.RedeemNeedsConnection();
+    public string GetRedeemStatuses() => Proxy.GetRedeemStatuses();
     public bool NeedRisk() => Proxy.NeedRisk();
 
     /// <summary>Starts over with no proxy and an empty cache (a fresh process).</summary>

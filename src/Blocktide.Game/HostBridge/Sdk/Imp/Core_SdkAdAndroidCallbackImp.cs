@@ -6,7 +6,8 @@ namespace Blocktide.Game.Sdk.Imp;
 /// The one ad callback object of a position. The host reports on its own threads; each event is recorded and
 /// its step queued for the main thread, where the current request's success or failure runs at most once.
 /// Each step carries the request it was reported for, so a late step of an earlier request (the close that
-/// follows a reward) cannot touch a request its own success callback has just started.
+/// follows a reward) cannot touch a request its own success callback has just started. A reward or close that
+/// arrives after an earlier request was shown but before the current one was belongs to that earlier one.
 /// </summary>
 public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, int position)
     : JavaProxy(Core_SdkAndroidProxy.SDK_AD_CALLBACK_CLASS)
@@ -17,9 +18,13 @@ public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, 
     private readonly int _position = position;
     private volatile int _adType = -1;
     private volatile int _request;
+    private volatile int _shownRequest;
 
     /// <summary>The kind of the latest event the host reported, or null before the first.</summary>
     public AdType? LatestAdType => _adType < 0 ? null : (AdType)_adType;
+
+    /// <summary>Whether the host has shown the ad of the current request (a failure without it: no ad was available).</summary>
+    public bool CurrentWasShown => _shownRequest == _request;
 
     /// <summary>Makes this the position's current request; an earlier request's callbacks are dropped.</summary>
     public void Prepare(Action? successAction, Action? failAction, bool isReward)
@@ -54,7 +59,10 @@ public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, 
         if (position != _position) return null;
         Core_DebugUtils.Log($"{Core_SdkMgr.LOG_TAG}--{methodName},{position}--thread:{HostArgs.ThreadDescription()}");
         _adType = (int)type;
-        var request = _request;
+        if (type == AdType.AdShow) _shownRequest = _request;
+        var request = type is AdType.AdReward or AdType.AdClose && _shownRequest != 0 && _shownRequest != _request
+            ? _shownRequest
+            : _request;
         Loom.QueueOnMainThread(() => Deliver(type, request));
         return null;
     }

@@ -34,5 +34,7 @@ public interface Core_IBlock
     bool Apply(string payId);
     /// <summary>True when the last <see cref="Apply"/> gave the redeem back because its host server could not be reached.</summary>
     bool RedeemNeedsConnection();
+    /// <summary>The host server's outcome of each redeem request, newest first: a JSON array of "queued", "paid", "rejected" or "".</summary>
+    string GetRedeemStatuses();
     bool NeedRisk();
 }

@@ -11,6 +11,9 @@ public interface Core_ISdk
     void Load2ShowRewardAd(int position, Core_SdkStaticsBean? staticsBean, Action? sdkCallback, Action? sdkFailCallback);
     bool ShowRewardAd(int position, Core_SdkStaticsBean? staticsBean, Action? sdkCallback, Action? sdkFailCallback);
     bool HadCache(int position);
+
+    /// <summary>Whether the ad of the position's latest rewarded request was shown (false: it failed unseen, none was available).</summary>
+    bool WasAdShown(int position);
     void AdPageShow(int position, Core_SdkStaticsBean? staticsBean);
     void AdPageClick(int position, Core_SdkStaticsBean? staticsBean);
     void AddAdListener(int position, AdAction action);

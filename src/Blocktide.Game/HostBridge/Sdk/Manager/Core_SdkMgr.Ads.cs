@@ -43,6 +43,8 @@ public sealed partial class Core_SdkMgr
     public bool ShowRewardAd(int position, Core_SdkStaticsBean? staticsBean, Action? sdkCallback) =>
         Proxy.ShowRewardAd(position, staticsBean, sdkCallback, null);
 
+    public bool WasAdShown(int position) => Proxy.WasAdShown(position);
+
     public bool HadCache(int position)
     {
         Core_DebugUtils.Log($"{LOG_TAG}--HadCache,{position}");

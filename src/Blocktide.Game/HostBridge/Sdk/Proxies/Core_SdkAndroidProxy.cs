@@ -43,6 +43,8 @@ public sealed class Core_SdkAndroidProxy : Core_ISdk
         Host.Call("Load2ShowRewardAd", position, StatisticsStrings.Placement(staticsBean), callback);
     }
 
+    public bool WasAdShown(int position) => _adCallbacks.TryGetValue(position, out var callback) && callback.CurrentWasShown;
+
     public bool ShowRewardAd(int position, Core_SdkStaticsBean? staticsBean, Action? sdkCallback, Action? sdkFailCallback)
     {
         var callback = PrepareCallback(position, sdkCallback, sdkFailCallback, isReward: true);

@@ -28,6 +28,7 @@ public sealed class Core_SdkDefaultProxy : Core_ISdk
     }
 
     public bool HadCache(int position) => true;
+    public bool WasAdShown(int position) => false;
     public void AdPageShow(int position, Core_SdkStaticsBean? staticsBean) { }
     public void AdPageClick(int position, Core_SdkStaticsBean? staticsBean) { }
     public void AddAdListener(int position, AdAction action) { }

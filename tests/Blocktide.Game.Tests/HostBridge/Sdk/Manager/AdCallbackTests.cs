@@ -81,6 +81,31 @@ public sealed class AdCallbackTests : GameTest
         Assert.Equal([firstOutcome, "second"], _ran);
     }
 
+    [Fact]
+    public void A_close_of_the_first_ad_reported_after_the_second_request_leaves_the_second_its_reward()
+    {
+        Sdk.Load2ShowRewardAd(Rewarded, null, () =>
+        {
+            _ran.Add("first");
+            Sdk.Load2ShowRewardAd(Rewarded, null, () => _ran.Add("second"), () => _ran.Add("second-fail"));
+        }, () => _ran.Add("first-fail"));
+        _host.Sdk.FireAd("OnAdShow", Rewarded);
+        _host.Sdk.FireAd("OnRewarded", Rewarded);
+        World.Step(Frame);
+        Assert.False(Sdk.WasAdShown(Rewarded));
+
+        // The first ad's close comes late, after the second request was made and before its ad showed.
+        _host.Sdk.FireAd("OnAdClosed", Rewarded);
+        World.Step(Frame);
+        _host.Sdk.FireAd("OnAdShow", Rewarded);
+        _host.Sdk.FireAd("OnRewarded", Rewarded);
+        _host.Sdk.FireAd("OnAdClosed", Rewarded);
+        World.Step(Frame);
+
+        Assert.Equal(["first", "second"], _ran);
+        Assert.True(Sdk.WasAdShown(Rewarded));
+    }
+
     [Theory]
     [InlineData(true, new[] { "OnAdClosed" }, new[] { "closed" })]
     [InlineData(true, new[] { "OnAdShow", "OnAdClosed", "OnAdClosed" }, new[] { "closed" })]

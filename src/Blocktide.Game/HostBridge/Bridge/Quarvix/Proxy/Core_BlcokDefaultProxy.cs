@@ -30,6 +30,7 @@ public sealed class Core_BlcokDefaultProxy : Core_IBlock
     public void OnluckGet(int index, int type, float num) { }
     public bool Apply(string payId) => true;
     public bool RedeemNeedsConnection() => false;
+    public string GetRedeemStatuses() => "[]";
     public bool NeedRisk() => false;
 
     public Core_SpanInfoBean GetSpandReward()

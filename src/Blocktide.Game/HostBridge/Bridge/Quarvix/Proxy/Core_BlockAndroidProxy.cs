@@ -38,6 +38,7 @@ public sealed class Core_BlockAndroidProxy : Core_IBlock
     public void OnluckGet(int index, int type, float num) => Host.Call("OnluckGet", index, type, num);
     public bool Apply(string payId) => Host.Call<bool>("Apply", payId);
     public bool RedeemNeedsConnection() => Host.Call<bool>("RedeemNeedsConnection");
+    public string GetRedeemStatuses() => Host.Call<string>("GetRedeemStatuses") ?? "[]";
     public bool NeedRisk() => Host.Call<bool>("NeedRisk");
 
     public Core_BlockInfoBean GetBlcokRatio(int leval)
