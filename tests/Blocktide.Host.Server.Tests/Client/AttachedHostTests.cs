@@ -45,6 +45,49 @@ public sealed class AttachedHostTests : IDisposable
         Assert.DoesNotContain(host.Server.Identity.Token, host.Server.Identity.ToString());
     }
 
+    private sealed class SlotAnswer() : Engine.Platform.JavaProxy("com.ovrik.test.Callback")
+    {
+        public object?[] Args { get; private set; } = [];
+
+        public override object? Invoke(string methodName, object?[] args)
+        {
+            Args = args;
+            return null;
+        }
+    }
+
+    /// <summary>Spins the slot until it pays dollars; the prize in host units and its doubling unit.</summary>
+    private static (double Amount, double Unit) DollarSlot(LocalHost host)
+    {
+        var answer = new SlotAnswer();
+        do host.RewardRules.GetSlotReward(false, 1, answer, -1);
+        while (Convert.ToInt32(answer.Args[0]) != Dollar);
+        return (Convert.ToDouble(answer.Args[1]), Convert.ToDouble(answer.Args[2]));
+    }
+
+    [Fact]
+    public async Task A_doubled_slot_prize_counts_once_per_completed_ad()
+    {
+        await using var server = await RunningServer.StartAsync();
+        using var host = Open(server);
+        Assert.True(host.Server!.SyncNow());
+        var (plain, _) = DollarSlot(host);
+        host.RewardRules.AddRewardCount("plain", Dollar, plain, "slot prize");
+        host.Statistics.Record("ad", "ad_completed", "position,1#slot");
+        var (prize, unit) = DollarSlot(host);
+        var doubled = Math.Round(prize * unit, MidpointRounding.AwayFromZero);
+        host.RewardRules.AddRewardCount("doubled", Dollar, doubled, "slot prize doubled");
+        var (again, againUnit) = DollarSlot(host);
+        host.RewardRules.AddRewardCount("doubled-without-ad", Dollar, Math.Round(again * againUnit, MidpointRounding.AwayFromZero), "no ad");
+
+        Assert.True(host.Server.SyncNow());
+        Assert.True(host.Server.SyncNow());
+        var device = host.Server.Identity!.DeviceId;
+        Assert.Equal((long)(plain + doubled), (await server.Store.BalancesAsync(device))[Dollar]);
+        Assert.Equal((long)(plain + doubled), (long)host.Ledger.Amount(Dollar));
+        Assert.Contains(await server.Store.RefusalsAsync(), r => r.OpId == "doubled-without-ad");
+    }
+
     [Fact]
     public async Task A_redeem_is_the_servers_to_take_and_offline_it_keeps_the_balance()
     {
