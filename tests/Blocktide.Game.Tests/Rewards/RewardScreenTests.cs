@@ -114,6 +114,15 @@ public sealed class RewardScreenTests : MenuTest
     }
 
     [Fact]
+    public void Every_offer_of_the_redeem_list_has_a_title()
+    {
+        LaunchWithHost();
+        var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 2);
+        World.Run(0.5f);
+        Assert.All(redeem.items, item => Assert.False(string.IsNullOrWhiteSpace(item.Value.txtDescription.Text), item.Key + " has no title"));
+    }
+
+    [Fact]
     public void Every_puzzle_piece_reward_shows_its_piece_picture()
     {
         LaunchWithHost();
@@ -194,6 +203,25 @@ public sealed class RewardScreenTests : MenuTest
         StoredKeys.PlayRocket.Read(), StoredKeys.PlayBoom.Read(), StoredKeys.PlayColorBall.Read(),
         StoredKeys.GameHammer.Read(), StoredKeys.GameRocket.Read(), StoredKeys.GameShuffle.Read(),
     ];
+
+    [Fact]
+    public void After_a_failed_ad_the_free_offer_asks_again_on_the_next_press()
+    {
+        Launch(before: () =>
+        {
+            StoredKeys.Free2Get.Set();
+            StoredKeys.FreeItemCD.Write(DateTime.Now.AddHours(-1).Ticks);
+        }, host: h => h.Block.PayInfo = Balances);
+        World.Run(0.1f);
+        var offer = World.Root.FindDeep("adItem")!.GetComponent<CAdItem>()!;
+
+        offer.Claim();
+        Host!.Sdk.FireAd("OnAdFail", (int)Host.Sdk.Last("Load2ShowRewardAd").Args[0]!);
+        World.Step(Frame);
+        offer.Claim();
+
+        Assert.Equal(2, Host.Sdk.CountOf("Load2ShowRewardAd"));
+    }
 
     [Fact]
     public void The_free_offer_is_free_the_first_time_and_a_restart_200_s_later_counts_down_the_rest()
