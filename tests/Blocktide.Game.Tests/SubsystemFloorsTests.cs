@@ -28,14 +28,14 @@ public class SubsystemFloorsTests
     public void A_floor_uses_nothing_above_it(int floor)
     {
         var above = Floors.Skip(floor + 1).SelectMany(f => f).ToArray();
-        var result = Types.InAssembly(typeof(GameWorld).Assembly)
-            .That().ResideInNamespaceStartingWith(Floors[floor][0])
-            .Or().ResideInNamespaceStartingWith(Floors[floor][^1])
-            .ShouldNot().HaveDependencyOnAny(above)
-            .GetResult();
+        var crossing = Floors[floor].SelectMany(ns => Types.InAssembly(typeof(GameWorld).Assembly)
+                .That().ResideInNamespaceStartingWith(ns)
+                .ShouldNot().HaveDependencyOnAny(above)
+                .GetResult().FailingTypeNames ?? [])
+            .ToArray();
 
-        Assert.True(result.IsSuccessful,
-            $"{string.Join(" / ", Floors[floor])} uses a floor above it in: " + string.Join(", ", result.FailingTypeNames ?? []));
+        Assert.True(crossing.Length == 0,
+            $"{string.Join(" / ", Floors[floor])} uses a floor above it in: " + string.Join(", ", crossing));
     }
 
     [Fact]

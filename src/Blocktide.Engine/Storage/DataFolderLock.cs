@@ -26,13 +26,14 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (UnauthorizedAccessException)
-        {
-            return ReadOnlyHold(path);
-        }
-        catch (IOException) when (Directory.Exists(dataFolder))
+        // A folder files can be made in refused the lock file only because another process holds it.
+        catch (IOException) when (DataFolders.IsWritable(dataFolder))
         {
             return null;
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException or IOException && Directory.Exists(dataFolder))
+        {
+            return ReadOnlyHold(path);
         }
     }
 
@@ -46,13 +47,14 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None));
         }
-        catch (UnauthorizedAccessException)
-        {
-            return new DataFolderLock(null);
-        }
+        // Opening a file to read works on a read-only folder; what fails then is the hold another process has.
         catch (IOException)
         {
             return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return new DataFolderLock(null);
         }
     }
 

@@ -114,6 +114,14 @@ public sealed class RewardScreenTests : MenuTest
     }
 
     [Fact]
+    public void Every_puzzle_piece_reward_shows_its_piece_picture()
+    {
+        LaunchWithHost();
+        for (var kind = SlotType.Materia1; kind <= SlotType.Materia10; kind++)
+            Assert.True(Blocktide.Game.Board.RewardSprites.For(new Core_SlotInfoBean { slotType = kind }) != null, $"{kind} has no picture");
+    }
+
+    [Fact]
     public void An_invalid_address_is_refused_with_the_notice_and_changes_nothing()
     {
         var form = DollarAddressForm("jane@mail..com");

@@ -8,12 +8,15 @@ namespace Blocktide.Game.Board;
 /// <summary>
 /// The pictures of the reward popup, under "Textures/Reward/": "Amazon", "PiggyBank", "PhoneChip", the props
 /// "Propscene1".."Propscene6", "Materia1".."Materia10", and the lists "Jewlry0", "Jewlry1", ... and "Watch0", ...
-/// picked by the reward's amount. A missing picture falls back to the kind's round token; null only when there is
-/// neither, and the popup then names the reward instead.
+/// picked by the reward's amount. A missing picture falls back to the same name under "Textures/Lib/" (where the
+/// puzzle pieces are drawn), then to the kind's round token; null only when there is none, and the popup then
+/// names the reward instead.
 /// </summary>
 public static class RewardSprites
 {
     public const string Folder = "Textures/Reward/";
+
+    private static readonly string[] Folders = [Folder, "Textures/Lib/"];
 
     public static Sprite? For(Core_SlotInfoBean reward)
     {
@@ -22,8 +25,9 @@ public static class RewardSprites
             SlotType.Jewlry or SlotType.Watch => reward.slotType.ToString() + Math.Max(0, (int)reward.num),
             _ => reward.slotType.ToString(),
         };
-        var path = Folder + name;
-        return World.Assets.HasSprite(path) ? World.Assets.LoadSprite(path) : RewardTokens.For(reward.slotType);
+        foreach (var folder in Folders)
+            if (World.Assets.HasSprite(folder + name)) return World.Assets.LoadSprite(folder + name);
+        return RewardTokens.For(reward.slotType);
     }
 
     /// <summary>The reward's name in the chosen language, for a reward whose picture is missing.</summary>

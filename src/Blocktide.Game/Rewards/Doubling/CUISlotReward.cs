@@ -241,8 +241,8 @@ public sealed class CUISlotReward : CUIBase
         Leave();
     }
 
-    /// <summary>An amount as the player reads it: dollars to the ten-thousandth the wallet keeps, coins whole.</summary>
-    public string Amount(float amount) => amount.ToString(IsDollar ? "0.####" : "0", CultureInfo.InvariantCulture);
+    /// <summary>An amount as the player reads it: dollars to the thousandth (as the top bar and the prize's rounding), coins whole.</summary>
+    public string Amount(float amount) => amount.ToString(IsDollar ? "0.###" : "0", CultureInfo.InvariantCulture);
 
     // The decimals the end amount is written with, so the count runs in the same steps as its end.
     private static int Decimals(string text)

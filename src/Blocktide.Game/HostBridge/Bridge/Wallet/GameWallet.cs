@@ -22,7 +22,8 @@ public static class GameWallet
         SendPending();
         var credit = new PendingCredit(kind, amount, reason, operationId ?? NewOperationId());
         var outcome = Send(credit);
-        if (outcome == WalletOutcome.Failed && amount > 0)
+        // A spend that failed bought nothing and is not sent again; a credit (a piece's index may be 0) is.
+        if (outcome == WalletOutcome.Failed && (amount > 0 || kind is SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch))
         {
             Pending.Add(credit);
             ScreenNotice.Show(TextKeys.WalletNotSaved);
