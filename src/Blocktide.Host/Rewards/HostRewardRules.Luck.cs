@@ -1,6 +1,5 @@
 using Blocktide.Engine;
 using Blocktide.Engine.Platform;
-using Blocktide.Host.Config;
 using Blocktide.Host.Ledger;
 
 namespace Blocktide.Host.Rewards;
