@@ -13,11 +13,14 @@ export SECONDS_OF_PLAY="$seconds"
 
 xvfb-run -a -s "-screen 0 $SCREEN" bash -c '
   kb() { awk -v k="$2" "\$1 == k\":\" { print \$2 }" "/proc/$1/status"; }
+  # Resident kB of the software renderer'"'"'s libraries (LLVM, which compiles its shaders, and the Mesa driver).
+  softgl() { awk "/^[0-9a-f]+-/ { lib = \$6 } /^Rss:/ && lib ~ /libLLVM|swrast|gallium|_dri/ { s += \$2 } END { print s + 0 }" "/proc/$1/smaps"; }
 
   dotnet "$BARE" --hold 15 >/dev/null 2>&1 &
   bare=$!
   sleep 12
   echo "bare peak $(kb "$bare" VmHWM)"
+  echo "bare softgl $(softgl "$bare")"
   wait "$bare" || true
 
   dotnet "$GAME" --data-dir "$WORK/data" --level 17 >"$WORK/game.log" 2>&1 &
@@ -46,9 +49,12 @@ xvfb-run -a -s "-screen 0 $SCREEN" bash -c '
   done
   echo "play $(( $(date +%s) - start )) $(kb "$game" VmRSS)"
   echo "game peak $(kb "$game" VmHWM)"
+  echo "game softgl $(softgl "$game")"
   kill "$game"; wait "$game" 2>/dev/null || true' | awk '
-  $1 == "bare" { bare = $3 }
-  $1 == "game" { peak = $3 }
+  $1 == "bare" && $2 == "peak" { bare = $3 }
+  $1 == "game" && $2 == "peak" { peak = $3 }
+  $1 == "bare" && $2 == "softgl" { bare_gl = $3 }
+  $1 == "game" && $2 == "softgl" { game_gl = $3 }
   $1 == "play" {
     printf "after %4d s of play  %4d MB resident\n", $2, $3 / 1024
     t[++n] = $2; r[n] = $3
@@ -60,6 +66,7 @@ xvfb-run -a -s "-screen 0 $SCREEN" bash -c '
     lo = 0; hi = 0
     for (i = 1; i <= n; i++) if (t[i] >= from) { if (!lo || r[i] < lo) lo = r[i]; if (r[i] > hi) hi = r[i] }
     printf "bare MonoGame window peak  %4d MB\n", bare / 1024
-    printf "game window peak           %4d MB (target at most 150), %.2f times the bare window\n", peak / 1024, peak / bare
-    printf "resident from %d s of play to the end: %d to %d MB (spread %.1f MB)\n", from, lo / 1024, hi / 1024, (hi - lo) / 1024
+    printf "game window peak           %4d MB, %.2f times the bare window (target at most 1.70)\n", peak / 1024, peak / bare
+    printf "of which the software renderer'"'"'s libraries: game %d MB, bare %d MB (gone with a hardware driver)\n", game_gl / 1024, bare_gl / 1024
+    printf "resident from %d s of play to the end: %d to %d MB (spread %.1f MB, target at most 10)\n", from, lo / 1024, hi / 1024, (hi - lo) / 1024
   }'

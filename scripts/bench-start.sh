@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Start-up benchmark under one virtual display: the game (release build, a fresh data folder each time, --frames 1)
 # against a bare MonoGame window that only clears, each from process start to its first frame presented and its
-# exit, --runs times (default 9) taking turns; prints the medians and their ratio (target at most 1.5).
+# exit, --runs times (default 9) taking turns; prints the medians and their ratio (target at most 1.4).
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 
@@ -42,5 +42,5 @@ xvfb-run -a -s "-screen 0 $SCREEN" bash -c '
     printf "== Start-up: process start to first frame and exit (%d runs each) ==\n", ng
     printf "%-34s median %.3f s\n", "game (--frames 1, fresh data)", gm
     printf "%-34s median %.3f s\n", "bare MonoGame window (clear only)", bm
-    printf "ratio game/bare: %.2f (target at most 1.50)\n", gm / bm
+    printf "ratio game/bare: %.2f (target at most 1.40)\n", gm / bm
   }'

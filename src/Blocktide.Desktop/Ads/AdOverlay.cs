@@ -21,7 +21,7 @@ public sealed class AdOverlay : Component
     private static readonly Color Backdrop = Color.FromRgb(8, 12, 28);
 
     // The card's slow turn and pulse look smooth enough at this rate, and a full-window ad is costly to draw.
-    private const double CardFrameRate = 12;
+    private const double CardFrameRate = 10;
 
     private AdSession _session = null!;
     private AdRequest _request = null!;

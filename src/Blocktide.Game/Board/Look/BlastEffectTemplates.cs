@@ -152,9 +152,9 @@ public static class BlastEffectTemplates
             var root = new Node(kind.ToString()) { Size = Cell };
             root.SetActive(false);
             var effect = root.AddComponent<BlastGlow>();
-            effect._glow = UiKit.Image(root, "glow", Vector2.Zero, Cell, color.WithAlpha(0.7f), UiLook.Fx("Glow") ?? PlaceholderShapes.Disc());
+            effect._glow = UiKit.Image(root, "glow", Vector2.Zero, Cell, color.WithAlpha(0.7f), UiLook.Fx("Glow"));
             effect._glow.RaycastTarget = false;
-            effect._ring = UiKit.Image(root, "ring", Vector2.Zero, Cell, Color.White.WithAlpha(0), UiLook.Fx("Ring") ?? PlaceholderShapes.Disc());
+            effect._ring = UiKit.Image(root, "ring", Vector2.Zero, Cell, Color.White.WithAlpha(0), UiLook.Fx("Ring"));
             effect._ring.RaycastTarget = false;
             effect._sparks = new Node("sparks", root).AddComponent<ParticleEmitter>();
             effect._sparks.PlayOnEnable = false;

@@ -41,7 +41,7 @@ public static class CellTemplate
         chain.RaycastTarget = false;
         // A round soft glow that stays within the cell.
         var highlight = UiKit.Image(root, "highlight", Vector2.Zero, Size, Color.White.WithAlpha(0.55f),
-            UiLook.Fx("Glow") ?? PlaceholderShapes.Disc());
+            UiLook.Fx("Glow"));
         highlight.RaycastTarget = false;
         highlight.Node.SetActive(false);
         var fan = UiKit.Group(root, "objFan", Vector2.Zero, Size);

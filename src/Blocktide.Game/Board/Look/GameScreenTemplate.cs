@@ -157,7 +157,7 @@ public static class GameScreenTemplate
         var sparks = UiKit.Group(parent, name).AddComponent<ParticleEmitter>();
         sparks.PlayOnEnable = false;
         sparks.StartColor = color;
-        sparks.Sprite = UiLook.Fx("Spark") ?? PlaceholderShapes.Disc();
+        sparks.Sprite = UiLook.Fx("Spark");
         sparks.BurstCount = MotionPreference.Particles(16);
         sparks.Rate = 0;
         sparks.Lifetime = 0.5f;

@@ -45,7 +45,7 @@ public static class WinSequenceTemplate
             var burst = UiKit.Group(fire, "burst" + i, spots[i]).AddComponent<ParticleEmitter>();
             burst.StartColor = Color.Lerp(FireworkColors[i % FireworkColors.Length], Color.White, 0.5f);
             burst.EndColor = FireworkColors[i % FireworkColors.Length];
-            burst.Sprite = UiLook.Fx("Spark") ?? PlaceholderShapes.Disc();
+            burst.Sprite = UiLook.Fx("Spark");
             burst.SpeedVariation = 0.3f;
             burst.SizeVariation = 0.4f;
             burst.BurstCount = MotionPreference.Particles(40);

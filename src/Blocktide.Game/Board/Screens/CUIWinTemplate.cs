@@ -115,7 +115,7 @@ public static class CUIWinTemplate
 
     private static void Amount(Node row, string token, string name, Vector2 position, float width)
     {
-        var icon = UiKit.Image(row, "img" + token, position, new Vector2(48, 48), Color.White, UiLook.Token(token) ?? PlaceholderShapes.Disc());
+        var icon = UiKit.Image(row, "img" + token, position, new Vector2(48, 48), Color.White, UiLook.Token(token));
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         UiKit.Label(row, name, "+0", 30, position + new Vector2(32 + width / 2, 0), new Vector2(width, 50), UiPalette.Gold,

@@ -74,7 +74,7 @@ public static class UiLook
     /// <summary>A round badge of <paramref name="color"/> for counts, with its white ring.</summary>
     public static Image Badge(Node parent, string name, Vector2 position, float diameter, Color color)
     {
-        var badge = UiKit.Image(parent, name, position, new Vector2(diameter, diameter), color, Piece("Badge") ?? PlaceholderShapes.Disc());
+        var badge = UiKit.Image(parent, name, position, new Vector2(diameter, diameter), color, Piece("Badge"));
         badge.RaycastTarget = false;
         return badge;
     }

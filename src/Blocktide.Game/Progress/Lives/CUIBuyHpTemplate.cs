@@ -18,7 +18,7 @@ public static class CUIBuyHpTemplate
         var (root, panel) = PopupLayout.Build("UIBuyHp", TextKeys.BuyHpTitle, new Vector2(580, 660));
 
         // The count sits inside the outlined heart.
-        var heart = UiKit.Image(panel, "imgHeart", new Vector2(0, 110), new Vector2(190, 190), Heart, UiLook.Icon("Lives") ?? PlaceholderShapes.Disc());
+        var heart = UiKit.Image(panel, "imgHeart", new Vector2(0, 110), new Vector2(190, 190), Heart, UiLook.Icon("Lives"));
         heart.PreserveAspect = true;
         heart.RaycastTarget = false;
         UiKit.Label(heart.Node, "txtHp", "0", 72, new Vector2(0, 6), new Vector2(120, 100), Heart);

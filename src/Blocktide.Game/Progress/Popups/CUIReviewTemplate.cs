@@ -17,7 +17,7 @@ public static class CUIReviewTemplate
         PopupLayout.Text(panel, "text", TextKeys.ReviewText, new Vector2(0, 70), 440, 28);
         for (var i = 0; i < CUIReview.StarTotal; i++)
             UiKit.Button(panel, "star" + (i + 1), new Vector2((i - 2) * 84, -10), new Vector2(76, 76), Color.White,
-                sprite: UiLook.Piece("StarOff") ?? PlaceholderShapes.Disc()).Node.GetComponent<Image>()!.PreserveAspect = true;
+                sprite: UiLook.Piece("StarOff")).Node.GetComponent<Image>()!.PreserveAspect = true;
         PopupLayout.Button(panel, "btnRate", TextKeys.ReviewRate, new Vector2(0, -120), UiPalette.Go, 300);
         PopupLayout.Button(panel, "btnFeedback", TextKeys.ReviewFeedback, new Vector2(0, -120), UiPalette.Action, 300);
         return root;
