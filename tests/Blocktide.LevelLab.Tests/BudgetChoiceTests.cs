@@ -11,7 +11,8 @@ public class BudgetChoiceTests
     {
         // name, first move the quick player wins, first move the slow one wins, their climb, random's climb, random may always win, budget
         { "both players in the band at their average aim", 10, 14, 0.05, 0.01, false, 18 },
-        { "no budget fits both: the least outside, the larger of equals", 10, 20, 0.05, 0.01, false, 18 },
+        { "no budget fits both: the least outside", 10, 20, 0.05, 0.01, false, 18 },
+        { "a plateau: the first budget that reaches it", 10, 10, 0.0, 0.0, false, 1 },
         { "random play kept short of a sure win", 0, 0, 0.05, 0.25, false, 3 },
         { "random play may win every time on an early level", 0, 0, 0.05, 0.25, true, 6 },
     };

@@ -351,8 +351,11 @@ public sealed class RewardScreenTests : MenuTest
         LaunchWithHost();
         Host!.Block.Collected[1] = (float)(dollars * 10000);
         var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 1);
+        var offer = redeem.items["redeem100dollarbydollar"];
+        // Short of its target the button is grey; it still answers.
+        Assert.Equal(!opens, offer.btn.Node.GetComponent<Blocktide.Engine.Rendering.Image>()!.Color == UiPalette.Disabled);
 
-        redeem.items["redeem100dollarbydollar"].Redeem();
+        offer.Redeem();
         World.Run(0.5f);
 
         Assert.Equal(opens, Visible(EUITYPE.UIRedeemEmail) != null);

@@ -8,25 +8,23 @@ namespace Blocktide.LevelLab.Draft;
 /// </summary>
 public static class Lessons
 {
-    public static DraftBoard Bomb(Random random)
+    public static DraftBoard Bomb(DraftBoard board)
     {
-        var board = new DraftBoard(8, 8, 3, random);
         (int, int)[] group = [(2, 1), (3, 1), (4, 1), (5, 1), (3, 2), (4, 2), (3, 3)];
         Mark(board, group, BlockType.Red);
-        Families.Apply(board, "balloons", 1);
+        Families.Apply(board, "balloons", 1, "bottom");
         board.Goal(BlockType.Red, 36);
         return board;
     }
 
-    public static DraftBoard ColorBall(Random random)
+    public static DraftBoard ColorBall(DraftBoard board)
     {
-        var board = new DraftBoard(9, 9, 3, random);
         var group = new List<(int, int)>();
         for (var x = 3; x <= 5; x++)
             for (var y = 1; y <= 3; y++)
                 group.Add((x, y));
         Mark(board, group, BlockType.Blue);
-        Families.Apply(board, "crates", 1);
+        Families.Apply(board, "crates", 1, "bottom");
         board.Goal(BlockType.Blue, 40);
         board.Goal(BlockType.Yellow, 30);
         return board;

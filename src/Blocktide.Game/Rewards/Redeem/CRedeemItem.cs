@@ -43,6 +43,7 @@ public sealed class CRedeemItem : Component
         imgProgress.FillAmount = ProgressText.Fill(record.collectCount, record.needCount);
         txtCurrent.Text = ProgressText.Of(record.collectCount, record.needCount);
         txtReward.Text = "$" + record.rewardCount;
+        ShowReached();
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "SDK>>>>可兑换金额{0}  已搜集数量{1}  需要数量{2}", record.rewardCount, record.collectCount, record.needCount));
         if (inited) return;
@@ -53,6 +54,16 @@ public sealed class CRedeemItem : Component
     public void SetDescription(string text) => txtDescription.Text = text;
 
     private bool Reached => payInfo.collectCount >= payInfo.needCount;
+
+    private Color? _activeFace;
+
+    // Short of its target the offer's button is grey; it still answers, with the notice or the pieces.
+    private void ShowReached()
+    {
+        if (btn.Node.GetComponent<Image>() is not { } face) return;
+        _activeFace ??= face.Color;
+        face.Color = Reached ? _activeFace.Value : UiPalette.Disabled;
+    }
 
     public void Redeem()
     {
