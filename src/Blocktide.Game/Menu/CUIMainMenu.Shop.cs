@@ -51,6 +51,13 @@ public sealed partial class CUIMainMenu
         Node.Part<CAdItem>("adItem").transItemPos = Node.Part("tlgHome");
     }
 
+    // Prices carry a localised word ("200,000 coins"): written anew in the language of the moment.
+    private void ShowShopPrices()
+    {
+        foreach (var (buy, _, offer) in _shop)
+            if (buy.Node.GetComponentInChildren<Label>() is { } price) price.Text = offer.PriceText;
+    }
+
     private void WireShop()
     {
         foreach (var (buy, riskBuy, offer) in _shop)

@@ -90,6 +90,8 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.S_INDEX);
 
         CLocalizationEvent.AddListener(LocalizationEventType.ChangeLanguage, UpdateLevel);
+        CLocalizationEvent.AddListener(LocalizationEventType.ChangeLanguage, ShowShopPrices);
+        ShowShopPrices();
         InitNetEarn();
         InitLanguage();
 
@@ -141,6 +143,7 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
     {
         base.OnExit();
         CLocalizationEvent.RemoveListener(LocalizationEventType.ChangeLanguage, UpdateLevel);
+        CLocalizationEvent.RemoveListener(LocalizationEventType.ChangeLanguage, ShowShopPrices);
         PBroadcast.RemoveListener(Msg.RefreshTopUI, RefreshTopUI);
         PBroadcast.RemoveListener<List<Core_SlotInfoBean>>(Msg.GetLuckySpin, MSG_GetLuckySpin);
         UnwireButtons();

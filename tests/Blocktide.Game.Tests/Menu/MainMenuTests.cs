@@ -154,4 +154,18 @@ public sealed class MainMenuTests : MenuTest
         World.Input.Keyboard.SendKeyUp(key);
         World.Step(Frame);
     }
+
+    [Fact]
+    public void Shop_prices_follow_a_language_switch()
+    {
+        Launch();
+        var price = Menu.btnBuyBoom.Node.GetComponentInChildren<Blocktide.Engine.Rendering.Label>()!;
+        CLocalization.SetLanguage(SystemLanguage.Russian);
+        var russian = price.Text;
+
+        CLocalization.SetLanguage(SystemLanguage.English);
+
+        Assert.Equal(PropOffers.Boom.PriceText, price.Text);
+        Assert.NotEqual(russian, price.Text);
+    }
 }
