@@ -42,6 +42,8 @@ public sealed record DesktopOptions
                               fresh data folder, and report whether it reaches the recorded end
           --ad KIND           with --dev: show an ad overlay (rewarded, fullscreen) or the no-ad notice
                               (unavailable) over the first screen, 2 s after start
+          --press NAME@SECONDS  with --dev: press the button NAME that shows at SECONDS of game time; a
+                              comma-separated list presses several (screenshots of a moment)
           --test-screen       open the engine test screen instead of the game
           --text-check        show every screen in every language, measure every text in its box, print what
                               does not fit and exit (1 when something does not fit); needs the window
@@ -80,6 +82,8 @@ public sealed record DesktopOptions
     public string? Open { get; init; }
     /// <summary>An ad overlay to show shortly after start (development only), or null.</summary>
     public string? Ad { get; init; }
+    /// <summary>Buttons to press by name at moments of game time (development only); empty for none.</summary>
+    public IReadOnlyList<DevPress> Press { get; init; } = [];
     public bool Help { get; init; }
     public bool Version { get; init; }
     /// <summary>Print every log line on the console, not only warnings and errors.</summary>
@@ -135,6 +139,7 @@ public sealed record DesktopOptions
                 "--record" => options with { Record = NonEmpty(flag, Value()) },
                 "--replay" => options with { Replay = NonEmpty(flag, Value()) },
                 "--ad" => options with { Ad = AdKindOf(Value()) },
+                "--press" => options with { Press = DevPress.ParseList(Value()) },
                 "--help" or "-h" => options with { Help = true },
                 "--version" => options with { Version = Flag(flag, inline) },
                 "--verbose" => options with { Verbose = Flag(flag, inline) },
@@ -158,6 +163,8 @@ public sealed record DesktopOptions
             throw new OptionsException("--size needs --screenshot");
         if (options.Ad != null && !options.Dev)
             throw new OptionsException("--ad needs --dev");
+        if (options.Press.Count > 0 && !options.Dev)
+            throw new OptionsException("--press needs --dev");
         return options;
     }
 

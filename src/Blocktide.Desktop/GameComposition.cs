@@ -82,6 +82,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
         Log.Info($"World started (host: {(Core_HostSwitch.IsHostAttached ? "local" : "none")}"
             + (_seed is { } s ? $", seed {s}" : "") + (options.Dev ? ", dev" : "") + (_player != null ? ", replay" : "") + ")");
         if (options.Dev && _ads != null) DevAds.Install(_ads, _host?.Config.Ads ?? new AdSettings(), options.Ad);
+        if (options.Dev && options.Press.Count > 0) DevPresses.Install(options.Press);
         if (options.TestScreen) TestScreen.Build(World.Root, options.Dev);
         else
         {

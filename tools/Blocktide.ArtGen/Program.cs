@@ -80,6 +80,8 @@ output.Write("Box/Burst", 300, 300, 150, RewardScreenArt.BoxBurst);
 output.Write("Spin/Wheel", 600, 600, 600, RewardScreenArt.Wheel);
 output.Write("Spin/Sign", 80, 100, 80, RewardScreenArt.Sign);
 output.Write("Spin/Light", 600, 600, 600, RewardScreenArt.WheelLight);
+foreach (var (name, width, height, paint) in MascotArt.Parts())
+    output.Write("Mascot/" + name, (int)(width * MascotArt.PixelsPerUnit), (int)(height * MascotArt.PixelsPerUnit), width, paint);
 RewardCatalogue.WriteAll(output);
 
 AppIcon.WriteTheme(Path.Combine(packaging, "linux", "icons"));

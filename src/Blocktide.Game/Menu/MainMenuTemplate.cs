@@ -111,8 +111,8 @@ public static class MainMenuTemplate
     private static void SideButton(Node parent, string name, string captionKey, Vector2 position, Color face, string icon)
     {
         var button = UiLook.Button(parent, name, position, new Vector2(136, 124), face);
-        UiLook.IconImage(button.Node, "icon", icon, new Vector2(0, 22), 52, Color.White);
-        var caption = CLocalizationText.Label(button.Node, "caption", captionKey, 22, new Vector2(0, -26), new Vector2(126, 44), UiPalette.TextLight);
+        UiLook.IconImage(button.Node, "icon", icon, new Vector2(0, 24), 50, Color.White);
+        var caption = CLocalizationText.Label(button.Node, "caption", captionKey, 22, new Vector2(0, -26), new Vector2(112, 40), UiPalette.TextLight);
         caption.Node.GetComponent<Label>()!.WithShadow();
     }
 

@@ -82,7 +82,8 @@ public sealed class FullScreenAdTests : FacadeTest
     [InlineData(4, true)]
     public void The_reward_collect_ad_waits_past_the_no_ad_level(int level, bool expected)
     {
-        // The shipped no_ad_level is 2: no ad while the level is at most one above it.
+        // With no_ad_level 2: no ad while the level is at most one above it.
+        WriteOverrides("""{ "ab": { "ab_ad_interval": { "no_ad_level": 2 } } }""");
         Start(attached: true);
 
         Core_GameBrigdeMgr.OnRewardGetShow();
@@ -100,7 +101,7 @@ public sealed class FullScreenAdTests : FacadeTest
     [InlineData(100, true)]
     public void A_gift_screen_offers_a_rewarded_ad_or_shows_a_full_screen_one_on_collect(int conversion, bool offersRewarded)
     {
-        WriteOverrides($$"""{ "ab": { "ab_ad_interval": { "full_conversion_probability": {{conversion}} } } }""");
+        WriteOverrides($$"""{ "ab": { "ab_ad_interval": { "no_ad_level": 2, "full_conversion_probability": {{conversion}} } } }""");
         Start(attached: true);
 
         Core_GameBrigdeMgr.OnBlockGetShow();
@@ -120,7 +121,7 @@ public sealed class FullScreenAdTests : FacadeTest
     [Fact]
     public void A_big_gift_offers_its_own_rewarded_placement_and_shows_its_own_full_screen_one()
     {
-        WriteOverrides("""{ "ab": { "ab_ad_interval": { "full_conversion_probability": 100 } } }""");
+        WriteOverrides("""{ "ab": { "ab_ad_interval": { "no_ad_level": 2, "full_conversion_probability": 100 } } }""");
         Start(attached: true);
         var rewarded = 0;
 

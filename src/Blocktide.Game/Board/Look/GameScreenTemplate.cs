@@ -34,11 +34,11 @@ public static class GameScreenTemplate
     private static readonly Color Badge = Color.FromRgb(232, 64, 64);
 
     public static readonly Vector2 PropButtonSize = new(132, 112);
-    private static readonly Vector2 PropCaptionCentre = new(0, -16);
-    private static readonly Vector2 PropCaptionSize = new(124, 72);
-    private static readonly Vector2 PropIconCentre = new(0, 22);
-    private static readonly Vector2 PropCaptionUnderIcon = new(0, -30);
-    private static readonly Vector2 PropCaptionUnderIconSize = new(124, 46);
+    private static readonly Vector2 PropCaptionCentre = new(0, -14);
+    private static readonly Vector2 PropCaptionSize = new(108, 68);
+    private static readonly Vector2 PropIconCentre = new(0, 26);
+    private static readonly Vector2 PropCaptionUnderIcon = new(0, -21);
+    private static readonly Vector2 PropCaptionUnderIconSize = new(108, 40);
 
     public static void Register(IGameScreenServices services) =>
         ScreenTemplates.Register<CUIGame>(EUITYPE.UIGame, Build, game => game.Services = services);
@@ -179,7 +179,7 @@ public static class GameScreenTemplate
         {
             var (button, count, captionKey, icon) = props[i];
             var face = UiLook.Button(bottom, button, new Vector2(PropButtonX[i], 0), PropButtonSize, PropFace);
-            var token = UiKit.Image(face.Node, "icon", PropIconCentre, new Vector2(56, 56), Color.White, UiLook.Token(icon));
+            var token = UiKit.Image(face.Node, "icon", PropIconCentre, new Vector2(50, 50), Color.White, UiLook.Token(icon));
             token.RaycastTarget = false;
             token.Enabled = token.Sprite != null;
             // The count badge sits in the top-right corner; the caption keeps to the part below the icon.

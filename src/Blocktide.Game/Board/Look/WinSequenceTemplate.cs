@@ -16,9 +16,6 @@ public static class WinSequenceTemplate
     private static readonly Color Ribbon = Color.FromRgb(232, 64, 64);
     private static readonly Color RibbonEdge = Color.FromRgb(150, 30, 40);
     private static readonly Color Gold = Color.FromRgb(255, 214, 90);
-    private static readonly Color Fur = Color.FromRgb(176, 112, 64);
-    private static readonly Color LightFur = Color.FromRgb(238, 200, 150);
-    private static readonly Color Dark = Color.FromRgb(50, 32, 24);
 
     private static readonly Color[] FireworkColors =
     [
@@ -87,35 +84,25 @@ public static class WinSequenceTemplate
         return logo;
     }
 
-    // The bear jumps for joy with both arms up in "xiong-shengli".
+    // The mascot, half as big again, jumps for joy with both arms up and its mouth wide in "xiong-shengli".
     private static Node BuildBear(Node root)
     {
         var bear = UiKit.Group(root, "sgComplete", new Vector2(0, -40), new Vector2(320, 360));
         var body = UiKit.Group(bear, "body", Vector2.Zero, bear.Size);
-        Disc(body, "armL", new Vector2(-110, 40), new Vector2(60, 130), Fur);
-        Disc(body, "armR", new Vector2(110, 40), new Vector2(60, 130), Fur);
-        Disc(body, "torso", new Vector2(0, -60), new Vector2(200, 190), Fur);
-        Disc(body, "belly", new Vector2(0, -70), new Vector2(120, 110), LightFur);
-        Disc(body, "earL", new Vector2(-70, 150), new Vector2(60, 60), Fur);
-        Disc(body, "earR", new Vector2(70, 150), new Vector2(60, 60), Fur);
-        Disc(body, "head", new Vector2(0, 90), new Vector2(180, 160), Fur);
-        Disc(body, "muzzle", new Vector2(0, 62), new Vector2(80, 60), LightFur);
-        Disc(body, "nose", new Vector2(0, 76), new Vector2(28, 18), Dark);
-        Disc(body, "eyeL", new Vector2(-34, 110), new Vector2(20, 22), Dark);
-        Disc(body, "eyeR", new Vector2(34, 110), new Vector2(20, 22), Dark);
+        var pose = UiKit.Group(body, "pose", Vector2.Zero, BearPuppet.Size);
+        pose.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        BearPuppet.BuildParts(pose);
+        pose.Find("head/mouth")!.LocalScale = new Vector3(1.3f, 1.6f, 1);
         bear.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(
             new SkeletonClip(CUIGame.CompleteClip, 2.3f)
                 .Add("body", ClipProperty.Scale, new ClipKey(0, Vector2.Zero), new ClipKey(0.25f, new Vector2(1.1f)),
                     new ClipKey(0.4f, Vector2.One))
                 .Add("body", ClipProperty.Position, new ClipKey(0.4f, Vector2.Zero), new ClipKey(0.7f, new Vector2(0, 60)),
                     new ClipKey(1f, Vector2.Zero), new ClipKey(1.3f, new Vector2(0, 60)), new ClipKey(1.6f, Vector2.Zero))
-                .Add("body/armL", ClipProperty.Rotation, new ClipKey(0.4f, 0), new ClipKey(0.7f, -30), new ClipKey(1f, 0),
-                    new ClipKey(1.3f, -30), new ClipKey(1.6f, 0))
-                .Add("body/armR", ClipProperty.Rotation, new ClipKey(0.4f, 0), new ClipKey(0.7f, 30), new ClipKey(1f, 0),
-                    new ClipKey(1.3f, 30), new ClipKey(1.6f, 0)));
+                .Add("body/pose/armL", ClipProperty.Rotation, new ClipKey(0, -150), new ClipKey(0.7f, -120), new ClipKey(1f, -150),
+                    new ClipKey(1.3f, -120), new ClipKey(1.6f, -150))
+                .Add("body/pose/armR", ClipProperty.Rotation, new ClipKey(0, 150), new ClipKey(0.7f, 120), new ClipKey(1f, 150),
+                    new ClipKey(1.3f, 120), new ClipKey(1.6f, 150)));
         return bear;
     }
-
-    private static void Disc(Node parent, string name, Vector2 position, Vector2 size, Color color) =>
-        UiKit.Image(parent, name, position, size, color, PlaceholderShapes.Disc()).RaycastTarget = false;
 }

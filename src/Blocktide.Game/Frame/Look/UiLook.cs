@@ -112,8 +112,10 @@ public static class UiLook
         button.PressedSprite = Piece("ButtonPressed");
         if (button.Node.Find("Text")?.GetComponent<Label>() is { } caption)
         {
-            // The face's lip takes the bottom of the button: the caption rides a little higher.
+            // The face's lip takes the bottom of the button: the caption rides a little higher, and keeps clear of
+            // the face's rounded edges.
             caption.Node.LocalPosition += new Vector3(0, face.Node.Size.Y * 0.04f, 0);
+            caption.Node.Size = CaptionRoom(face.Node.Size, caption.Node.Size);
             caption.Shadow = TextShadow;
         }
         if (icon != null) AddIcon(button, icon);
@@ -169,6 +171,13 @@ public static class UiLook
 
     /// <summary>The dark edge under light texts on coloured faces.</summary>
     public static readonly Color TextShadow = Color.FromRgb(0, 0, 0, 90);
+
+    /// <summary>The room a caption has on a face of <paramref name="face"/>: its box less the face's rounded edges.</summary>
+    public static Vector2 CaptionRoom(Vector2 face, Vector2 caption)
+    {
+        var inset = new Vector2(Math.Min(18, face.X * 0.08f), Math.Min(12, face.Y * 0.12f));
+        return Vector2.Min(caption, face - 2 * inset);
+    }
 
     private static void AddIcon(Button button, string icon)
     {

@@ -7,8 +7,9 @@ using Blocktide.Engine.Ui;
 namespace Blocktide.Game.Frame;
 
 /// <summary>
-/// The stand-in mascot until its art exists: a round bear made of tinted discs (feet, body, arms, head with ears,
-/// muzzle and eyes) and every clip the mascot plays, each moving its parts and returning them to rest.
+/// The mascot: a bear of layered pictures from "Textures/Mascot/" (feet, body, arms, the head with its ears and
+/// muzzle, eyes and mouth) and every clip the mascot plays, each moving its parts and returning them to rest.
+/// Without its pictures each part is a tinted disc.
 /// </summary>
 public static class BearPuppet
 {
@@ -29,7 +30,11 @@ public static class BearPuppet
         ["head"] = new(0, 50),
         ["head/eyeL"] = new(-20, 8),
         ["head/eyeR"] = new(20, 8),
+        ["head/mouth"] = new(0, -24),
     };
+
+    /// <summary>The folder of the mascot's pictures under "Textures/".</summary>
+    public const string Folder = "Mascot/";
 
     private static readonly ClipProperty[] RestProperties = [ClipProperty.Position, ClipProperty.Rotation, ClipProperty.Scale];
 
@@ -37,25 +42,30 @@ public static class BearPuppet
     public static CBearSpine Build(Node parent, Vector2 position)
     {
         var bear = UiKit.Group(parent, "Bear", position, Size);
-        Part(bear, "footL", new(46, 34), Fur);
-        Part(bear, "footR", new(46, 34), Fur);
-        var body = Part(bear, "body", new(130, 120), Fur);
-        Part(body, "belly", new(78, 70), LightFur, new(0, -8));
-        Part(bear, "armL", new(38, 72), Fur, pivot: new(0.5f, 0.9f));
-        Part(bear, "armR", new(38, 72), Fur, pivot: new(0.5f, 0.9f));
-        var head = UiKit.Group(bear, "head", Rest["head"]);
-        Part(head, "earL", new(38, 38), Fur, new(-40, 38));
-        Part(head, "earR", new(38, 38), Fur, new(40, 38));
-        Part(head, "face", new(112, 100), Fur);
-        Part(head, "muzzle", new(50, 38), LightFur, new(0, -18));
-        Part(head, "nose", new(18, 12), Dark, new(0, -10));
-        Part(head, "eyeL", new(12, 14), Dark);
-        Part(head, "eyeR", new(12, 14), Dark);
-        foreach (var (path, rest) in Rest)
-            bear.Find(path)!.LocalPosition = new Vector3(rest, 0);
-
+        BuildParts(bear);
         bear.AddComponent<SkeletonAnimation>().Data = Clips();
         return bear.AddComponent<CBearSpine>();
+    }
+
+    /// <summary>
+    /// The bear's parts under <paramref name="bear"/>, at rest: "footL", "footR", "body", "armL", "armR" and "head"
+    /// with "eyeL", "eyeR" and "mouth". The win sequence's cheering bear is built of the same parts.
+    /// </summary>
+    public static void BuildParts(Node bear)
+    {
+        Part(bear, "footL", new(46, 34), Fur, "BearFoot");
+        Part(bear, "footR", new(46, 34), Fur, "BearFoot");
+        var body = Part(bear, "body", new(130, 120), Fur, "BearBody");
+        if (UiLook.Picture(Folder + "BearBody") == null) Part(body, "belly", new(78, 70), LightFur, null, new(0, -8));
+        Part(bear, "armL", new(38, 72), Fur, "BearArm", pivot: new(0.5f, 0.9f));
+        Part(bear, "armR", new(38, 72), Fur, "BearArm", pivot: new(0.5f, 0.9f));
+        var head = UiKit.Group(bear, "head", Rest["head"]);
+        Part(head, "face", new(120, 110), Fur, "BearHead", new(0, 3.5f));
+        Part(head, "eyeL", new(12, 14), Dark, "BearEye");
+        Part(head, "eyeR", new(12, 14), Dark, "BearEye");
+        Part(head, "mouth", new(28, 14), Dark, "BearMouth");
+        foreach (var (path, rest) in Rest)
+            bear.Find(path)!.LocalPosition = new Vector3(rest, 0);
     }
 
     /// <summary>Every clip of the mascot, by the names <see cref="CBearSpine"/> plays.</summary>
@@ -80,19 +90,22 @@ public static class BearPuppet
             Scale("body", (0, 1, 1), (0.6f, 0.96f, 1.05f), (1.4f, 0.96f, 1.05f), (2, 1, 1))));
         data.Add(Clip(CBearSpine.Happy, 1.2f, Hop(0.4f, 24, 0, 0.5f).Append(
             Turn("armL", (0, 0), (0.2f, -160), (1, -160), (1.2f, 0))).Append(
-            Turn("armR", (0, 0), (0.2f, 160), (1, 160), (1.2f, 0))).ToArray()));
+            Turn("armR", (0, 0), (0.2f, 160), (1, 160), (1.2f, 0))).Append(
+            Scale("head/mouth", (0, 1, 1), (0.2f, 1.3f, 1.5f), (1, 1.3f, 1.5f), (1.2f, 1, 1))).ToArray()));
         data.Add(Clip(CBearSpine.Amazing, 1f,
             Scale("head/eyeL", (0, 1, 1), (0.15f, 1.6f, 1.6f), (0.8f, 1.6f, 1.6f), (1, 1, 1)),
             Scale("head/eyeR", (0, 1, 1), (0.15f, 1.6f, 1.6f), (0.8f, 1.6f, 1.6f), (1, 1, 1)),
             Move("head", (0, 0, 0), (0.15f, 0, 10), (0.8f, 0, 10), (1, 0, 0)),
             Turn("armL", (0, 0), (0.15f, -70), (0.8f, -70), (1, 0)),
-            Turn("armR", (0, 0), (0.15f, 70), (0.8f, 70), (1, 0))));
+            Turn("armR", (0, 0), (0.15f, 70), (0.8f, 70), (1, 0)),
+            Scale("head/mouth", (0, 1, 1), (0.15f, 0.6f, 1.8f), (0.8f, 0.6f, 1.8f), (1, 1, 1))));
         data.Add(Clip(CBearSpine.Sad, 1.6f,
             Move("head", (0, 0, 0), (0.4f, 0, -10), (1.2f, 0, -10), (1.6f, 0, 0)),
             Turn("head", (0, 0), (0.4f, 12), (1.2f, 12), (1.6f, 0)),
             Scale("head/eyeL", (0, 1, 1), (0.4f, 1, 0.35f), (1.2f, 1, 0.35f), (1.6f, 1, 1)),
             Scale("head/eyeR", (0, 1, 1), (0.4f, 1, 0.35f), (1.2f, 1, 0.35f), (1.6f, 1, 1)),
-            Scale("body", (0, 1, 1), (0.4f, 1.04f, 0.94f), (1.2f, 1.04f, 0.94f), (1.6f, 1, 1))));
+            Scale("body", (0, 1, 1), (0.4f, 1.04f, 0.94f), (1.2f, 1.04f, 0.94f), (1.6f, 1, 1)),
+            Scale("head/mouth", (0, 1, 1), (0.4f, 0.8f, -0.8f), (1.2f, 0.8f, -0.8f), (1.6f, 1, 1))));
         data.Add(Clip(CBearSpine.Hand, 1.2f,
             Turn("armR", (0, 0), (0.2f, 140), (0.4f, 100), (0.6f, 140), (0.8f, 100), (1, 140), (1.2f, 0)),
             Turn("head", (0, 0), (0.3f, -6), (0.9f, -6), (1.2f, 0))));
@@ -103,10 +116,11 @@ public static class BearPuppet
         return data;
     }
 
-    private static Node Part(Node parent, string name, Vector2 size, Color color, Vector2 position = default,
+    private static Node Part(Node parent, string name, Vector2 size, Color color, string? picture, Vector2 position = default,
         Vector2? pivot = null)
     {
-        var image = UiKit.Image(parent, name, position, size, color, PlaceholderShapes.Disc());
+        var sprite = picture != null ? UiLook.Picture(Folder + picture) : null;
+        var image = UiKit.Image(parent, name, position, size, sprite != null ? Color.White : color, sprite ?? PlaceholderShapes.Disc());
         image.RaycastTarget = false;
         if (pivot is { } p) image.Node.Pivot = p;
         return image.Node;

@@ -7,11 +7,17 @@ namespace Blocktide.Game.Frame;
 /// <summary>
 /// Development: whether the texts of a screen fit their boxes as a given backend measures them. A text fits when
 /// it has a box, stays inside it without being cut short, is drawn no smaller than the readable floor, and its box
-/// keeps clear of the icons, badges and other texts beside it.
+/// keeps clear of the icons, badges and other texts beside it. A button's caption also keeps a margin inside the
+/// button's face, so no text touches a button's edge.
 /// </summary>
 public static class TextFitCheck
 {
     private const float Slack = 0.5f;
+
+    /// <summary>The least room between a caption's letters and its button's edges, and its share of a low button.</summary>
+    private const float ButtonMargin = 8f;
+    private const float ButtonMarginShare = 0.08f;
+    private const float ButtonLipShare = 0.06f;
 
     /// <summary>One line per text that does not fit, naming the label and what is wrong.</summary>
     public static IEnumerable<string> Problems(Node screen, IRenderBackend backend)
@@ -33,7 +39,24 @@ public static class TextFitCheck
         if (block.Size.X > box.Width + Slack || block.Size.Y > box.Height + Slack)
             return $"{Size(block.Size.X)} x {Size(block.Size.Y)} overflows its {Size(box.Width)} x {Size(box.Height)} box";
         if (block.FontSize < Label.ReadableFloor - 0.01f) return $"drawn at {Size(block.FontSize)}, under the floor of {Label.ReadableFloor}";
-        return Neighbour(label, backend) is { } neighbour ? $"runs into {neighbour}" : null;
+        if (Neighbour(label, backend) is { } neighbour) return $"runs into {neighbour}";
+        return TouchesButtonEdge(label, backend) ? "touches its button's edge" : null;
+    }
+
+    // A caption drawn on a button (the label is the button's child) must keep clear of the face's edges.
+    private static bool TouchesButtonEdge(Label label, IRenderBackend backend)
+    {
+        if (label.Node.Parent is not { } button || button.GetComponent<Blocktide.Engine.Input.Button>() == null) return false;
+        if (button.GetComponent<Image>() is not { } face || face.Color.A <= 0) return false;
+        var drawn = Drawn(label, backend);
+        if (drawn.Width <= 0) return false;
+        var edge = button.LocalRect;
+        var marginX = Math.Min(ButtonMargin, edge.Width * ButtonMarginShare);
+        var marginY = Math.Min(ButtonMargin, edge.Height * ButtonMarginShare);
+        // A raised face's lip takes the bottom of the button.
+        var lip = face.Sprite?.Name is "Button" or "ButtonPressed" ? edge.Height * ButtonLipShare : 0;
+        return drawn.X < edge.X + marginX - Slack || drawn.XMax > edge.XMax - marginX + Slack
+            || drawn.Y < edge.Y + marginY + lip - Slack || drawn.YMax > edge.YMax - marginY + Slack;
     }
 
     // Siblings drawn beside the text: an icon or a badge whose box meets the text's box, or another text drawn over

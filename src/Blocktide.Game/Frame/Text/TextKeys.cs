@@ -175,6 +175,10 @@ public static class TextKeys
     public const string SlotDouble = "Slot-Double";
     public const string SlotTitle = "Slot-Title";
     public const string SlotGoodLuck = "Slot-GoodLuck";
+    public const string ClockDays = "Clock-Days";
+    public const string ClockHours = "Clock-Hours";
+    public const string ClockMinutes = "Clock-Minutes";
+    public const string ClockSeconds = "Clock-Seconds";
     public const string SlotFreeRetry = "Slot-FreeRetry";
     public const string SlotAdRetry = "Slot-AdRetry";
     public const string SlotAdDouble = "Slot-AdDouble";

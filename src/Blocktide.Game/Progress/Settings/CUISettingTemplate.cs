@@ -32,10 +32,10 @@ public static class CUISettingTemplate
         {
             var (name, caption, toggle, face, icon) = column[i];
             var button = UiLook.Button(root, name, new Vector2(x, 440 - i * 125), new Vector2(124, 118), face).Node;
-            UiLook.IconImage(button, "icon", icon, new Vector2(0, toggle ? 28 : 18), 40, Color.White);
-            CLocalizationText.Label(button, "caption", caption, 20, new Vector2(0, toggle ? -8 : -26), new Vector2(112, 30), UiPalette.TextLight)
+            UiLook.IconImage(button, "icon", icon, new Vector2(0, toggle ? 32 : 18), 40, Color.White);
+            CLocalizationText.Label(button, "caption", caption, 20, new Vector2(0, toggle ? -2 : -24), new Vector2(104, 26), UiPalette.TextLight)
                 .Node.GetComponent<Label>()!.WithShadow();
-            if (toggle) UiKit.Label(button, "state", "On", 20, new Vector2(0, -34), new Vector2(112, 28), UiPalette.TextLight);
+            if (toggle) UiKit.Label(button, "state", "On", 20, new Vector2(0, -28), new Vector2(104, 24), UiPalette.TextLight);
         }
         BuildDevPanel(root);
         return root;

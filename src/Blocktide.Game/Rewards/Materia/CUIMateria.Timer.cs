@@ -12,7 +12,6 @@ namespace Blocktide.Game.Rewards;
 // The event clock (ten days from the start day's midnight) and the luck board's renewal at every midnight.
 public sealed partial class CUIMateria
 {
-    public const string RestrictedClockText = "999d";
 
     public Label txtTime = null!;
     public Node objTimeFrame = null!;
@@ -39,7 +38,7 @@ public sealed partial class CUIMateria
         }
         if (Core_GameBrigdeMgr.NeedRisk())
         {
-            txtTime.Text = RestrictedClockText;
+            txtTime.Text = MateriaClock.RestrictedText();
             objTimeFrame.SetActive(false);
         }
         else

@@ -90,9 +90,9 @@ public static class CUIMateriaTemplate
             var item = UiKit.Button(collection, "materia" + (i + 1), at, new Vector2(124, 164), UiPalette.Panel);
             UiLook.AsPanel(item.Node.GetComponent<Image>()!, 0.35f);
             Piece(item.Node, new Vector2(0, 46), 62);
-            UiKit.Label(item.Node, "txtName", "", 18, new Vector2(0, -14), new Vector2(120, 46), UiPalette.Text);
-            RedeemLook.Bar(item.Node, new Vector2(0, -46), new Vector2(108, 12));
-            UiKit.Label(item.Node, "txtProgress", "", 20, new Vector2(0, -68), new Vector2(120, 24), UiPalette.Text);
+            UiKit.Label(item.Node, "txtName", "", 18, new Vector2(0, -10), new Vector2(104, 44), UiPalette.Text);
+            RedeemLook.Bar(item.Node, new Vector2(0, -42), new Vector2(104, 12));
+            UiKit.Label(item.Node, "txtProgress", "", 20, new Vector2(0, -61), new Vector2(104, 24), UiPalette.Text);
             item.Node.AttachComponent(new CMateriaItem { slotType = SlotType.Materia1 + i });
         }
     }

@@ -81,8 +81,10 @@ public sealed class CUILoading : CUIBase
         run?.Invoke();
     }
 
+    // On real time: a pop-up that stops the game's clock (the rating request) must not leave the curtain standing.
     private Tween Fade(CanvasGroup group, float alpha, float seconds) =>
         World.Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, seconds)
             .SetEase(Ease.Linear)
+            .SetUnscaled()
             .SetTarget(Node);
 }

@@ -22,9 +22,13 @@ public sealed partial class EveryTextLocalisedTests : GameTest
     [GeneratedRegex(@"(?<![\p{L}])[xX×] ?\$?\d+")]
     private static partial Regex Multipliers();
 
-    // Clock readings written with unit letters, such as "09d:08h:04m", "59m59s" or "999d".
-    [GeneratedRegex(@"\d+[dhms](?![\p{L}])")]
-    private static partial Regex ClockUnits();
+    // Clock readings written with the unit letters of the language shown, such as "09d:08h:04m", "59m59s" or "999d".
+    private static string WithoutClockReadings(string text)
+    {
+        foreach (var key in new[] { TextKeys.ClockDays, TextKeys.ClockHours, TextKeys.ClockMinutes, TextKeys.ClockSeconds })
+            text = Regex.Replace(text, @"\d+" + Regex.Escape(CLocalization.GetValue(key)) + @"(?![\p{L}])", " ");
+        return text;
+    }
 
     [Fact]
     public void Every_screen_in_every_language_shows_only_texts_of_the_table()
@@ -67,6 +71,6 @@ public sealed partial class EveryTextLocalisedTests : GameTest
     {
         var rest = ColourTags().Replace(text, " ");
         foreach (var piece in tableTexts) rest = rest.Replace(piece, " ", StringComparison.Ordinal);
-        return ClockUnits().Replace(Multipliers().Replace(rest, " "), " ").Trim();
+        return WithoutClockReadings(Multipliers().Replace(rest, " ")).Trim();
     }
 }

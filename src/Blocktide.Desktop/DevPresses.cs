@@ -1,0 +1,39 @@
+using Blocktide.Engine;
+using Blocktide.Engine.Input;
+using Blocktide.Engine.Scene;
+
+namespace Blocktide.Desktop;
+
+/// <summary>
+/// Development: presses buttons by name at set moments of frame time, as a tap would, so a screenshot can show a
+/// moment that follows a press (a wheel's win, a doubling counting up). A button that is not showing then is logged.
+/// </summary>
+public sealed class DevPresses : Component
+{
+    private readonly Queue<DevPress> _due = new();
+
+    // Unscaled frame time since start: the frames' own clock, so a capture presses on the same frame every run.
+    private double _elapsed;
+
+    public static void Install(IReadOnlyList<DevPress> presses)
+    {
+        var node = new Node(nameof(DevPresses), World.Root);
+        var component = node.AddComponent<DevPresses>();
+        foreach (var press in presses.OrderBy(p => p.Seconds)) component._due.Enqueue(press);
+    }
+
+    protected override void Update()
+    {
+        _elapsed += World.Clock.UnscaledDeltaTime;
+        while (_due.TryPeek(out var press) && _elapsed >= press.Seconds)
+        {
+            _due.Dequeue();
+            if (Showing(World.Root, press.Button) is { } button) button.Press();
+            else Log.Warning($"--press: no button {press.Button} is showing at {press.Seconds} s");
+        }
+    }
+
+    // The last one drawn of the buttons by that name that show, the one in front.
+    private static Button? Showing(Node root, string name) =>
+        root.GetComponentsInChildren<Button>().LastOrDefault(b => b.Node.Name == name && b.Node.ActiveInHierarchy && b.IsInteractable);
+}
