@@ -47,23 +47,44 @@ public sealed class SceneRenderer
     {
         var parentWorld = root.Parent?.WorldMatrix ?? Matrix3x2.Identity;
         _clip = null;
-        if (root.Parent == null && Backdrop is { Sprite: { } picture } backdrop)
-            backend.DrawBackdrop(picture.Texture, picture.PixelRect, backdrop.Color * WindowBackdrop.Shade);
-        DrawNode(root, new DrawContext(backend, WhiteTexture(backend), parentWorld, 1f), LowestShownLayer(root));
+        var lowest = LowestShownLayer(root, out var cover);
+        if (root.Parent == null) FillAroundDesignScreen(root, backend, lowest, cover);
+        DrawNode(root, new DrawContext(backend, WhiteTexture(backend), parentWorld, 1f), lowest);
         if (_clip != null) backend.SetClip(null);
     }
 
-    private int LowestShownLayer(Node root)
+    // The window around the design screen shows the background of the screen in front; a cover over the whole screen
+    // (an ad's backdrop) in front of that background covers the window as well. A background still waiting for its
+    // picture is no such cover: the one shown before stays around it meanwhile.
+    private void FillAroundDesignScreen(Node root, IRenderBackend backend, int lowestShownLayer, Image? cover)
+    {
+        var backdrop = Backdrop;
+        if (cover != null && cover.Node.GetComponent<WindowBackdrop>() == null
+            && (backdrop == null || LayerIndex(root, backdrop.Node) < lowestShownLayer))
+            backend.DrawBackdrop(WhiteTexture(backend), new RectF(0, 0, 1, 1), cover.Color * cover.MaterialTint);
+        else if (backdrop is { Sprite: { } picture })
+            backend.DrawBackdrop(picture.Texture, picture.PixelRect, backdrop.Color * WindowBackdrop.Shade);
+    }
+
+    private static int LayerIndex(Node root, Node node)
+    {
+        while (node.Parent is { } parent && parent != root) node = parent;
+        return node.SiblingIndex;
+    }
+
+    private int LowestShownLayer(Node root, out Image? cover)
     {
         var layers = root.ChildList;
         for (var i = layers.Count - 1; i > 0; i--)
-            if (CoversScreen(layers[i], depth: 0)) return i;
+            if (CoversScreen(layers[i], depth: 0, out cover)) return i;
+        cover = null;
         return 0;
     }
 
     // Whether the first thing a subtree draws is an opaque, untextured rectangle over the whole screen.
-    private bool CoversScreen(Node node, int depth)
+    private bool CoversScreen(Node node, int depth, out Image? cover)
     {
+        cover = null;
         if (!node.ActiveInHierarchy || depth > 3) return false;
         var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
@@ -77,13 +98,15 @@ public sealed class SceneRenderer
                 case ParticleEmitter:
                     return false;
                 case Graphic graphic:
-                    return graphic is Image { Sprite: null, FillAmount: >= 1 } image
-                        && (image.Color * image.MaterialTint).A >= 1 && Contains(node.WorldBounds(), Screen);
+                    if (graphic is not Image { Sprite: null, FillAmount: >= 1 } image
+                        || (image.Color * image.MaterialTint).A < 1 || !Contains(node.WorldBounds(), Screen)) return false;
+                    cover = image;
+                    return true;
             }
         }
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].ActiveInHierarchy) return CoversScreen(children[i], depth + 1);
+            if (children[i].ActiveInHierarchy) return CoversScreen(children[i], depth + 1, out cover);
         return false;
     }
 

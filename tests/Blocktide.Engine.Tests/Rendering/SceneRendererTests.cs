@@ -65,6 +65,23 @@ public sealed class SceneRendererTests : WorldTest
         Assert.Equal([Shade(5), Shade(6), Shade(1)], Draw().Select(q => q.Color));
     }
 
+    [Fact]
+    public void An_opaque_cover_in_front_of_the_background_fills_the_window_with_its_colour()
+    {
+        var background = Image("menu", null, 0, 0, 720, 1280);
+        background.Sprite = new Sprite("menu", new HeadlessTexture(72, 128, "menu"));
+        background.Node.AddComponent<WindowBackdrop>();
+        var ad = Rect("ad", null, 0, 0, 720, 1280);
+        Image("ad backdrop", ad, 0, 0, 720, 1280, Shade(3));
+
+        Draw();
+        Assert.Equal((1, 1), (_backend.Backdrop!.Width, _backend.Backdrop.Height));
+
+        ad.SetActive(false);
+        Draw();
+        Assert.Same(background.Sprite.Texture, _backend.Backdrop);
+    }
+
     // A screen below, then a layer over it whose first drawable is the case's cover; the screen is drawn unless the
     // cover hides all of it.
     [Theory]

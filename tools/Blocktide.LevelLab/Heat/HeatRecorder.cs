@@ -47,7 +47,7 @@ public sealed class HeatRecorder : IDisposable
         if (!won && _last != null)
         {
             _losses++;
-            foreach (var cell in _last.listBlock.Where(c => c.Node.ActiveSelf && IsObstacle(c)))
+            foreach (var cell in _last.listBlock.Where(c => c.Node.ActiveSelf && IsObstacle(c, _last)))
                 if (IndexOf(cell.blockIndex) is { } at) _obstaclesLeft[at]++;
             foreach (var (kind, goal) in _last.dicTarget.Where(g => g.Value.count > 0))
                 _goalsLeft[kind.ToString()] = _goalsLeft.GetValueOrDefault(kind.ToString()) + 1;
@@ -67,7 +67,10 @@ public sealed class HeatRecorder : IDisposable
                 yield return (cell, at);
     }
 
-    private static bool IsObstacle(CBlock cell) => cell.blockData.isLock || (!cell.isNormalBlock() && !cell.isItemBlock());
+    // Coins, dollars and gift pieces that drop in as rewards count only on a level that asks for them.
+    private static bool IsObstacle(CBlock cell, CUIGame game) => cell.blockData.isLock
+        || (!cell.isNormalBlock() && !cell.isItemBlock()
+            && (cell.blockType is not (BlockType.Coin or BlockType.Dollar or BlockType.Reward) || game.dicTarget.ContainsKey(cell.blockType)));
 
     // Board positions run from -size/2 in steps of one; the file lists cells column by column from the bottom.
     private int? IndexOf(Vector2 position)
