@@ -131,7 +131,10 @@ public sealed class CUIReward : CUIBase
         GameWallet.Credit(_slotInfo, _slotInfo.num, "reward popup");
         var balance = Core_GameBrigdeMgr.GetPayInfos(slotType);
         _txtNeedCount.Text = Number(balance.needCount);
-        _txtRewardCount.Text = RewardKinds.IsMateria(slotType) ? CLocalization.GetValue(TextKeys.RewardRealObject) : Number(balance.rewardCount);
+        // What the collection is worth once complete: a real object for the puzzle, dollars for the rest.
+        _txtRewardCount.Text = RewardKinds.IsMateria(slotType)
+            ? CLocalization.GetValue(TextKeys.RewardRealObject)
+            : MoneyText.Dollars(balance.rewardCount);
         _imgFill.FillAmount = balance.needCount > 0 ? Math.Clamp((int)balance.collectCount / (float)balance.needCount, 0, 1) : 0;
         _txtCollect.Text = Number(balance.collectCount);
         _txtNeed.Text = "/" + Number(balance.needCount);

@@ -63,8 +63,8 @@ public sealed class CUIRewardTests : GameTest
 
     [Theory]
     // a gift card is worth what it needs, unless the host's tenfold switch is on
-    [InlineData(SlotType.Amazon, 3, "Amazon", "20")]
-    [InlineData(SlotType.Watch, 7, "Watch", "10")]
+    [InlineData(SlotType.Amazon, 3, "Amazon", "$20")]
+    [InlineData(SlotType.Watch, 7, "Watch", "$10")]
     [InlineData(SlotType.Materia4, 19, "Materia", "Real Object")]
     public void A_collection_reward_is_credited_as_the_popup_opens(SlotType kind, int hostCode, string item, string worth)
     {

@@ -7,7 +7,8 @@ namespace Blocktide.Game.Sdk.Imp;
 /// its step queued for the main thread, where the current request's success or failure runs at most once.
 /// Each step carries the request it was reported for, so a late step of an earlier request (the close that
 /// follows a reward) cannot touch a request its own success callback has just started. A reward or close that
-/// arrives after an earlier request was shown but before the current one was belongs to that earlier one.
+/// arrives after an earlier request was shown but before the current one was belongs to that earlier one; a
+/// request made while an ad is on screen and has not paid yet (a second tap) takes that ad over.
 /// </summary>
 public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, int position)
     : JavaProxy(Core_SdkAndroidProxy.SDK_AD_CALLBACK_CLASS)
@@ -19,6 +20,8 @@ public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, 
     private volatile int _adType = -1;
     private volatile int _request;
     private volatile int _shownRequest;
+    private volatile bool _adOnScreen;
+    private volatile bool _onScreenAnswered;
 
     /// <summary>The kind of the latest event the host reported, or null before the first.</summary>
     public AdType? LatestAdType => _adType < 0 ? null : (AdType)_adType;
@@ -33,6 +36,7 @@ public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, 
         _failAction = failAction;
         _isReward = isReward;
         _request++;
+        if (_adOnScreen && !_onScreenAnswered) _shownRequest = _request;
     }
 
     public override object? Invoke(string methodName, object?[] args)
@@ -59,10 +63,17 @@ public sealed class Core_SdkAdAndroidCallbackImp(Action? action, bool isReward, 
         if (position != _position) return null;
         Core_DebugUtils.Log($"{Core_SdkMgr.LOG_TAG}--{methodName},{position}--thread:{HostArgs.ThreadDescription()}");
         _adType = (int)type;
-        if (type == AdType.AdShow) _shownRequest = _request;
+        if (type == AdType.AdShow)
+        {
+            _shownRequest = _request;
+            _adOnScreen = true;
+            _onScreenAnswered = false;
+        }
         var request = type is AdType.AdReward or AdType.AdClose && _shownRequest != 0 && _shownRequest != _request
             ? _shownRequest
             : _request;
+        if (type is AdType.AdReward or AdType.AdFail) _onScreenAnswered = true;
+        if (type == AdType.AdClose) _adOnScreen = false;
         Loom.QueueOnMainThread(() => Deliver(type, request));
         return null;
     }

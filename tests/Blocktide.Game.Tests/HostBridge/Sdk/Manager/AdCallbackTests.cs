@@ -106,6 +106,20 @@ public sealed class AdCallbackTests : GameTest
         Assert.True(Sdk.WasAdShown(Rewarded));
     }
 
+    [Fact]
+    public void A_second_request_made_while_the_ad_is_on_screen_takes_that_ad_over()
+    {
+        Sdk.Load2ShowRewardAd(Rewarded, null, () => _ran.Add("first"), () => _ran.Add("first-fail"));
+        _host.Sdk.FireAd("OnAdShow", Rewarded);
+        World.Step(Frame);
+        Sdk.Load2ShowRewardAd(Rewarded, null, () => _ran.Add("second"), () => _ran.Add("second-fail"));
+        _host.Sdk.FireAd("OnRewarded", Rewarded);
+        _host.Sdk.FireAd("OnAdClosed", Rewarded);
+        World.Step(Frame);
+
+        Assert.Equal(["second"], _ran);
+    }
+
     [Theory]
     [InlineData(true, new[] { "OnAdClosed" }, new[] { "closed" })]
     [InlineData(true, new[] { "OnAdShow", "OnAdClosed", "OnAdClosed" }, new[] { "closed" })]
