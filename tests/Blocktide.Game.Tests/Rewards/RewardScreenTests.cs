@@ -114,6 +114,15 @@ public sealed class RewardScreenTests : MenuTest
     }
 
     [Fact]
+    public void Every_offer_of_the_redeem_list_has_a_title()
+    {
+        LaunchWithHost();
+        var redeem = Open<CUIRedeem>(EUITYPE.UIRedeem, 2);
+        World.Run(0.5f);
+        Assert.All(redeem.items, item => Assert.False(string.IsNullOrWhiteSpace(item.Value.txtDescription.Text), item.Key + " has no title"));
+    }
+
+    [Fact]
     public void Every_puzzle_piece_reward_shows_its_piece_picture()
     {
         LaunchWithHost();

@@ -26,6 +26,8 @@ public static class TextKeys
 
     /// <summary>Gift-card offer description; "XX" is replaced by the value.</summary>
     public const string RedeemGiftCard = "提现界面-提现选项说明3";
+    /// <summary>The title of the gift-box offer, which shows no balance of its own.</summary>
+    public const string RedeemGiftBox = "Redeem-GiftBox";
 
     /// <summary>Notice: dollars below the threshold.</summary>
     public const string RedeemNotEnoughCash = "提现界面-物品不足1";

@@ -19,7 +19,7 @@ public static class RedeemOffers
         new("redeem50cardbywatch", SlotType.Watch, SlotType.Watch, TextKeys.RedeemWorth, true),
         new("redeem50cardbyjewelry", SlotType.Jewlry, SlotType.Jewlry, TextKeys.RedeemWorth, true),
         // A prize that only a host rule change could open: its record never reaches its need.
-        new("redeem777bycard", SlotType.Empty, null, null, true),
+        new("redeem777bycard", SlotType.Empty, null, TextKeys.RedeemGiftBox, true),
     ];
 
     /// <summary>The record of an offer that shows no balance of its own.</summary>
