@@ -51,7 +51,7 @@ for pair in en:10 ja:22; do
 done
 # The reward moments, in English: NAME FRAMES ARGUMENTS.
 moments=(
-  "wheel-win 520 --open UILuckySpin --press btnSpin@4.5"
+  "wheel-win 470 --open UILuckySpin --press btnSpin@4.5"
   "slot-win 450 --open UISlot"
   "doubling-count-up 470 --open UISlotReward --press btnClaimMore@4"
   "box-open 250 --open UIOpenBox"

@@ -6,7 +6,8 @@ namespace Blocktide.Desktop;
 
 /// <summary>
 /// Development: presses buttons by name at set moments of frame time, as a tap would, so a screenshot can show a
-/// moment that follows a press (a wheel's win, a doubling counting up). A button that is not showing then is logged.
+/// moment that follows a press (a wheel's win, a doubling counting up). "key:G" presses a key instead (the
+/// development shortcuts). A button that is not showing then is logged.
 /// </summary>
 public sealed class DevPresses : Component
 {
@@ -14,6 +15,9 @@ public sealed class DevPresses : Component
 
     // Unscaled frame time since start: the frames' own clock, so a capture presses on the same frame every run.
     private double _elapsed;
+    private Key? _held;
+
+    private const string KeyPrefix = "key:";
 
     public static void Install(IReadOnlyList<DevPress> presses)
     {
@@ -25,10 +29,21 @@ public sealed class DevPresses : Component
     protected override void Update()
     {
         _elapsed += World.Clock.UnscaledDeltaTime;
+        if (_held is { } down)
+        {
+            World.Input.Keyboard.SendKeyUp(down);
+            _held = null;
+        }
         while (_due.TryPeek(out var press) && _elapsed >= press.Seconds)
         {
             _due.Dequeue();
-            if (Showing(World.Root, press.Button) is { } button) button.Press();
+            if (press.Button.StartsWith(KeyPrefix, StringComparison.Ordinal)
+                && Enum.TryParse<Key>(press.Button[KeyPrefix.Length..], ignoreCase: true, out var key))
+            {
+                World.Input.Keyboard.SendKeyDown(key);
+                _held = key;
+            }
+            else if (Showing(World.Root, press.Button) is { } button) button.Press();
             else Log.Warning($"--press: no button {press.Button} is showing at {press.Seconds} s");
         }
     }

@@ -205,6 +205,25 @@ public sealed class RewardScreenTests : MenuTest
     ];
 
     [Fact]
+    public void After_a_failed_ad_the_free_offer_asks_again_on_the_next_press()
+    {
+        Launch(before: () =>
+        {
+            StoredKeys.Free2Get.Set();
+            StoredKeys.FreeItemCD.Write(DateTime.Now.AddHours(-1).Ticks);
+        }, host: h => h.Block.PayInfo = Balances);
+        World.Run(0.1f);
+        var offer = World.Root.FindDeep("adItem")!.GetComponent<CAdItem>()!;
+
+        offer.Claim();
+        Host!.Sdk.FireAd("OnAdFail", (int)Host.Sdk.Last("Load2ShowRewardAd").Args[0]!);
+        World.Step(Frame);
+        offer.Claim();
+
+        Assert.Equal(2, Host.Sdk.CountOf("Load2ShowRewardAd"));
+    }
+
+    [Fact]
     public void The_free_offer_is_free_the_first_time_and_a_restart_200_s_later_counts_down_the_rest()
     {
         LaunchWithHost();

@@ -81,7 +81,12 @@ public sealed class CAdItem : Component
         isAds = true;
         CAudioManager.Instance?.PlaySFX(SoundNames.Btn_sfx);
         if (!StoredKeys.Free2Get.IsPresent) Grant();
-        else Core_GameBrigdeMgr.OnFreeAdClick(Grant, checkBean, () => Log.Info("SDK>>>>发放道具奖励广告加载失败"));
+        else Core_GameBrigdeMgr.OnFreeAdClick(Grant, checkBean, () =>
+        {
+            Log.Info("SDK>>>>发放道具奖励广告加载失败");
+            // A failed ad leaves the offer as it was: the next press asks again.
+            isAds = false;
+        });
     }
 
     public void Grant()
