@@ -82,6 +82,8 @@ output.Write("Spin/Sign", 80, 100, 80, RewardScreenArt.Sign);
 output.Write("Spin/Light", 600, 600, 600, RewardScreenArt.WheelLight);
 foreach (var (name, width, height, paint) in MascotArt.Parts())
     output.Write("Mascot/" + name, (int)(width * MascotArt.PixelsPerUnit), (int)(height * MascotArt.PixelsPerUnit), width, paint);
+foreach (var (name, width, height, paint) in SeaCreatureArt.Parts())
+    output.Write("Characters/" + name, (int)(width * MascotArt.PixelsPerUnit), (int)(height * MascotArt.PixelsPerUnit), width, paint);
 RewardCatalogue.WriteAll(output);
 
 AppIcon.WriteTheme(Path.Combine(packaging, "linux", "icons"));

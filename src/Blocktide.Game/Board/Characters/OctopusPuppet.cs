@@ -23,10 +23,11 @@ public static class OctopusPuppet
     {
         var rig = new PuppetRig(World.Root, nameof(CacheType.Octopus), Vector2.Zero, PooledObjectTemplates.CellSize);
         for (var i = 0; i < Arms; i++)
-            rig.Part(rig.Root, "arm" + i, new Vector2(11, 26), Skin, new Vector2(-19 + 12.7f * i, -8), new Vector2(0.5f, 1f), round: false);
-        var head = rig.Part(rig.Root, "head", new Vector2(50, 44), Skin, new Vector2(0, 8));
-        rig.Part(head, "eyeL", new Vector2(9, 11), Eye, new Vector2(-10, 0));
-        rig.Part(head, "eyeR", new Vector2(9, 11), Eye, new Vector2(10, 0));
+            rig.Part(rig.Root, "arm" + i, new Vector2(11, 26), Skin, new Vector2(-19 + 12.7f * i, -8), new Vector2(0.5f, 1f), round: false,
+                picture: "OctopusArm");
+        var head = rig.Part(rig.Root, "head", new Vector2(50, 44), Skin, new Vector2(0, 8), picture: "OctopusHead");
+        rig.Part(head, "eyeL", new Vector2(9, 11), Eye, new Vector2(-10, 0), picture: "OctopusEye");
+        rig.Part(head, "eyeR", new Vector2(9, 11), Eye, new Vector2(10, 0), picture: "OctopusEye");
 
         rig.Clip(Idle, 1.2f, [.. Sway(1.2f, 14), PuppetRig.Scale("head", (0, 1, 1), (0.6f, 1.04f, 0.97f), (1.2f, 1, 1))]);
         rig.Clip(Creep, 0.5f, [.. Sway(0.5f, 28),

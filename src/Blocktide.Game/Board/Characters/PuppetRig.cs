@@ -24,10 +24,18 @@ public sealed class PuppetRig
 
     public Node Root { get; }
 
-    /// <summary>A part: a disc (or a rectangle, or a sprite) under <paramref name="parent"/>, which is the root or another part.</summary>
+    /// <summary>
+    /// A part: a disc (or a rectangle, or a sprite) under <paramref name="parent"/>, which is the root or another part.
+    /// A <paramref name="picture"/> of "Textures/Characters/" takes the place of the disc when it exists.
+    /// </summary>
     public Node Part(Node parent, string name, Vector2 size, Color color, Vector2 position = default, Vector2? pivot = null,
-        bool round = true, Sprite? sprite = null)
+        bool round = true, Sprite? sprite = null, string? picture = null)
     {
+        if (sprite == null && picture != null && UiLook.Picture("Characters/" + picture) is { } drawn)
+        {
+            sprite = drawn;
+            color = Color.White.WithAlpha(color.A);
+        }
         var image = UiKit.Image(parent, name, position, size, color, sprite ?? (round ? PlaceholderShapes.Disc() : null));
         image.RaycastTarget = false;
         if (pivot is { } p) image.Node.Pivot = p;

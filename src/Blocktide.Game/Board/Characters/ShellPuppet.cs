@@ -22,9 +22,9 @@ public static class ShellPuppet
     private static Node Build()
     {
         var rig = new PuppetRig(World.Root, nameof(CacheType.Shell), Vector2.Zero, PooledObjectTemplates.CellSize);
-        rig.Part(rig.Root, "bottom", new Vector2(60, 36), Lip, new Vector2(0, -12));
-        rig.Part(rig.Root, "pearl", new Vector2(20, 20), Pearl, new Vector2(0, -6));
-        rig.Part(rig.Root, "lid", new Vector2(60, 46), ShellColor, new Vector2(0, -2), new Vector2(0.5f, 0.2f));
+        rig.Part(rig.Root, "bottom", new Vector2(60, 36), Lip, new Vector2(0, -12), picture: "ShellBottom");
+        rig.Part(rig.Root, "pearl", new Vector2(20, 20), Pearl, new Vector2(0, -6), picture: "Pearl");
+        rig.Part(rig.Root, "lid", new Vector2(60, 46), ShellColor, new Vector2(0, -2), new Vector2(0.5f, 0.2f), picture: "ShellLid");
 
         rig.Clip(Closed, 1.6f, PuppetRig.Scale("lid", (0, 1, 1), (0.8f, 1.03f, 0.96f), (1.6f, 1, 1)));
         rig.Clip(Open, 0.4f,
