@@ -13,11 +13,12 @@ public class LevelChecksTests
     [Theory]
     // 4 balloons asked, 1 on the board
     [InlineData(new[] { "14 14 4", "24 19 19" }, "4*4", "goal Balloon*4 cannot be reached: the board has 1")]
-    // purple is not refilled on a level with nothing purple on it
+    // purple is not refilled on an early level whose top-right cell is yellow
     [InlineData(new[] { "14 14 19", "24 19 19" }, "34*3", "refills bring only 3 colours and the board has 0")]
     [InlineData(new[] { "14 14 19", "24 19 19" }, "7*1", "goal Chain*1 cannot be reached: the board has 0")]
     [InlineData(new[] { "14 24 14 24" }, "14*2", "the board has 1 row; it needs at least two")]
     [InlineData(new[] { "14 0! 19", "24 19 19" }, "14*2", "a chained empty cell can never fill")]
+    [InlineData(new[] { "36 14 19", "24 19 19" }, "14*2", "Balloon_Purple waits for a colour the refills never bring")]
     // Every block is chained, and a chained block takes no tap
     [InlineData(new[] { "14! 14! 19!", "24! 19! 19!" }, "7*6", "the start board has no move and a shuffle cannot make one")]
     public void A_problem_is_named(string[] rows, string target, string expected)
@@ -25,13 +26,6 @@ public class LevelChecksTests
         var problems = LevelChecks.Problems(LevelText.Level(rows, target));
 
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
-    }
-
-    // A purple balloon anywhere on the board brings purple into the refills, for the balloon and for a purple goal.
-    [Fact]
-    public void A_coloured_obstacle_brings_its_colour_into_the_refills()
-    {
-        Assert.Empty(LevelChecks.Problems(LevelText.Level(["36 14 19", "24 19 19"], "34*3")));
     }
 
     [Fact]

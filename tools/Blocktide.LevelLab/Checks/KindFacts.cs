@@ -15,13 +15,19 @@ public static class KindFacts
         return value is >= 0 and < 25 ? (value / 5, value % 5) : null;
     }
 
-    /// <summary>The number of colours refills bring: the board's palette rule, set by the colours the level holds.</summary>
-    public static int SureRefillColours(LevelData level) => CUIGame.PaletteFor(level) switch
+    /// <summary>
+    /// The number of colours refills are sure to bring: the board's palette rule, taken at its least for the bands
+    /// where a coin decides.
+    /// </summary>
+    public static int SureRefillColours(LevelData level)
     {
-        BlockType.Random5 => 5,
-        BlockType.Random4 => 4,
-        _ => 3,
-    };
+        // The top cell of the right-most column asks for four colours when green, five when purple.
+        var last = Colored(level.blocks[^1].blockType);
+        var asked = last is { Variant: 0 or 2 or 3 } ? last.Value.Color : -1;
+        if (asked == 4) return 5;
+        var early = asked == 3 ? 4 : 3;
+        return level.levelId <= 50 ? early : 4;
+    }
 
     /// <summary>The goal a cell of this kind counts for when it is cleared, or null.</summary>
     public static BlockType? GoalKindOf(BlockType kind) => kind switch

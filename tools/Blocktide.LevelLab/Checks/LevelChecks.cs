@@ -49,9 +49,9 @@ public static class LevelChecks
         };
     }
 
-    // A coloured balloon or crate needs no check of its own: its colour brings itself into the refills.
     private static void CheckCells(LevelData level, int height, List<string> problems)
     {
+        var refill = KindFacts.SureRefillColours(level);
         for (var j = 0; j < level.blocks.Count; j++)
         {
             var cell = level.blocks[j];
@@ -60,6 +60,8 @@ public static class LevelChecks
             if (cell.blockType == BlockType.None && cell.isLock) problems.Add($"{where}: a chained empty cell can never fill");
             if (!cell.canMoveDown && cell.blockType is not (BlockType.Octopus or BlockType.Air))
                 problems.Add($"{where}: {cell.blockType} can never move");
+            if (KindFacts.Colored(cell.blockType) is { Variant: 2 or 3 or 4 } coloured && coloured.Color >= refill)
+                problems.Add($"{where}: {cell.blockType} waits for a colour the refills never bring");
         }
     }
 

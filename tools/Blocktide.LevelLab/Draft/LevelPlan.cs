@@ -8,7 +8,7 @@ namespace Blocktide.LevelLab.Draft;
 /// alone, then mixed, then three at once on a big board for the hard level, and a small calm board to rest after it.
 /// Every level takes a hand-drawn outline (big ones for hard levels, small ones to rest), never the one before it;
 /// its families are laid along patterns that change from level to level, and the set pieces (a wave's first, fifth
-/// and hard level) open with designed colours. The palette follows the colours the level holds.
+/// and hard level) open with designed colours.
 /// </summary>
 public static class LevelPlan
 {
@@ -62,8 +62,8 @@ public static class LevelPlan
     private static DraftBoard Mixed(int level, Random random, int wave, int place, string[] families, int strength)
     {
         var hard = place == 8;
-        var fivePalette = families.Any(f => f is "fans" or "purple jelly") || hard && level > 80;
-        var colours = fivePalette ? 5 : level <= 30 ? 3 + level % 2 : 4;
+        // The colours the refills are sure to bring: three up to level 50, four after it; more only by chance.
+        var colours = level <= 50 ? 3 : 4;
         var board = Board(level, colours, random);
         if (place is 0 or 4 or 8) Openings.Lay(board, Openings.All[(wave + place / 4) % Openings.All.Length]);
         for (var i = 0; i < families.Length; i++)

@@ -140,7 +140,7 @@ public sealed partial class CUIGame
         rectChunk.Size = new Vector2(rectChunk.Size.X, area.Y);
         chunkBg.Size = new Vector2(chunkBg.Size.X, area.Y);
 
-        randomType = PaletteFor(levelData);
+        randomType = BlockType.Random3;
         var j = 0;
         for (var x = -width / 2f; x < width / 2f; x++)
         {
@@ -155,7 +155,9 @@ public sealed partial class CUIGame
                     Log.Error($"Level {levelData.levelId} lists {levelData.blocks.Count} cells for a {width} x {height} board");
                     continue;
                 }
-                CreateBlock(levelData.blocks[j], new Vector2(x, y));
+                var record = levelData.blocks[j];
+                randomType = PaletteFor(levelData.levelId, record.blockType);
+                CreateBlock(record, new Vector2(x, y));
             }
         }
 
@@ -166,24 +168,23 @@ public sealed partial class CUIGame
     }
 
     /// <summary>
-    /// The colours new cells draw from, set by the colours the level itself holds: anything purple, or random cells
-    /// of five colours, call for all five; anything green, or random cells of four, for four; otherwise three.
+    /// The colours new cells draw from, judged on one record of a level: greens call for four colours and purples
+    /// for five; later levels mix in more colours by chance. The record laid last (the top of the right-most column)
+    /// decides the palette the level keeps.
     /// </summary>
-    public static BlockType PaletteFor(LevelData level)
+    public static BlockType PaletteFor(int levelId, BlockType kind)
     {
-        var palette = BlockType.Random3;
-        foreach (var record in level.blocks)
+        BlockType Early() => kind is BlockType.Green or BlockType.Wood_Green or BlockType.Balloon_Green
+            ? BlockType.Random4
+            : BlockType.Random3;
+        var palette = levelId switch
         {
-            switch (record.blockType)
-            {
-                case BlockType.Purple or BlockType.Wood_Purple or BlockType.Balloon_Purple or BlockType.WoodLock_Purple or BlockType.Random5:
-                    return BlockType.Random5;
-                case BlockType.Green or BlockType.Wood_Green or BlockType.Balloon_Green or BlockType.WoodLock_Green or BlockType.Random4:
-                    palette = BlockType.Random4;
-                    break;
-            }
-        }
-        return palette;
+            <= 20 => Early(),
+            <= 50 => RandomSource.NextFloat() < 0.5f ? BlockType.Random4 : Early(),
+            <= 80 => BlockType.Random4,
+            _ => RandomSource.NextFloat() < 0.5f ? BlockType.Random5 : BlockType.Random4,
+        };
+        return kind is BlockType.Purple or BlockType.Wood_Purple or BlockType.Balloon_Purple ? BlockType.Random5 : palette;
     }
 
     // Cells go back without effect, multi-cell block nodes are destroyed at once.

@@ -30,18 +30,15 @@ public class BoardConstructionTests : BoardFixture
         Assert.Equal(BlockType.Red, CellAt(-0.5f, 0.5f).blockType);
     }
 
-    // Anywhere on the board, not only in one corner; the level's number plays no part.
     [Theory]
-    [InlineData(10, "R R", "Y R", BlockType.Random3)]
-    [InlineData(10, "R R", "G R", BlockType.Random4)]
-    [InlineData(10, "G R", "R R", BlockType.Random4)]
+    [InlineData(10, "R R", "G R", BlockType.Random3)]
+    [InlineData(10, "G R", "G G", BlockType.Random3)]
+    [InlineData(10, "R G", "R R", BlockType.Random4)]
     [InlineData(10, "R Wood_Green", "R R", BlockType.Random4)]
-    [InlineData(10, "Random4 R", "R R", BlockType.Random4)]
-    [InlineData(10, "G R", "P R", BlockType.Random5)]
-    [InlineData(10, "R R", "Random5 R", BlockType.Random5)]
-    [InlineData(60, "R R", "R R", BlockType.Random3)]
-    [InlineData(90, "R Balloon_Purple", "R R", BlockType.Random5)]
-    public void The_colours_the_level_holds_decide_the_palette_of_new_cells(int levelId, string top, string bottom, BlockType palette)
+    [InlineData(10, "R P", "R R", BlockType.Random5)]
+    [InlineData(60, "R R", "R R", BlockType.Random4)]
+    [InlineData(90, "R P", "R R", BlockType.Random5)]
+    public void The_last_record_decides_the_palette_of_new_cells(int levelId, string top, string bottom, BlockType palette)
     {
         Open(Level(levelId, "14*3", 20, top, bottom));
 
