@@ -30,13 +30,15 @@ public sealed class ExitSignalTests : IDisposable
             """);
         using var game = DesktopGame.Start(x.Display, "--data-dir", _dataDir);
         Assert.True(game.WaitForLine("World started", Patience), "The game did not start:\n" + game.Output);
-        Thread.Sleep(3000);
+        Thread.Sleep(3000); // long enough for the countdown to have moved
 
         game.Signal(signal);
 
         Assert.True(game.WaitForExit(Patience), $"The game did not end on SIG{signal}:\n" + game.Output);
         Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode} on SIG{signal}:\n{game.Output}");
-        Assert.InRange(Stored("HpTime").GetValue<int>(), 190, 199);
+        // However slowly a loaded machine starts the game, the stored countdown is what was left when it ended.
+        var secondsRun = (int)((DateTime.Now.Ticks - started) / TimeSpan.TicksPerSecond);
+        Assert.InRange(Stored("HpTime").GetValue<int>(), 200 - secondsRun - 1, 199);
         Assert.True(long.Parse(Stored("DateTime").GetValue<string>(), CultureInfo.InvariantCulture) > started);
         Assert.True(Stored(WindowPlacementStore.Width).GetValue<int>() > 0);
     }
