@@ -1,23 +1,25 @@
 using Blocktide.Engine;
 using Blocktide.Engine.Platform;
-using Blocktide.Host.Config;
 using Blocktide.Host.Ledger;
 
 namespace Blocktide.Host.Rewards;
 
 public sealed partial class HostRewardRules
 {
-    private const int LuckSlots = 6;
+    private const int LuckSlots = RewardDraws.LuckSlots;
     private const string LuckCallback = "OnLuckCallback";
 
-    /// <summary>A new luck board of six pieces of different kinds, kept so that later draws land on unclaimed slots.</summary>
+    /// <summary>
+    /// A new luck board of six pieces of different kinds, kept so that later draws land on unclaimed slots. Each slot
+    /// is a roll of its own, so an attached host server can draw the board again and check a slot's credit.
+    /// </summary>
     public void GetLuckReward(bool hadReward, JavaProxy callback)
     {
         var kinds = new HashSet<int>();
         var board = new List<LuckEntry>();
         for (var slot = 0; slot < LuckSlots; slot++)
         {
-            var piece = _roller.Roll(CurrentBand.Luck, avoid: kinds);
+            var piece = Roll(new RollRequest(RollTable.Luck, _level, slot), kinds).Plain!.Value;
             kinds.Add(piece.Type);
             board.Add(new LuckEntry(slot, piece.Type, piece.Amount, false));
         }
@@ -41,12 +43,8 @@ public sealed partial class HostRewardRules
     }
 
     /// <summary>A random piece for a luck slot or bubble that shows the random-piece picture; the first of the list counts.</summary>
-    public void GetLuckRandomReward(JavaProxy callback)
-    {
-        var pieces = CurrentBand.Luck.Where(e => e.Type != HostCodes.Empty).ToList();
-        IReadOnlyList<RewardEntry> table = pieces.Count > 0 ? pieces : CurrentBand.Luck;
-        DeliverLuck(callback, Enumerable.Range(0, LuckSlots).Select(_ => _roller.Roll(table)).Select(r => (r.Type, r.Amount)));
-    }
+    public void GetLuckRandomReward(JavaProxy callback) =>
+        DeliverLuck(callback, Roll(new RollRequest(RollTable.LuckRandom, _level)).Luck!.Select(r => (r.Type, r.Amount)));
 
     private static void DeliverLuck(JavaProxy callback, IEnumerable<(int Type, double Amount)> pieces) =>
         GameCallbacks.Deliver(callback, LuckCallback, pieces.SelectMany(p => new object?[] { p.Type, p.Amount }).ToArray());

@@ -69,12 +69,12 @@ public sealed partial class HostRewardRules
     /// One reward roll. With a host server attached it is the next roll of the device's stream, so the server can
     /// draw it again and check the credit it pays; otherwise it comes from the host's own random source.
     /// </summary>
-    private RollDraw Roll(RollRequest request)
+    private RollDraw Roll(RollRequest request, ICollection<int>? kindsBefore = null)
     {
         var band = _bands.For(request.Level);
-        if (Rolls?.Next() is not { } next) return RollRedraw.Drawn(_roller, band, request, _config.PieceCounts);
+        if (Rolls?.Next() is not { } next) return RollRedraw.Drawn(_roller, band, request, _config.PieceCounts, kindsBefore);
         var roller = new RewardRoller(next.Random, new PieceBook(_ledger, _config.PieceCounts, next.Random));
-        var draw = RollRedraw.Drawn(roller, band, request, _config.PieceCounts);
+        var draw = RollRedraw.Drawn(roller, band, request, _config.PieceCounts, kindsBefore);
         Rolls.Drawn(next.Index, request, draw.Outcome);
         return draw;
     }

@@ -33,6 +33,20 @@ internal static class RewardDraws
     public static RolledReward Chip(RewardRoller roller, ResolvedBand band, int replacedType) =>
         roller.Roll(band.Chip, avoid: HostCodes.IsKnown(replacedType) ? [replacedType] : null);
 
+    public const int LuckSlots = 6;
+
+    /// <summary>One slot of a luck board, of another kind than the slots before it on the board.</summary>
+    public static RolledReward LuckSlot(RewardRoller roller, ResolvedBand band, ICollection<int> kindsBefore) =>
+        roller.Roll(band.Luck, avoid: kindsBefore);
+
+    /// <summary>Six pieces for a slot or bubble that shows the random-piece picture; the first counts.</summary>
+    public static IReadOnlyList<RolledReward> LuckRandom(RewardRoller roller, ResolvedBand band)
+    {
+        var pieces = band.Luck.Where(e => e.Type != HostCodes.Empty).ToList();
+        IReadOnlyList<RewardEntry> table = pieces.Count > 0 ? pieces : band.Luck;
+        return Enumerable.Range(0, LuckSlots).Select(_ => roller.Roll(table)).ToList();
+    }
+
     public static SpinDraw Spin(RewardRoller roller, ResolvedBand band)
     {
         var piecesTaken = new HashSet<int>();

@@ -10,11 +10,14 @@ public enum RollTable
     Spin,
     BlockDollar,
     BlockCoin,
+    Luck,
+    LuckRandom,
 }
 
 /// <summary>
 /// Everything a roll depends on besides its random source: the table, the level whose band applies and, for a slot,
-/// the kind asked for (for a materia bubble, the kind it replaces); <see cref="HostCodes.Empty"/> for none.
+/// the kind asked for (for a materia bubble, the kind it replaces; for a luck-board slot, its place on the board);
+/// <see cref="HostCodes.Empty"/> for none.
 /// </summary>
 public readonly record struct RollRequest(RollTable Table, int Level, int Kind = HostCodes.Empty);
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Blocktide.Host.Ledger;
 using Blocktide.Host.Rewards;
+using OpenRoll = System.Collections.Generic.LinkedListNode<(long Index, Blocktide.Host.Rewards.RollRequest Request, Blocktide.Host.Rewards.RollOutcome Outcome)>;
 
 namespace Blocktide.Host.Sync;
 
@@ -29,19 +30,29 @@ internal sealed class RollLog
         lock (_gate)
         {
             _open.AddLast((index, request, outcome));
-            if (_open.Count > OpenLimit) _open.RemoveFirst();
+            // Full, the oldest roll of the same table goes: a flood of cleared pieces leaves a waiting bubble or luck board open.
+            if (_open.Count(r => r.Request.Table == request.Table) > OpenLimit)
+                _open.Remove(_open.First(r => r.Request.Table == request.Table));
         }
     }
 
-    /// <summary>Names the rolls that paid the credit <paramref name="opId"/> of <paramref name="hostAmount"/>; false when none match.</summary>
+    /// <summary>
+    /// Names the rolls that paid the credit <paramref name="opId"/> of <paramref name="hostAmount"/>; false when none
+    /// match. A claim the disk refuses throws and leaves its rolls open, so the credit sent again finds them.
+    /// </summary>
     public bool Claim(string opId, int kind, long hostAmount, bool pieceKind)
     {
-        JsonArray? claims;
-        lock (_gate) claims = Match(kind, hostAmount, pieceKind);
-        if (claims == null) return false;
-        _database.TryWrite("roll claim", (c, t) => c.Run(t,
-            "INSERT OR IGNORE INTO roll_claims (op_id, rolls) VALUES ($op, $rolls)", ("$op", opId), ("$rolls", claims.ToJsonString())));
-        return true;
+        lock (_gate)
+        {
+            // Sent again after a failed write, a credit keeps the rolls it named first.
+            if (Claims(opId).Count > 0) return true;
+            var nodes = Match(kind, hostAmount, pieceKind, out var doubled);
+            if (nodes == null) return false;
+            _database.Write((c, t) => c.Run(t, "INSERT OR IGNORE INTO roll_claims (op_id, rolls) VALUES ($op, $rolls)",
+                ("$op", opId), ("$rolls", ClaimsOf(nodes, doubled).ToJsonString())));
+            foreach (var node in nodes) _open.Remove(node);
+            return true;
+        }
     }
 
     public JsonArray Claims(string opId) =>
@@ -49,17 +60,18 @@ internal sealed class RollLog
             ? JsonNode.Parse(json)!.AsArray()
             : [];
 
-    private JsonArray? Match(int kind, long hostAmount, bool pieceKind)
+    private List<OpenRoll>? Match(int kind, long hostAmount, bool pieceKind, out bool doubled)
     {
         for (var node = _open.First; node != null; node = node.Next)
         {
             var (_, _, outcome) = node.Value;
             if (outcome.Kind != kind) continue;
-            var doubled = !pieceKind && outcome.CanDouble && outcome.Doubled == hostAmount && outcome.Amount != hostAmount;
-            if (pieceKind || outcome.Amount == hostAmount || doubled) return Take([node], doubled);
+            doubled = !pieceKind && outcome.CanDouble && outcome.Doubled == hostAmount && outcome.Amount != hostAmount;
+            if (pieceKind || outcome.Amount == hostAmount || doubled) return [node];
         }
+        doubled = false;
         if (pieceKind) return null;
-        var run = new List<LinkedListNode<(long, RollRequest, RollOutcome)>>();
+        var run = new List<OpenRoll>();
         long sum = 0;
         for (var node = _open.First; node != null && sum < hostAmount; node = node.Next)
         {
@@ -67,20 +79,19 @@ internal sealed class RollLog
             run.Add(node);
             sum += node.Value.Outcome.Amount;
         }
-        return sum == hostAmount && run.Count > 0 ? Take(run, false) : null;
+        return sum == hostAmount && run.Count > 0 ? run : null;
     }
 
-    private JsonArray Take(IEnumerable<LinkedListNode<(long Index, RollRequest Request, RollOutcome Outcome)>> nodes, bool doubled)
+    private static JsonArray ClaimsOf(IEnumerable<OpenRoll> nodes, bool doubled)
     {
         var claims = new JsonArray();
-        foreach (var node in nodes.ToList())
+        foreach (var node in nodes)
         {
             var (index, request, _) = node.Value;
             claims.Add(new JsonObject
             {
                 ["index"] = index, ["table"] = request.Table.ToString(), ["level"] = request.Level, ["kind"] = request.Kind, ["doubled"] = doubled,
             });
-            _open.Remove(node);
         }
         return claims;
     }

@@ -88,6 +88,74 @@ public sealed class AttachedHostTests : IDisposable
         Assert.Contains(await server.Store.RefusalsAsync(), r => r.OpId == "doubled-without-ad");
     }
 
+    /// <summary>The pieces a luck call hands the game, as (kind, amount) pairs.</summary>
+    private static List<(int Kind, double Amount)> LuckPieces(Action<SlotAnswer> call)
+    {
+        var answer = new SlotAnswer();
+        call(answer);
+        return answer.Args.Chunk(2).Select(p => (Convert.ToInt32(p[0]), Convert.ToDouble(p[1]))).ToList();
+    }
+
+    [Fact]
+    public async Task Luck_board_and_random_piece_prizes_survive_the_sync_and_a_forged_luck_amount_does_not()
+    {
+        await using var server = await RunningServer.StartAsync();
+        using var host = Open(server);
+        Assert.True(host.Server!.SyncNow());
+        var rules = host.RewardRules;
+        var board = LuckPieces(answer => rules.GetLuckReward(false, answer));
+        var slot = rules.GetLuckIndex();
+        rules.OnluckGet(slot, board[slot].Kind, (float)board[slot].Amount);
+        var random = LuckPieces(rules.GetLuckRandomReward)[0];
+        var won = board[slot];
+        var prizes = new (string Id, int Kind, double Amount)[]
+        {
+            ("luck-slot", won.Kind, won.Amount), ("random-piece", random.Kind, random.Amount), ("forged-luck", won.Kind, won.Amount + 50),
+        };
+        foreach (var (id, kind, amount) in prizes)
+            Assert.Equal(HostRewardRules.Applied, rules.AddRewardCount(id, kind, amount, "materia prize"));
+
+        Assert.True(host.Server.SyncNow());
+        Assert.True(host.Server.SyncNow());
+        var device = host.Server.Identity!.DeviceId;
+        var balances = await server.Store.BalancesAsync(device);
+        foreach (var kind in new[] { won.Kind, random.Kind }.Distinct())
+        {
+            var earned = prizes.Take(2).Where(p => p.Kind == kind).Sum(p => (long)p.Amount);
+            Assert.Equal(earned, balances[kind]);
+            Assert.Equal(earned, (long)host.Ledger.Amount(kind));
+        }
+        var refused = await server.Store.RefusalsAsync();
+        Assert.Equal(["forged-luck"], refused.Where(r => r.DeviceId == device).Select(r => r.OpId));
+    }
+
+    [Fact]
+    public async Task A_credit_whose_roll_claim_the_disk_refuses_is_not_applied_and_counts_when_sent_again()
+    {
+        await using var server = await RunningServer.StartAsync();
+        using var host = Open(server);
+        Assert.True(host.Server!.SyncNow());
+        var units = Math.Round(host.RewardRules.GetBlockReward(Dollar) * HostCodes.DollarScale);
+        SetQueryOnly(host, true);
+        Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => host.RewardRules.AddRewardCount("piece", Dollar, units, "piece cleared"));
+        Assert.Equal(0, host.Ledger.Amount(Dollar));
+        SetQueryOnly(host, false);
+        Assert.Equal(HostRewardRules.Applied, host.RewardRules.AddRewardCount("piece", Dollar, units, "piece cleared"));
+
+        Assert.True(host.Server.SyncNow());
+        Assert.True(host.Server.SyncNow());
+        Assert.Equal((long)units, (await server.Store.BalancesAsync(host.Server.Identity!.DeviceId))[Dollar]);
+        Assert.Equal(units, host.Ledger.Amount(Dollar));
+    }
+
+    // Refuses every write of the host's database while on, as a full disk does.
+    private static void SetQueryOnly(LocalHost host, bool on) => host.Database.Read(c =>
+    {
+        using var command = c.CreateCommand();
+        command.CommandText = $"PRAGMA query_only = {(on ? 1 : 0)}";
+        return command.ExecuteNonQuery();
+    });
+
     [Fact]
     public async Task A_redeem_is_the_servers_to_take_and_offline_it_keeps_the_balance()
     {

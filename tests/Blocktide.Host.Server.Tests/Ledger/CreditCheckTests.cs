@@ -65,4 +65,28 @@ public sealed class CreditCheckTests
         var boxCredit = Rolls.Credit("e", boxOutcome.Kind, Math.Max(1, boxOutcome.Amount), box) with { AdId = "ad-1" };
         Assert.Contains("cannot be doubled", CreditCheck.Problem(boxCredit, Rolls.Config, new RollStream(Seed)));
     }
+
+    [Fact]
+    public void A_luck_board_slot_pays_what_its_board_drew_there()
+    {
+        // A board drawn at rolls 10..15: each slot a kind of its own, so a slot's place decides what it pays.
+        var redraw = new RollRedraw(Rolls.Config);
+        var board = Enumerable.Range(0, 6).Select(slot => new RollClaim(10 + slot, RollTable.Luck, 1, slot)).ToList();
+        var paid = board.Select(c => redraw.Draw(new RollStream(Seed), c.Index, c.Request)).ToList();
+        Assert.Equal(6, paid.Select(o => o.Kind).Distinct().Count());
+        var (last, lastPaid) = (board[5], paid[5]);
+        var cases = new (string Name, DeviceOperation Credit, string? Problem)[]
+        {
+            ("last slot", Rolls.Credit("a", lastPaid.Kind, lastPaid.Amount, last), null),
+            ("one more", Rolls.Credit("b", lastPaid.Kind, lastPaid.Amount + 1, last), "paid"),
+            ("another place", Rolls.Credit("c", lastPaid.Kind, lastPaid.Amount, last with { Kind = 0 }), "paid"),
+            ("no such place", Rolls.Credit("d", lastPaid.Kind, lastPaid.Amount, last with { Kind = 6 }), "paid kind"),
+            ("before the stream", Rolls.Credit("e", paid[0].Kind, paid[0].Amount, new RollClaim(2, RollTable.Luck, 1, 3)), "paid kind"),
+        };
+        foreach (var (name, credit, problem) in cases)
+        {
+            var found = CreditCheck.Problem(credit, Rolls.Config, new RollStream(Seed));
+            Assert.True(problem == null ? found == null : found?.Contains(problem) == true, $"{name}: {found}");
+        }
+    }
 }
