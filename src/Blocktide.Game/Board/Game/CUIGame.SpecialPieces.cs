@@ -127,7 +127,7 @@ public sealed partial class CUIGame
             cleared = null;
             return false;
         }
-        itemCount += 1;
+        Flow.PieceStarted();
         dicItem[block] = cleared = new List<Vector2>();
         return true;
     }

@@ -56,7 +56,7 @@ public sealed partial class CUIGame
     {
         needClearBlocks.Clear();
         dicItem.Clear();
-        itemCount = 0;
+        Flow.ForgetPieces();
     }
 
     // ---- the group ----
@@ -116,12 +116,7 @@ public sealed partial class CUIGame
                 listBlock.Remove(member);
                 member.Clear(true, needPlayClip);
             }
-            clickTimes += 1;
-            if (clickTimes > 2)
-            {
-                clickTimes = 0;
-                PBroadcast.SendEnevt(Msg.BearHand);
-            }
+            if (Flow.CountSmallMove()) PBroadcast.SendEnevt(Msg.BearHand);
             StartFallDown();
         }
         else
@@ -252,7 +247,7 @@ public sealed partial class CUIGame
     /// <summary>The group's members fly into the tapped cell, which becomes the special piece.</summary>
     public IEnumerator BuildItem(CBlock block, BlockType blockType)
     {
-        clickTimes = 0;
+        Flow.ResetSmallMoves();
         canClick = false;
         foreach (var member in needClearBlocks.ToArray())
         {

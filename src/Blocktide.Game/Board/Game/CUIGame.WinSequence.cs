@@ -57,7 +57,7 @@ public sealed partial class CUIGame
         _handleAble = false;
         needClearBlocks.Clear();
         dicItem.Clear();
-        itemCount = 0;
+        Flow.ForgetPieces();
         var bonus = new List<CBlock>();
         objMoves.Clear();
 
@@ -185,7 +185,7 @@ public sealed partial class CUIGame
         SetSkipAlpha(0);
         StopAllRoutines();
         // The stopped piece routines will never count themselves down, nor stop a colour ball's endless shakes.
-        itemCount = 0;
+        Flow.ForgetPieces();
         StopShakes();
         foreach (var spark in objMoves) spark.SetActive(false);
         sgLogo.Node.SetActive(false);

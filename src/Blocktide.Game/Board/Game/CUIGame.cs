@@ -58,16 +58,13 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     public int isWin => Goals.Met;
 
     // ---- move flow ----
-    /// <summary>Taps are accepted.</summary>
-    public bool canClick { get; set; }
-    /// <summary>False while a fall sequence runs.</summary>
-    public bool isDown { get; private set; } = true;
-    /// <summary>Small-group moves since the mascot's last gesture.</summary>
-    private int clickTimes;
-    /// <summary>Running special-piece routines, falls in flight, and falls plus landing bounces in flight.</summary>
-    public int itemCount { get; private set; }
-    public int refreshCount { get; private set; }
-    public int animCount { get; private set; }
+    /// <summary>The gates and in-flight counts of the current move; the properties below read it.</summary>
+    public MoveFlow Flow { get; } = new();
+    public bool canClick { get => Flow.CanClick; set => Flow.CanClick = value; }
+    public bool isDown => Flow.IsDown;
+    public int itemCount => Flow.Pieces;
+    public int refreshCount => Flow.Falls;
+    public int animCount => Flow.Motions;
     private bool needPlayClip = true;
     /// <summary>Cash presentation switch.</summary>
     public bool isOpenAB { get; set; } = true;
