@@ -70,8 +70,6 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     public bool isOpenAB { get; set; } = true;
     /// <summary>Delay given to the goal screen: 2.5 s, 0.5 s on a replay.</summary>
     public float delay2ShowTarget { get; private set; } = 2.5f;
-    /// <summary>A prop is armed: the next tap uses it.</summary>
-    public bool isInItemState { get; private set; }
     private bool hasShowTips;
     private bool hasDuck;
 
