@@ -105,8 +105,10 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     private Routine? fallRoutine;
 
     // ---- win sequence ----
+    /// <summary>The win sequence's skip; <see cref="canSkip"/> reads it.</summary>
+    public WinSkip Skip { get; } = new();
     /// <summary>The win sequence may be skipped by a tap.</summary>
-    public bool canSkip { get; private set; }
+    public bool canSkip => Skip.Armed;
 
     // ---- widgets, found by name on the screen's template ----
     /// <summary>The board area: cells and multi-cell blocks, centred on its origin.</summary>
