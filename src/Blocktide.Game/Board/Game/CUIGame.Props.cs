@@ -80,11 +80,7 @@ public sealed partial class CUIGame
     /// <summary>Selects a prop: the board comes up over the dimmed screen with the prop's hint and cancel button.</summary>
     public void ShowPropPanel(int index)
     {
-        if (guideBlock.Count > 0)
-        {
-            ExitGuide();
-            guideBlock.Clear();
-        }
+        EndGuideOnMove();
         PlayClipBtn();
         Props.Arm();
         transChunk.SetAsLastSibling();

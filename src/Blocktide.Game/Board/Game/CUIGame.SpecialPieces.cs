@@ -35,11 +35,7 @@ public sealed partial class CUIGame
     public void ClearItemBlock(CBlock block)
     {
         needPlayClip = false;
-        if (guideBlock.Count > 0)
-        {
-            ExitGuide();
-            guideBlock.Clear();
-        }
+        EndGuideOnMove();
         Services.Shake(0);
         moveTimes -= 1;
         txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);

@@ -86,11 +86,7 @@ public sealed partial class CUIGame
         var n = needClearBlocks.Count;
         needPlayClip = true;
         if (n < 2) return;
-        if (guideBlock.Count > 0)
-        {
-            ExitGuide();
-            guideBlock.Clear();
-        }
+        EndGuideOnMove();
         Services.Shake(0);
         moveTimes -= 1;
         txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);

@@ -77,7 +77,6 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     private readonly List<CBlock> aroundBlocks = new();
     private readonly List<CBlock> allAroundBlocks = new();
     private BlockType temporaryBt;
-    public readonly List<CBlock> guideBlock = new();
     public readonly List<Engine.Tweens.Tween> shakeBlocks = new();
 
     // ---- fall scratch ----
