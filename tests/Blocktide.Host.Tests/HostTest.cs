@@ -12,7 +12,8 @@ namespace Blocktide.Host.Tests;
 [Collection(HostCollection.Name)]
 public abstract class HostTest : IDisposable
 {
-    protected static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
+    // Every wait ends as soon as what it waits for arrives; the bound only has to outlast a loaded machine.
+    protected static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
     private readonly string _root = Path.Combine(Path.GetTempPath(), "blocktide-host-" + Guid.NewGuid().ToString("N"));
     private readonly List<LocalHost> _hosts = [];

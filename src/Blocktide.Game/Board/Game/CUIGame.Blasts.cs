@@ -24,7 +24,7 @@ public sealed partial class CUIGame
         ShowEffect(CacheType.EftBoom, BoardArea, position, 2f);
         yield return new WaitForSeconds(0.15f);
         HitSquare(centre, 1, cleared);
-        itemCount -= 1;
+        Flow.PieceDone();
     }
 
     /// <summary>The fan's burst once all its blades are lit: every cell of the 17 x 17 square around it, inner rings first.</summary>
@@ -32,7 +32,7 @@ public sealed partial class CUIGame
 
     private IEnumerator FanBurst(CBlock fan)
     {
-        itemCount += 1;
+        Flow.PieceStarted();
         yield return new WaitForSeconds(0.5f);
         Services.PlayNamed(SoundNames.FanBurst);
         var cleared = new List<Vector2>();
@@ -44,7 +44,7 @@ public sealed partial class CUIGame
         ShowEffect(CacheType.EftFan, BoardArea, position, 3f);
         yield return new WaitForSeconds(1.5f);
         yield return RingBlast(centre, cleared);
-        itemCount -= 1;
+        Flow.PieceDone();
     }
 
     /// <summary>Hits every cell of the square of the given radius around an index, x outer, y inner.</summary>

@@ -50,7 +50,7 @@ public sealed partial class CUIGame
         {
             effect.SetActive(false);
             ShowEffect(CacheType.EftNone, BoardArea, position, 3f);
-            itemCount -= 1;
+            Flow.PieceDone();
             yield break;
         }
         yield return WaitAtLeast(1.8f - 0.05f * chosen.Count);
@@ -66,7 +66,7 @@ public sealed partial class CUIGame
             allAroundBlocks.Clear();
             if (!cell.blockData.isLock) HitAroundColorCell(cell, cleared);
         }
-        itemCount -= 1;
+        Flow.PieceDone();
     }
 
     /// <summary>A pooled line from <paramref name="from"/> to the cell; on arrival its particle plays and <paramref name="arrived"/> runs.</summary>

@@ -62,7 +62,7 @@ public sealed partial class CUIGame
         ShowEffect(CacheType.EftRocket_V, BoardArea, position, RocketEffectSeconds);
         ClearCounted(block, cleared);
         yield return RunAllArms(index, cleared);
-        itemCount -= 1;
+        Flow.PieceDone();
     }
 
     /// <summary>A rocket and a bomb: three full rows and three full columns centred on the tapped cell.</summary>
@@ -82,7 +82,7 @@ public sealed partial class CUIGame
         for (var i = -1; i <= 1; i++)
             StartRoutine(UseRocket_V(index + new Vector2(i, 0), cleared, position + new Vector3(blockSize.X * i, 0, 0)));
         // The six sweeps count themselves.
-        itemCount -= 1;
+        Flow.PieceDone();
     }
 
     /// <summary>Two bombs: the 7 x 7 square centred on the tapped cell, with the screen shaking.</summary>
@@ -100,7 +100,7 @@ public sealed partial class CUIGame
         MotionPreference.Shake(Node, 1f, 15f, 10, 90f);
         ShowEffect(CacheType.EftBigBoom, Node, position, 3f);
         HitSquare(index, 3, cleared);
-        itemCount -= 1;
+        Flow.PieceDone();
     }
 
     /// <summary>Two colour balls: every cell within eight of the tapped cell but the far corners, in rings.</summary>
@@ -117,7 +117,7 @@ public sealed partial class CUIGame
         yield return new WaitForSeconds(2f);
         Score += 4000;
         yield return RingBlast(index, cleared);
-        itemCount -= 1;
+        Flow.PieceDone();
     }
 
     /// <summary>A colour ball and a rocket: every plain cell of the ball's colour becomes a rocket, then each fires.</summary>
@@ -163,7 +163,7 @@ public sealed partial class CUIGame
             if (toRockets) yield return piece.blockType == BlockType.Rocket_H ? UseRocket_H(piece) : UseRocket_V(piece);
             else if (piece.blockType == BlockType.Boom) yield return UseBoom(piece);
         }
-        itemCount -= 1;
+        Flow.PieceDone();
     }
 
     // A line reached a cell of the colour: a chain only breaks, anything else turns into the combination's piece.

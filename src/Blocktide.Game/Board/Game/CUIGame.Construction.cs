@@ -37,7 +37,7 @@ public sealed partial class CUIGame
         CCacheManager.instance.Clear();
         SetSkipAlpha(0);
         Services.ClearPassLevel();
-        clickTimes = 0;
+        Flow.ResetSmallMoves();
         earnings.Clear();
         minX = maxX = minY = maxY = 0;
         isComplete = false;

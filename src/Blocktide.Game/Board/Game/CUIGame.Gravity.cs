@@ -108,32 +108,29 @@ public sealed partial class CUIGame
         }
     }
 
-    // A fall counts in refreshCount until it lands and in animCount until its bounce ends; a node destroyed
-    // mid-flight kills its tweens without completing them, so the counts are also given back then.
+    // A node destroyed mid-flight kills its tweens without completing them, so the fall is given back then.
     private void Fall(Node node, float landY, float seconds)
     {
-        animCount += 1;
-        refreshCount += 1;
+        Flow.FallStarted();
         var landed = false;
         node.LocalMoveYTo(landY, seconds).SetEase(Ease.InSine)
             .OnComplete(() =>
             {
                 landed = true;
-                refreshCount -= 1;
+                Flow.FallLanded();
                 Bounce(node, landY);
             })
             .OnKill(() =>
             {
                 if (landed) return;
-                refreshCount -= 1;
-                animCount -= 1;
+                Flow.FallCancelled();
             });
     }
 
     private void Bounce(Node node, float landY)
     {
         node.LocalMoveYTo(landY + 10, 0.1f).SetEase(Ease.Linear).SetDelay(0.1f).SetLoops(2, LoopType.Yoyo)
-            .OnKill(() => animCount -= 1);
+            .OnKill(Flow.MotionEnded);
         node.ScaleTo(new Vector3(1.05f, 0.9f, 1f), 0.05f).SetLoops(2, LoopType.Yoyo);
     }
 
@@ -223,7 +220,7 @@ public sealed partial class CUIGame
     /// <summary>Settles the board after a move and decides what comes next; ends with "MSG_IsDown".</summary>
     public IEnumerator FallDown()
     {
-        isDown = false;
+        Flow.BeginFall();
         yield return new WaitUntil(() => itemCount <= 0);
         if (!hasDuck)
         {
@@ -272,7 +269,7 @@ public sealed partial class CUIGame
         ShowPropEft();
         // A won level winds down on its own: no shuffle may reopen the board under the win sequence.
         if (!isComplete) CheckCanClick();
-        isDown = true;
+        Flow.EndFall();
         // Every sequence of the move is over: what it gave back may be handed out again.
         CCacheManager.instance.Recycle();
         PBroadcast.SendEnevt(Msg.IsDown);
@@ -316,27 +313,27 @@ public sealed partial class CUIGame
         }
     }
 
-    // The flight counts in animCount: the sequence waits for the duck to reach its goal before it judges the level.
+    // The flight counts as a motion of the move: the sequence waits for the duck to reach its goal before it judges the level.
     private void FlyDuck(Node node, CBlock soundSource, Node? goal, Action arrived)
     {
         // The screen's last child is drawn over the board and the goal bar.
         node.SetParent(Node, worldPositionStays: true);
         CUtil.LoadTempObj(CacheType.EftDuck, node.Parent!, node.Position, DuckEffectSeconds, null);
         UiSound.Play(soundSource.duckClip);
-        animCount += 1;
+        Flow.MotionStarted();
         var done = false;
         node.MoveTo(goal?.Position ?? node.Position, DuckFlightSeconds).SetEase(Ease.InBack)
             .OnComplete(() =>
             {
                 done = true;
-                animCount -= 1;
+                Flow.MotionEnded();
                 arrived();
             })
             .OnKill(() =>
             {
                 if (done) return;
                 done = true;
-                animCount -= 1;
+                Flow.MotionEnded();
             });
     }
 

@@ -27,8 +27,11 @@ public sealed partial class CUIGame
     private static readonly Vector3 MagicOffset = new(-65, -32.5f, 0);
     private static readonly Vector3 ShufflePoint = new(-100, 0, 0);
 
-    /// <summary>Which prop is selected: the rocket the wand makes, <c>Random4</c> the hammer, <c>Random5</c> the shuffle.</summary>
-    public BlockType stateType { get; private set; }
+    /// <summary>The picked prop and its characters' homes; the properties below read it.</summary>
+    public PropSelection Props { get; } = new();
+    public BlockType stateType => Props.Selected;
+    /// <summary>A prop is armed: the next tap uses it.</summary>
+    public bool isInItemState => Props.Armed;
 
     /// <summary>The board's layer: the prop dimmer, the board and what the props draw over it.</summary>
     public Node transChunk { get; private set; } = null!;
@@ -38,10 +41,9 @@ public sealed partial class CUIGame
     public SkeletonAnimation sgMagic { get; private set; } = null!;
     public SkeletonAnimation sgHammer { get; private set; } = null!;
     public SkeletonAnimation sgShuffle { get; private set; } = null!;
-    /// <summary>Each prop character's home, (0, 0, 0) until the prop is first used.</summary>
-    public Vector3 magicPos { get; private set; }
-    public Vector3 hammerPos { get; private set; }
-    public Vector3 shufflePos { get; private set; }
+    public Vector3 magicPos => Props.MagicHome;
+    public Vector3 hammerPos => Props.HammerHome;
+    public Vector3 shufflePos => Props.ShuffleHome;
 
     // ---- the buttons ----
 
@@ -57,7 +59,7 @@ public sealed partial class CUIGame
         if (!_handleAble || !canClick) return;
         if (count.Read() > 0)
         {
-            stateType = state;
+            Props.Select(state);
             ShowPropPanel(index);
             return;
         }
@@ -78,13 +80,9 @@ public sealed partial class CUIGame
     /// <summary>Selects a prop: the board comes up over the dimmed screen with the prop's hint and cancel button.</summary>
     public void ShowPropPanel(int index)
     {
-        if (guideBlock.Count > 0)
-        {
-            ExitGuide();
-            guideBlock.Clear();
-        }
+        EndGuideOnMove();
         PlayClipBtn();
-        isInItemState = true;
+        Props.Arm();
         transChunk.SetAsLastSibling();
         PropPanel.Node.SetActive(true);
         FadePanel(PanelAlpha);
@@ -102,7 +100,7 @@ public sealed partial class CUIGame
     public void ClosePropPanel()
     {
         if (!_handleAble) return;
-        isInItemState = false;
+        Props.Disarm();
         _handleAble = false;
         PlayClipBtn();
         if (objProps.Length > 0 && objProps[0].Parent is { } holder)
@@ -141,7 +139,7 @@ public sealed partial class CUIGame
             DoShakeBlock(block, 2);
             return;
         }
-        RecordHome(character);
+        if (character != null) Props.RememberHome(character.Node.Position);
         character?.Node.SetActive(true);
         needClearBlocks.Clear();
         ClosePropPanel();
@@ -163,15 +161,6 @@ public sealed partial class CUIGame
     public static bool CanTakeProp(CBlock cell, BlockType prop) => prop == BlockType.Random4
         ? !cell.isItemBlock() && cell.blockType is not (BlockType.Duck or BlockType.Fan or BlockType.Duck_Big)
         : cell.isNormalBlock() && !cell.blockData.isLock;
-
-    private void RecordHome(SkeletonAnimation? character)
-    {
-        if (character == null) return;
-        var position = character.Node.Position;
-        if (character == sgHammer && hammerPos == Vector3.Zero) hammerPos = position;
-        else if (character == sgMagic && magicPos == Vector3.Zero) magicPos = position;
-        else if (character == sgShuffle && shufflePos == Vector3.Zero) shufflePos = position;
-    }
 
     private IEnumerator UseHammer(CBlock cell, StoredInt count)
     {

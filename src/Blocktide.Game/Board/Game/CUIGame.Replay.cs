@@ -33,7 +33,7 @@ public sealed partial class CUIGame
         delay2ShowTarget = ReplayTargetDelay;
         HideSkip();
         Goals.Restart();
-        isDown = true;
+        Flow.EndFall();
 
         var manager = CLevelManager.Instance;
         if (manager.TryGetLevel(manager.GetLevelIndex(StoredKeys.Level.Read()), out var level, out var error)) InitGame(level);

@@ -46,16 +46,16 @@ public sealed partial class CUIGame
         ClearBlock(block, cleared, false);
         ShowEffect(horizontal ? CacheType.EftRocket_H : CacheType.EftRocket_V, BoardArea, position, RocketEffectSeconds);
         yield return RunArms(index, cleared, horizontal);
-        itemCount -= 1;
+        Flow.PieceDone();
     }
 
     private IEnumerator SweepFrom(Vector2 index, List<Vector2> indexs, Vector3 pos, bool horizontal)
     {
-        itemCount += 1;
+        Flow.PieceStarted();
         Services.PlayNamed(SoundNames.RocketFire);
         ShowEffect(horizontal ? CacheType.EftRocket_H : CacheType.EftRocket_V, BoardArea, pos, RocketEffectSeconds);
         yield return RunArms(index, indexs, horizontal);
-        itemCount -= 1;
+        Flow.PieceDone();
     }
 
     // Starts the two arms of one direction and waits for both.

@@ -35,11 +35,7 @@ public sealed partial class CUIGame
     public void ClearItemBlock(CBlock block)
     {
         needPlayClip = false;
-        if (guideBlock.Count > 0)
-        {
-            ExitGuide();
-            guideBlock.Clear();
-        }
+        EndGuideOnMove();
         Services.Shake(0);
         moveTimes -= 1;
         txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
@@ -127,7 +123,7 @@ public sealed partial class CUIGame
             cleared = null;
             return false;
         }
-        itemCount += 1;
+        Flow.PieceStarted();
         dicItem[block] = cleared = new List<Vector2>();
         return true;
     }

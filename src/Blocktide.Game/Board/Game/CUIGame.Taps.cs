@@ -56,7 +56,7 @@ public sealed partial class CUIGame
     {
         needClearBlocks.Clear();
         dicItem.Clear();
-        itemCount = 0;
+        Flow.ForgetPieces();
     }
 
     // ---- the group ----
@@ -86,11 +86,7 @@ public sealed partial class CUIGame
         var n = needClearBlocks.Count;
         needPlayClip = true;
         if (n < 2) return;
-        if (guideBlock.Count > 0)
-        {
-            ExitGuide();
-            guideBlock.Clear();
-        }
+        EndGuideOnMove();
         Services.Shake(0);
         moveTimes -= 1;
         txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
@@ -116,12 +112,7 @@ public sealed partial class CUIGame
                 listBlock.Remove(member);
                 member.Clear(true, needPlayClip);
             }
-            clickTimes += 1;
-            if (clickTimes > 2)
-            {
-                clickTimes = 0;
-                PBroadcast.SendEnevt(Msg.BearHand);
-            }
+            if (Flow.CountSmallMove()) PBroadcast.SendEnevt(Msg.BearHand);
             StartFallDown();
         }
         else
@@ -252,7 +243,7 @@ public sealed partial class CUIGame
     /// <summary>The group's members fly into the tapped cell, which becomes the special piece.</summary>
     public IEnumerator BuildItem(CBlock block, BlockType blockType)
     {
-        clickTimes = 0;
+        Flow.ResetSmallMoves();
         canClick = false;
         foreach (var member in needClearBlocks.ToArray())
         {

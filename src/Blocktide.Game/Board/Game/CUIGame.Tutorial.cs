@@ -22,8 +22,9 @@ public sealed partial class CUIGame
 
     private static readonly Vector3 HandOffset = new(40, -40, 0);
 
-    /// <summary>Each lifted cell's drawing position before it was lifted.</summary>
-    private readonly Dictionary<CBlock, int> dicSibling = new();
+    /// <summary>The level's marked cells; <see cref="guideBlock"/> reads it.</summary>
+    public TutorialCells Tutorial { get; } = new();
+    public List<CBlock> guideBlock => Tutorial.Cells;
     public Node guidePanel { get; private set; } = null!;
     public Node guideBg { get; private set; } = null!;
     public Node objHand { get; private set; } = null!;
@@ -35,10 +36,8 @@ public sealed partial class CUIGame
     public void StartGuideIfNew()
     {
         if (StoredKeys.Guide(GetCurLevelId()).Read() != 0) return;
-        guideBlock.Clear();
-        dicSibling.Clear();
-        guideBlock.AddRange(listBlock.Where(c => c.blockData.isGuide));
-        if (guideBlock.Count > 0) ShowGuide();
+        Tutorial.Start(listBlock.Where(c => c.blockData.isGuide));
+        if (Tutorial.Running) ShowGuide();
     }
 
     /// <summary>The prop a level teaches: its stored count and its button; null for a cell tutorial.</summary>
@@ -79,11 +78,7 @@ public sealed partial class CUIGame
             transChunk.SetAsLastSibling();
             objHand.Position = guideBlock[guideBlock.Count / 2].Node.Position + HandOffset;
             PlaceCallout([.. guideBlock.Select(c => c.Node.Position)], CellHalf);
-            foreach (var cell in guideBlock)
-            {
-                dicSibling[cell] = cell.Node.SiblingIndex;
-                cell.Node.SetAsLastSibling();
-            }
+            Tutorial.Lift();
         }
         guideBg.SetAsLastSibling();
         objHand.SetAsLastSibling();
@@ -102,13 +97,15 @@ public sealed partial class CUIGame
         objHand.KillTweens();
         objHand.SetActive(false);
         objHand.LocalScale = new Vector3(TutorialTemplate.HandScale, TutorialTemplate.HandScale, 1);
-        if (TaughtProp() != null) return;
-        // Lifted last first, so every cell goes back exactly where it was.
-        for (var i = guideBlock.Count - 1; i >= 0; i--)
-        {
-            var cell = guideBlock[i];
-            if (cell.Node.ActiveSelf && dicSibling.TryGetValue(cell, out var index)) cell.Node.SiblingIndex = index;
-        }
+        if (TaughtProp() == null) Tutorial.PutBack();
+    }
+
+    /// <summary>The first move (or prop) of the level ends its tutorial.</summary>
+    private void EndGuideOnMove()
+    {
+        if (!Tutorial.Running) return;
+        ExitGuide();
+        Tutorial.Forget();
     }
 
     // The picture stands just above the taught cells, its pointer at their middle; where that would run into the top

@@ -21,9 +21,6 @@ public sealed partial class CUIGame
     public const string LogoClip = "sanxiao-logo";
     public const string CompleteClip = "xiong-shengli";
 
-    private const int RocketSkipPoints = 500;
-    private const int BombSkipPoints = 1000;
-    private const int MoveSkipPoints = 600;
     private const float MoveSparkSeconds = 2f;
     private const float MoveSparkFlight = 0.5f;
     private static readonly Vector3 MoveSparkOffset = new(50, 25, 0);
@@ -57,7 +54,7 @@ public sealed partial class CUIGame
         _handleAble = false;
         needClearBlocks.Clear();
         dicItem.Clear();
-        itemCount = 0;
+        Flow.ForgetPieces();
         var bonus = new List<CBlock>();
         objMoves.Clear();
 
@@ -149,7 +146,7 @@ public sealed partial class CUIGame
     public IEnumerator ShowSkip()
     {
         yield return new WaitForSeconds(1f);
-        canSkip = true;
+        Skip.Arm();
         FadeSkip(1f, 0.5f, Ease.Linear);
         yield return new WaitForSeconds(0.5f);
         FadeSkip(0.5f, 1f, Ease.InOutQuad)?.SetLoops(-1, LoopType.Yoyo);
@@ -174,34 +171,26 @@ public sealed partial class CUIGame
     {
         StopSkipHint();
         SetSkipAlpha(0);
-        canSkip = false;
+        Skip.Disarm();
     }
 
     /// <summary>Cuts the win sequence short: what the bonus would still have scored is added at once.</summary>
     public void Skip2Win()
     {
-        if (!canSkip) return;
+        if (!Skip.Armed) return;
         StopSkipHint();
         SetSkipAlpha(0);
         StopAllRoutines();
         // The stopped piece routines will never count themselves down, nor stop a colour ball's endless shakes.
-        itemCount = 0;
+        Flow.ForgetPieces();
         StopShakes();
         foreach (var spark in objMoves) spark.SetActive(false);
         sgLogo.Node.SetActive(false);
         sgComplete.Node.SetActive(false);
 
-        var bonus = 0;
-        foreach (var cell in listBlock)
-            bonus += cell.blockType switch
-            {
-                BlockType.Rocket_H or BlockType.Rocket_V => RocketSkipPoints,
-                BlockType.Boom => BombSkipPoints,
-                _ => 0,
-            };
-        Score += bonus + moveTimes * MoveSkipPoints;
+        Score += WinSkip.Bonus(listBlock.Select(cell => cell.blockType), moveTimes);
         StartRoutine(OpenWinUI());
-        canSkip = false;
+        Skip.Disarm();
     }
 
     /// <summary>Pays out the reward pieces still on the board, then opens the win screen as after a skip.</summary>

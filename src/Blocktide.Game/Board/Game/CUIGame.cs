@@ -58,23 +58,18 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     public int isWin => Goals.Met;
 
     // ---- move flow ----
-    /// <summary>Taps are accepted.</summary>
-    public bool canClick { get; set; }
-    /// <summary>False while a fall sequence runs.</summary>
-    public bool isDown { get; private set; } = true;
-    /// <summary>Small-group moves since the mascot's last gesture.</summary>
-    private int clickTimes;
-    /// <summary>Running special-piece routines, falls in flight, and falls plus landing bounces in flight.</summary>
-    public int itemCount { get; private set; }
-    public int refreshCount { get; private set; }
-    public int animCount { get; private set; }
+    /// <summary>The gates and in-flight counts of the current move; the properties below read it.</summary>
+    public MoveFlow Flow { get; } = new();
+    public bool canClick { get => Flow.CanClick; set => Flow.CanClick = value; }
+    public bool isDown => Flow.IsDown;
+    public int itemCount => Flow.Pieces;
+    public int refreshCount => Flow.Falls;
+    public int animCount => Flow.Motions;
     private bool needPlayClip = true;
     /// <summary>Cash presentation switch.</summary>
     public bool isOpenAB { get; set; } = true;
     /// <summary>Delay given to the goal screen: 2.5 s, 0.5 s on a replay.</summary>
     public float delay2ShowTarget { get; private set; } = 2.5f;
-    /// <summary>A prop is armed: the next tap uses it.</summary>
-    public bool isInItemState { get; private set; }
     private bool hasShowTips;
     private bool hasDuck;
 
@@ -82,7 +77,6 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     private readonly List<CBlock> aroundBlocks = new();
     private readonly List<CBlock> allAroundBlocks = new();
     private BlockType temporaryBt;
-    public readonly List<CBlock> guideBlock = new();
     public readonly List<Engine.Tweens.Tween> shakeBlocks = new();
 
     // ---- fall scratch ----
@@ -110,8 +104,10 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     private Routine? fallRoutine;
 
     // ---- win sequence ----
+    /// <summary>The win sequence's skip; <see cref="canSkip"/> reads it.</summary>
+    public WinSkip Skip { get; } = new();
     /// <summary>The win sequence may be skipped by a tap.</summary>
-    public bool canSkip { get; private set; }
+    public bool canSkip => Skip.Armed;
 
     // ---- widgets, found by name on the screen's template ----
     /// <summary>The board area: cells and multi-cell blocks, centred on its origin.</summary>
