@@ -120,22 +120,15 @@ public sealed class CUISlotReward : CUIBase
         ShowRiskAmount();
         txtReward.Text = "";
 
-        var adDoubling = StoredKeys.FirstClaim.IsPresent && SlotInfo.needReward;
-        objTextAdsMore.SetActive(adDoubling);
-        objTextMore.SetActive(!adDoubling);
+        var adDoubling = AdOrFreeOffer.Present(StoredKeys.FirstClaim, SlotInfo.needReward, objTextAdsMore, objTextMore, btnClaimMore, spClaim);
         if (adDoubling)
         {
             if (isFirstClaim) return;
             Core_GameBrigdeMgr.OnSlotDoubleViewShow();
             btnClaim.Node.SetActive(false);
-            _claimReveal = World.Tweens.Delay(ClaimDelaySeconds, RevealClaim).SetTarget(Node);
+            _claimReveal = AdOrFreeOffer.RevealDeclineLater(Node, btnClaim, ClaimDelaySeconds);
         }
-        else
-        {
-            FreeLook.Apply(btnClaimMore, spClaim);
-            StoredKeys.FirstClaim.Set();
-            isFirstClaim = true;
-        }
+        else isFirstClaim = true;
     }
 
     public override void OnExit()
@@ -258,14 +251,6 @@ public sealed class CUISlotReward : CUIBase
             LoadingCurtain.Open(callback!);
             CUIManager.Instance.CloseUI(this);
         });
-    }
-
-    private void RevealClaim()
-    {
-        btnClaim.Node.SetActive(true);
-        var label = btnClaim.Node.Part<Label>("Text");
-        label.Color = label.Color.WithAlpha(0);
-        label.FadeTo(1, 0.5f).SetEase(Ease.Linear);
     }
 
     private void ShowRiskAmount() =>

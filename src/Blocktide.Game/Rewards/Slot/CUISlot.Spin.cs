@@ -148,28 +148,13 @@ public sealed partial class CUISlot
         checkBean = Core_GameCheckBean.Create();
 
         slotInfo = Core_GameBrigdeMgr.GetSlotReward(true, GameSession.Current.GetCurLevelId(), SlotType.Empty);
-        var adRetry = StoredKeys.OnceMoreSlot.IsPresent && slotInfo.needReward;
-        objTextAdsMore.SetActive(adRetry);
-        objTextMore.SetActive(!adRetry);
+        var adRetry = AdOrFreeOffer.Present(StoredKeys.OnceMoreSlot, slotInfo.needReward, objTextAdsMore, objTextMore, btnOnceMore, spOnceMore);
         btnCancel.Node.SetActive(false);
         if (adRetry)
         {
             Core_GameBrigdeMgr.OnSlotMoreViewShow();
-            _cancelReveal = World.Tweens.Delay(CancelDelaySeconds, RevealCancel).SetTarget(Node);
+            _cancelReveal = AdOrFreeOffer.RevealDeclineLater(Node, btnCancel, CancelDelaySeconds);
         }
-        else
-        {
-            isFirstInto = true;
-            FreeLook.Apply(btnOnceMore, spOnceMore);
-            StoredKeys.OnceMoreSlot.Set();
-        }
-    }
-
-    private void RevealCancel()
-    {
-        btnCancel.Node.SetActive(true);
-        var label = btnCancel.Node.Part<Label>("Text");
-        label.Color = label.Color.WithAlpha(0);
-        label.FadeTo(1, 0.5f).SetEase(Ease.Linear);
+        else isFirstInto = true;
     }
 }
