@@ -247,9 +247,10 @@ public static class TextKeys
     public const string RewardKindJewellery = "RewardKind-Jewellery";
     public const string RewardKindWatch = "RewardKind-Watch";
 
-    /// <summary>Reward popup: "Collect" N "worth" M; a materia piece is worth a real object.</summary>
+    /// <summary>Reward popup: "Collect" N "worth" $M; puzzle pieces: "Collect" N "for" "a real prize".</summary>
     public const string RewardCollectCount = "Reward-CollectCount";
     public const string RewardWorth = "Reward-Worth";
+    public const string RewardFor = "Reward-For";
     public const string RewardRealObject = "Reward-RealObject";
 
     /// <summary>Notice over the main menu when a level file is missing or broken.</summary>

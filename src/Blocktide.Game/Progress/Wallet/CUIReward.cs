@@ -29,6 +29,7 @@ public sealed class CUIReward : CUIBase
     private Label _txtKind = null!;
     private Node _objProgress = null!;
     private Label _txtNeedCount = null!;
+    private CLocalizationText _txtWorthLabel = null!;
     private Label _txtRewardCount = null!;
     private Image _imgFill = null!;
     private Label _txtCollect = null!;
@@ -59,6 +60,7 @@ public sealed class CUIReward : CUIBase
         _txtKind = _imgReward.Node.Find("txtKind")!.GetComponent<Label>()!;
         _objProgress = _panel.Find("objProgress")!;
         _txtNeedCount = Text("txtNeedCount");
+        _txtWorthLabel = _objProgress.Part<CLocalizationText>("txtWorthLabel");
         _txtRewardCount = Text("txtRewardCount");
         _imgFill = _objProgress.Part<Image>("imgFill");
         _txtCollect = Text("txtCollect");
@@ -131,10 +133,10 @@ public sealed class CUIReward : CUIBase
         GameWallet.Credit(_slotInfo, _slotInfo.num, "reward popup");
         var balance = Core_GameBrigdeMgr.GetPayInfos(slotType);
         _txtNeedCount.Text = Number(balance.needCount);
-        // What the collection is worth once complete: a real object for the puzzle, dollars for the rest.
-        _txtRewardCount.Text = RewardKinds.IsMateria(slotType)
-            ? CLocalization.GetValue(TextKeys.RewardRealObject)
-            : MoneyText.Dollars(balance.rewardCount);
+        // What the collection is worth once complete: "for a real prize" for the puzzle, "worth $N" for the rest.
+        var materia = RewardKinds.IsMateria(slotType);
+        _txtWorthLabel.Key = materia ? TextKeys.RewardFor : TextKeys.RewardWorth;
+        _txtRewardCount.Text = materia ? CLocalization.GetValue(TextKeys.RewardRealObject) : MoneyText.Dollars(balance.rewardCount);
         _imgFill.FillAmount = balance.needCount > 0 ? Math.Clamp((int)balance.collectCount / (float)balance.needCount, 0, 1) : 0;
         _txtCollect.Text = Number(balance.collectCount);
         _txtNeed.Text = "/" + Number(balance.needCount);

@@ -63,9 +63,10 @@ public sealed class CUIRewardTests : GameTest
 
     [Theory]
     // a gift card is worth what it needs, unless the host's tenfold switch is on
-    [InlineData(SlotType.Amazon, 3, "Amazon", "$20")]
-    [InlineData(SlotType.Watch, 7, "Watch", "$10")]
-    [InlineData(SlotType.Materia4, 19, "Materia", "Real Object")]
+    // and a puzzle piece counts towards a real prize
+    [InlineData(SlotType.Amazon, 3, "Amazon", "worth $20")]
+    [InlineData(SlotType.Watch, 7, "Watch", "worth $10")]
+    [InlineData(SlotType.Materia4, 19, "Materia", "for a real prize")]
     public void A_collection_reward_is_credited_as_the_popup_opens(SlotType kind, int hostCode, string item, string worth)
     {
         var host = AttachedHost.Start();
@@ -74,7 +75,7 @@ public sealed class CUIRewardTests : GameTest
 
         var popup = Open(Reward(kind, 2));
         Assert.Equal([hostCode, 2f], host.Block.Calls.Single(c => c.Method == "AddRewardCount").Args);
-        Assert.Equal(worth, Text(popup, "txtRewardCount"));
+        Assert.Equal(worth, Text(popup, "txtWorthLabel") + " " + Text(popup, "txtRewardCount"));
         Assert.Equal("5", Text(popup, "txtCollect"));
         Assert.Equal("/20", Text(popup, "txtNeed"));
 
