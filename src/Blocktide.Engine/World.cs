@@ -31,6 +31,8 @@ public static class World
     public static InputRouter Input { get; private set; } = null!;
     /// <summary>Draws the scene into a backend.</summary>
     public static SceneRenderer Renderer { get; private set; } = null!;
+    /// <summary>Particles of colliding emitters meeting trigger colliders.</summary>
+    public static ParticleContacts Contacts { get; private set; } = new();
 
     /// <summary>Raised after every frame's logic, before drawing; hooks for backends and tools.</summary>
     public static event Action? FrameStepped;
@@ -56,6 +58,7 @@ public static class World
         Settings = settings ?? new MemorySettingsStore();
         Input = new InputRouter();
         Renderer = new SceneRenderer();
+        Contacts = new ParticleContacts();
         Root = Node.CreateRoot("SceneRoot");
         IsRunning = true;
     }
@@ -91,6 +94,7 @@ public static class World
         }
         foreach (var c in live)
             if (c.IsActiveAndEnabled) RunHook(c, start: false);
+        Contacts.Step(Clock.DeltaTime, advanceEmitters: !RunsLooks);
         Routines.Step();
         Tweens.Update();
         FrameStepped?.Invoke();

@@ -3,10 +3,17 @@ using Blocktide.Engine.Scene;
 
 namespace Blocktide.Engine.Rendering;
 
-/// <summary>Marks a node as having a box collider, for game code that asks what touches what. It does nothing itself.</summary>
+/// <summary>
+/// A box on a node, centred on the node plus <see cref="Offset"/>, in the node's own units. A trigger box tells the
+/// node's <see cref="IParticleContact"/> components when particles of a colliding emitter enter it.
+/// </summary>
 public sealed class Collider2D : Component
 {
     public Vector2 Size { get; set; }
     public Vector2 Offset { get; set; }
     public bool IsTrigger { get; set; }
+
+    protected internal override void OnEnable() => World.Contacts.Add(this);
+
+    protected internal override void OnDisable() => World.Contacts.Remove(this);
 }

@@ -17,6 +17,7 @@ public sealed class ParticleEmitter : Component
     private float _emitDebt;
     private bool _emitting;
     private bool _playPending;
+    private bool _collides;
 
     /// <summary>Particles per second while emitting.</summary>
     public float Rate { get; set; } = 10;
@@ -73,6 +74,22 @@ public sealed class ParticleEmitter : Component
     /// <summary>The colour particles turn to by the end of their life; null keeps <see cref="StartColor"/>.</summary>
     public Color? EndColor { get; set; }
 
+    /// <summary>
+    /// Whether the particles touch trigger colliders (<see cref="ParticleContacts"/>); such an emitter is gameplay
+    /// and keeps running in a world that runs no looks.
+    /// </summary>
+    public bool Collides
+    {
+        get => _collides;
+        set
+        {
+            _collides = value;
+            if (!IsActiveAndEnabled) return;
+            if (value) World.Contacts.Add(this);
+            else World.Contacts.Remove(this);
+        }
+    }
+
     /// <summary>Whether the effect starts by itself when it becomes active.</summary>
     public bool PlayOnEnable { get; set; } = true;
 
@@ -118,9 +135,23 @@ public sealed class ParticleEmitter : Component
     }
 
     // Starting on the next frame lets the code that builds the effect set it up first.
-    protected internal override void OnEnable() => _playPending = PlayOnEnable;
+    protected internal override void OnEnable()
+    {
+        _playPending = PlayOnEnable;
+        if (_collides) World.Contacts.Add(this);
+    }
 
-    protected internal override void OnDisable() => Stop(clear: true);
+    protected internal override void OnDisable()
+    {
+        Stop(clear: true);
+        World.Contacts.Remove(this);
+    }
+
+    internal Vector2 WorldPositionOf(int index)
+    {
+        var position = _particles[index].Position;
+        return WorldSpace ? position : Vector2.Transform(position, Node.WorldMatrix);
+    }
 
     protected internal override void Update() => Simulate(World.Clock.DeltaTime);
 

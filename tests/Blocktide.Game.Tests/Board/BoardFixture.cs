@@ -24,9 +24,9 @@ public abstract class BoardFixture : GameTest
     protected BoardFixture() => BuildWorld();
 
     /// <summary>The headless world with the board's templates, screen root, screen manager and pool.</summary>
-    protected void BuildWorld()
+    protected void BuildWorld(bool runsLooks = true)
     {
-        Headless = new HeadlessGame(new AssetStore(ShippedAssets.Root)) { RenderFrames = false };
+        Headless = new HeadlessGame(new AssetStore(ShippedAssets.Root), runsLooks: runsLooks) { RenderFrames = false };
         PooledObjectTemplates.RegisterAll();
         BoardTemplates.Register(Services);
         // The result screens are stand-ins here: board tests only check that the board opens them.

@@ -10,7 +10,7 @@ using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;
 
-public sealed partial class CBlock
+public sealed partial class CBlock : IParticleContact
 {
     private const float FanBladeIdleScale = 0.7f;
     private const string PropMarkerName = "EftProp(Clone)";

@@ -238,7 +238,11 @@ public static class EffectLooks
         .Add(new Flash { Sprite = "Ring", Color = Color.FromRgb(255, 240, 200), From = 0.2f, To = 3.2f * cells, Duration = 0.45f })
         .Add(new Flash { Color = Orange.WithAlpha(0.9f), From = 0.5f, To = 2.6f * cells, Duration = 0.4f })
         .Add(new Spray { Sprite = "Smoke", Color = Smoke, Count = (int)(10 * cells), Speed = 120 * cells, Size = 40, EndSize = 1.8f, Life = 0.9f })
-        .Add(new Spray { Sprite = "Shard", Color = Color.FromRgb(80, 70, 70), Count = (int)(12 * cells), Speed = 360 * cells, Size = 16, Life = 0.7f, Gravity = 700, Spin = 720 })
+        .Add(new Spray
+        {
+            Sprite = "Shard", Color = Color.FromRgb(80, 70, 70), Count = (int)(12 * cells), Speed = 360 * cells, Size = 16, Life = 0.7f,
+            Gravity = 700, Spin = 720, Collides = true,
+        })
         .Add(new Spray { Sprite = "Spark", Color = Gold, Count = (int)(14 * cells), Speed = 300 * cells, Size = 18, Life = 0.5f })
         .Finish();
 

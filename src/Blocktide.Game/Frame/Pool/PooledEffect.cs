@@ -65,6 +65,7 @@ public sealed class PooledEffect : Component
         emitter.WorldSpace = spray.Trail;
         emitter.FadeOut = spray.Fade;
         emitter.PlayOnEnable = spray.Delay <= 0;
+        emitter.Collides = spray.Collides;
         node.AddComponent<CParticleSystemHelp>();
         _sprays.Add((emitter, spray));
         return this;
@@ -143,6 +144,8 @@ public sealed record Spray
     /// <summary>Particles stay behind in the world while the effect moves: a trail.</summary>
     public bool Trail { get; init; }
     public bool Fade { get; init; } = true;
+    /// <summary>The particles touch trigger colliders they fly through (a purple jelly), looks or no looks.</summary>
+    public bool Collides { get; init; }
 }
 
 /// <summary>A soft picture of a pooled effect that swells from one scale to another and fades (or, looping, pulses between them).</summary>
