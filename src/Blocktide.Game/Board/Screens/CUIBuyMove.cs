@@ -29,8 +29,9 @@ public sealed class CUIBuyMove : PopupScreen
     /// <summary>The row the goal items are laid out in.</summary>
     public Node objItem = null!;
     public IAudioClip? clip;
-    /// <summary>An ad request is pending or the offer is closing.</summary>
-    public bool _isAds;
+    /// <summary>An ad request is pending or the offer is closing; <see cref="_isAds"/> reads it.</summary>
+    private readonly OfferPress press = new();
+    public bool _isAds { get => press.Held; set => press.Held = value; }
     public Core_GameCheckBean checkBean = Core_GameCheckBean.Create();
 
     private Button _btnGiveUp = null!;
@@ -94,19 +95,14 @@ public sealed class CUIBuyMove : PopupScreen
     /// <summary>Three moves for a rewarded ad; a failed ad leaves the offer as it was.</summary>
     public void LookAds()
     {
-        if (_isAds) return;
-        _isAds = true;
+        if (!press.TryTake()) return;
         PlayClipBtn();
         Core_GameBrigdeMgr.OnMoreStepAdClick(() =>
         {
             Log.Info("SDK>>>>发放步数奖励");
             checkBean = Core_GameCheckBean.Create();
             Close(() => PBroadcast.SendEnevt(Msg.AddMoves, AdMoves));
-        }, checkBean, () =>
-        {
-            _isAds = false;
-            Log.Info("SDK>>>>发放步数广告加载失败");
-        });
+        }, checkBean, press.LetGoWhenAdFails("SDK>>>>发放步数广告加载失败"));
     }
 
     /// <summary>Five moves for one dollar.</summary>

@@ -30,8 +30,9 @@ public sealed class CUIBuyHp : CUIBase
 
     public Core_GameCheckBean checkBean = Core_GameCheckBean.Create();
 
-    /// <summary>The ad button is busy (or spent) and ignores taps.</summary>
-    public bool _isAds;
+    /// <summary>The ad button is busy (or spent) and ignores taps; <see cref="_isAds"/> reads it.</summary>
+    private readonly OfferPress press = new();
+    public bool _isAds { get => press.Held; set => press.Held = value; }
 
     protected override void Awake()
     {
@@ -92,19 +93,14 @@ public sealed class CUIBuyHp : CUIBase
 
     private void OnAdsClick()
     {
-        if (!_handleAble || _isAds) return;
-        _isAds = true;
+        if (!_handleAble || !press.TryTake()) return;
         PlayClipBtn();
         if (StoredKeys.Hp.Read() >= LivesRule.MaxHp)
         {
             PulseFullMarker();
             return;
         }
-        Core_GameBrigdeMgr.OnFreePowerAdClick(OnAdRewarded, checkBean, () =>
-        {
-            Log.Info("SDK>>>>发放体力广告加载失败");
-            _isAds = false;
-        });
+        Core_GameBrigdeMgr.OnFreePowerAdClick(OnAdRewarded, checkBean, press.LetGoWhenAdFails("SDK>>>>发放体力广告加载失败"));
     }
 
     private void OnAdRewarded()

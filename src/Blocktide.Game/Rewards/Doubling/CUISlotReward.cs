@@ -37,7 +37,9 @@ public sealed class CUISlotReward : CUIBase
     public int starCount;
     public List<Core_SlotInfoBean>? sbs;
     public bool isFirstClaim;
-    public bool isAds;
+    /// <summary>An offer press is in progress; <see cref="isAds"/> reads it.</summary>
+    private readonly OfferPress press = new();
+    public bool isAds { get => press.Held; set => press.Held = value; }
     public float delay;
     public Core_GameCheckBean checkBean = Core_GameCheckBean.Create();
     public Action? callback;
@@ -142,26 +144,20 @@ public sealed class CUISlotReward : CUIBase
     /// <summary>Double button: at once when free, otherwise after a rewarded ad.</summary>
     public void ClaimMore()
     {
-        if (isAds) return;
+        if (!press.TryTake()) return;
         PlayClipBtn();
-        isAds = true;
         if (isFirstClaim)
         {
             Double();
             return;
         }
-        Core_GameBrigdeMgr.OnSlotDoubleAdClick(Double, checkBean, () =>
-        {
-            isAds = false;
-            Log.Info("SDK>>>>奖励翻倍视频加载失败");
-        });
+        Core_GameBrigdeMgr.OnSlotDoubleAdClick(Double, checkBean, press.LetGoWhenAdFails("SDK>>>>奖励翻倍视频加载失败"));
     }
 
     /// <summary>Take button: the prize as it is, after the full-screen ad when one shows.</summary>
     public void ClaimOne()
     {
-        if (isAds) return;
-        isAds = true;
+        if (!press.TryTake()) return;
         PlayClipBtn();
         Core_GameBrigdeMgr.Statics512(IsDollar ? CAdjustEvent.GET_DOLLAR : CAdjustEvent.GET_COIN, "2", Shortest(value));
         if (!Core_GameBrigdeMgr.OnAbandonGouble(GameSession.Current.GetCurLevelId(), Leave)) Leave();

@@ -33,7 +33,9 @@ public sealed class CAdItem : Component
     internal static void Reset() => canFree = false;
 
     public int item01, item02;
-    public bool isAds;
+    /// <summary>An offer press is in progress; <see cref="isAds"/> reads it.</summary>
+    private readonly OfferPress press = new();
+    public bool isAds { get => press.Held; set => press.Held = value; }
     public Core_GameCheckBean checkBean = Core_GameCheckBean.Create();
 
     public Button btnAds = null!;
@@ -77,16 +79,11 @@ public sealed class CAdItem : Component
 
     public void Claim()
     {
-        if (isAds) return;
-        isAds = true;
+        if (!press.TryTake()) return;
         CAudioManager.Instance?.PlaySFX(SoundNames.Btn_sfx);
         if (!StoredKeys.Free2Get.IsPresent) Grant();
-        else Core_GameBrigdeMgr.OnFreeAdClick(Grant, checkBean, () =>
-        {
-            Log.Info("SDK>>>>发放道具奖励广告加载失败");
-            // A failed ad leaves the offer as it was: the next press asks again.
-            isAds = false;
-        });
+        // A failed ad leaves the offer as it was: the next press asks again.
+        else Core_GameBrigdeMgr.OnFreeAdClick(Grant, checkBean, press.LetGoWhenAdFails("SDK>>>>发放道具奖励广告加载失败"));
     }
 
     public void Grant()

@@ -33,7 +33,9 @@ public sealed partial class CUISlot : CUIBase
     public Core_SlotInfoBean slotInfo = new();
     public bool isAgain;
     public bool isFirstInto;
-    public bool isAds;
+    /// <summary>An offer press is in progress; <see cref="isAds"/> reads it.</summary>
+    private readonly OfferPress press = new();
+    public bool isAds { get => press.Held; set => press.Held = value; }
     public float delay;
     public Core_GameCheckBean checkBean = Core_GameCheckBean.Create();
     public Action? callback;
@@ -113,8 +115,7 @@ public sealed partial class CUISlot : CUIBase
     /// <summary>Spin-again button: the free retry at once, otherwise after a rewarded ad.</summary>
     public void Play()
     {
-        if (isAds) return;
-        isAds = true;
+        if (!press.TryTake()) return;
         PlayClipBtn();
         _cancelReveal?.Kill();
         if (isFirstInto)
@@ -128,18 +129,13 @@ public sealed partial class CUISlot : CUIBase
         {
             Log.Info("SDK>>>>再次使用老虎机");
             Retry(adPath: true);
-        }, checkBean, () =>
-        {
-            isAds = false;
-            Log.Info("SDK>>>>再次使用老虎机视频加载失败");
-        });
+        }, checkBean, press.LetGoWhenAdFails("SDK>>>>再次使用老虎机视频加载失败"));
     }
 
     /// <summary>Cancel button: home, after the full-screen ad when one shows.</summary>
     public void No()
     {
-        if (isAds) return;
-        isAds = true;
+        if (!press.TryTake()) return;
         PlayClipBtn();
         // The retry's roll was never spun: the menu gets no outcome to show.
         slotInfo = new Core_SlotInfoBean();
