@@ -107,7 +107,7 @@ public sealed partial class CUISlot
     private void CelebrateWin()
     {
         CAudioManager.Instance?.PlaySFX(SoundNames.Fire);
-        CUtil.LoadTempObj(CacheType.EftSlotFire, _fireLayer, _fireLayer.Position, FireSeconds, null);
+        CUtil.LoadTempObj(CacheType.EftSlotFire, _fireLayer, _payLine.Node.Position, FireSeconds, null);
         ShowWin();
         _panel.ScaleTo(0, PanelSeconds).SetEase(Ease.InBack).SetDelay(delay + WinShowSeconds).OnComplete(HandOn);
     }

@@ -1,4 +1,5 @@
 using Blocktide.Engine;
+using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -124,5 +125,25 @@ public sealed class CUISlotTests : RewardScreenTest
         Assert.Equal(Core_SlotInfoBean.Int2SlotType(code), ((Core_SlotInfoBean)reward.Params![0]).slotType);
         Assert.Equal(2, reward.Params[1]);
         Assert.Null(GameLaunch.Visible(EUITYPE.UISlot));
+    }
+
+    [Fact]
+    public void A_win_sets_its_fireworks_off_along_the_pay_line_in_soft_sparks()
+    {
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UISlotReward);
+        var slot = OpenSlot(Roll(1, 500));
+        World.Run(ThroughSpin);
+
+        var payLine = slot.Node.FindDeep("payLine")!;
+        var fire = slot.Node.FindDeep("fireLayer")!.Children.Single(c => c.Name.StartsWith(nameof(CacheType.EftSlotFire), StringComparison.Ordinal));
+        var shells = fire.Children.Select(c => c.GetComponent<ParticleEmitter>()!).ToList();
+        Assert.NotEmpty(shells);
+        var lineHalfWidth = payLine.Size.X * payLine.LossyScale.X / 2;
+        Assert.All(shells, shell =>
+        {
+            Assert.NotNull(shell.Sprite);
+            Assert.InRange(shell.Node.Position.Y, payLine.Position.Y - 30, payLine.Position.Y + 30);
+            Assert.InRange(shell.Node.Position.X, payLine.Position.X - lineHalfWidth, payLine.Position.X + lineHalfWidth);
+        });
     }
 }
