@@ -24,9 +24,9 @@ public sealed class PackageScriptFailureTests : IDisposable
         // Each step succeeds quietly unless its variable says "code:line to print".
         File.WriteAllText(dotnet, """
             #!/bin/sh
-            case "$1" in restore) spec="${FAKE_RESTORE:-0:}" ;; publish) spec="${FAKE_PUBLISH:-0:}" ;; *) spec="0:" ;; esac
-            [ -n "${spec#*:}" ] && echo "${spec#*:}"
-            exit "${spec%%:*}"
+            case "$1" in restore) outcome="${FAKE_RESTORE:-0:}" ;; publish) outcome="${FAKE_PUBLISH:-0:}" ;; *) outcome="0:" ;; esac
+            [ -n "${outcome#*:}" ] && echo "${outcome#*:}"
+            exit "${outcome%%:*}"
             """);
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(dotnet, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var archives = Path.Combine(_folder, "archives");
