@@ -30,7 +30,7 @@ public static class GameBootstrap
         var boardPictures = Task.Run(CTextureLib.Init);
         RegisterTemplates(screenServices ?? new GameManagerScreenServices());
         var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
-        CUIRoot.Build(game, DesignSize).Node.AddComponent<CUIManager>();
+        CUIRoot.Build(game).Node.AddComponent<CUIManager>();
         new Node("CacheRoot", game).AddComponent<CCacheManager>();
         new Node("AudioManager", game).AddComponent<CAudioManager>();
         new Node("Lib", game).AddComponent<CLib>();
