@@ -145,7 +145,8 @@ public sealed class DesktopWindowTests : IDisposable
         // The gear stands at the top of the right column: 630 units right of the middle, 55 below the top edge.
         window.ClickPixel(WideGearX, WideGearY);
         Thread.Sleep(1500);
-        game.Stop();
+        game.Signal("TERM");
+        Assert.True(game.WaitForExit(Patience), "The game did not close on SIGTERM:\n" + game.Output);
 
         var shown = File.ReadAllLines(texts);
         Assert.True(shown.Contains("Replay") && shown.Contains("Quit"),

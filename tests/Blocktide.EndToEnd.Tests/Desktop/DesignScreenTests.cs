@@ -35,7 +35,7 @@ public sealed class DesignScreenTests
 
     [Theory]
     [InlineData(1280, 800, 720, 450)]
-    [InlineData(3840, 2160, 764.4f, 430)]
+    [InlineData(3840, 2160, 764.444f, 430)]
     public void A_wide_window_shows_the_wide_design_space_edge_to_edge_around_the_design_screen(int w, int h, float halfWidth, float halfHeight)
     {
         var screen = new DesignScreen(w, h);
