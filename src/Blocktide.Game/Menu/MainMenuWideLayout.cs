@@ -13,8 +13,11 @@ namespace Blocktide.Game.Menu;
 /// </summary>
 public static class MainMenuWideLayout
 {
-    /// <summary>The part of the strip that shows: the page in front, its neighbours kept out of sight beside it.</summary>
-    public static readonly Vector2 PageView = new(940, 4096);
+    /// <summary>
+    /// The part of the strip that shows: the page in front, its neighbours (852 units away) kept out of sight beside
+    /// it, so no page may reach further than half that from its middle.
+    /// </summary>
+    public static readonly Vector2 PageView = new(852, 4096);
 
     private const float PanelFitHeight = 1040;
     private static readonly Vector2 Left = new(-0.5f, 0);
@@ -29,8 +32,8 @@ public static class MainMenuWideLayout
         (string Part, Vector2 At)[] home =
         [
             ("logo", new(0, 285)), ("levelRibbon", new(0, 75)), ("btnPlay", new(0, -80)), ("box", new(0, -250)),
-            ("btnSpin", new(-390, 60)), ("btnMateria", new(-390, -150)), ("btnVO", new(390, 60)), ("btnCashOut", new(390, -150)),
-            ("btnRisk", new(390, -330)),
+            ("btnSpin", new(-356, 60)), ("btnMateria", new(-356, -150)), ("btnVO", new(356, 60)), ("btnCashOut", new(356, -150)),
+            ("btnRisk", new(356, -330)),
         ];
         var page = root.Part("home");
         foreach (var (part, at) in home) page.Part(part).WhenWide(new WidePlacement { Offset = at });

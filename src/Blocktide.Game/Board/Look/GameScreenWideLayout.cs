@@ -39,6 +39,7 @@ public static class GameScreenWideLayout
         foreach (var name in Filling) root.Part(name).WhenWide(new WidePlacement { Fill = true });
         // Reparented under the props while a prop is taught: large enough to dim the whole window from anywhere.
         root.Part("guidePanel").WhenWide(new WidePlacement { Size = new Vector2(8192, 8192) });
+        root.Part("bjDecoration").WhenWide(new WidePlacement { Size = new Vector2(700, 800) });
         Place(root, "chunkBg", Vector2.Zero, Vector2.Zero);
         Place(root, "rectChunk", Vector2.Zero, Vector2.Zero);
 
