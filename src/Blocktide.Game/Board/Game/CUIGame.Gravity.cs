@@ -222,15 +222,15 @@ public sealed partial class CUIGame
     {
         Flow.BeginFall();
         yield return new WaitUntil(() => itemCount <= 0);
-        if (!hasDuck)
-        {
-            StartRoutine(CheckShell());
-            StartRoutine(CheckOctopus());
-        }
+        // The obstacles take their turn once a move, not again in the pass that follows a duck collection.
+        var obstaclesTurn = !hasDuck;
+        if (obstaclesTurn) StartRoutine(CheckShell());
         MoveDown();
         yield return new WaitUntil(() => refreshCount <= 0);
         RefreshChunk();
         if (isComplete) yield break;
+        // The octopuses creep within the sequence, so the board is judged and reopened only once they have.
+        if (obstaclesTurn) yield return CheckOctopus();
 
         hasDuck = false;
         CollectDucks();

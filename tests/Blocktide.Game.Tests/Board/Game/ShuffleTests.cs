@@ -2,6 +2,7 @@ using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
+using Blocktide.Game.Storage;
 using Blocktide.Game.Tests.Frame;
 
 namespace Blocktide.Game.Tests.Board;
@@ -100,5 +101,69 @@ public class ShuffleTests : BoardFixture
 
         Assert.True(Game.canClickCount > 0);
         Assert.Contains(Game.listBlock, c => Game.HasSameBlock(c) != null);
+    }
+
+    // The board has a move, or the level has ended as one no shuffle can mend: never taps on a dead board.
+    private void AssertPlayableOrEnded()
+    {
+        Headless.RunUntil(() => Shown(EUITYPE.UIFail) != null
+            || (Game.canClick && Game.isDown && Game._handleAble && Game.refreshCount == 0 && Game.animCount == 0), 30, "the board to settle");
+        if (Shown(EUITYPE.UIFail) != null) return;
+        Assert.Contains(Game.listBlock, c => (c.isNormalBlock() && !c.blockData.isLock && Game.HasSameBlock(c) != null) || c.isItemBlock());
+        foreach (var cell in Game.listBlock.Where(c => !c.blockData.isBig))
+            Assert.Equal(CUIGame.LocalPositionOf(cell.blockIndex), cell.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void A_shuffle_prop_that_deals_a_board_without_a_move_shuffles_again()
+    {
+        // Two reds and two yellows: this seed's deal puts each colour on a diagonal.
+        RandomSource.Seed(2);
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIFail);
+        StoredKeys.GameShuffle.Write(1);
+        Open(Level("14*5", "R R Wood", "Y Y Wood"));
+
+        Headless.Tap(new Vector2(Game.btnShuffle!.Node.Position.X, Game.btnShuffle.Node.Position.Y));
+        Tap(CellAt(-1.5f, 0));
+
+        AssertPlayableOrEnded();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void An_octopus_that_takes_a_block_of_the_last_pair_leaves_no_dead_board_taking_taps(int seed)
+    {
+        // Crates wall the octopus in but for the red pair on its right: the pair is the board's one move until the
+        // octopus takes its left red. A fall sequence with nothing to refill (as after a hammer that only breaks a
+        // chain) gives it its turn.
+        RandomSource.Seed(seed);
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIFail);
+        Open(Level("49*5", "Wood Wood Wood Wood", "Wood Octopus R R", "Wood Wood Wood Y"));
+
+        Game.canClick = false;
+        Game.StartFallDown();
+
+        AssertPlayableOrEnded();
+        Assert.Equal(BlockType.Octopus, CellAt(0, -0.5f).blockType);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_dead_board_after_a_duck_is_collected_is_shuffled_once_at_a_time(int seed)
+    {
+        // The duck leaves at once and the pass after it runs the closing check a second time, on a board these
+        // seeds leave without a move twice: the reds on a diagonal, everything else single.
+        RandomSource.Seed(seed);
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIFail);
+        Open(Level("14*50", "Y B R", "G R P", "Duck Wood Wood"));
+
+        Game.canClick = false;
+        Game.StartFallDown();
+
+        AssertPlayableOrEnded();
     }
 }
