@@ -1,4 +1,5 @@
 using System.Collections;
+using Blocktide.Engine;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
@@ -41,6 +42,7 @@ public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<s
             ShowFull(lives.Hp);
             return;
         }
+        Log.Info($"Lives {lives.Hp}: the next in {lives.HpTime} s");
         _countdown = owner.StartRoutine(Countdown(manager));
     }
 
