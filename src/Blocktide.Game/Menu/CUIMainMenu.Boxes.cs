@@ -40,7 +40,7 @@ public sealed partial class CUIMainMenu
     }
 
     /// <summary>Levels left to the next box and the bar of the current stage.</summary>
-    private void DrawBoxProgress() => DrawBoxProgress(GameSession.Current.GetCurLevelId());
+    private void DrawBoxProgress() => DrawBoxProgress(Session.GetCurLevelId());
 
     private void DrawBoxProgress(int level)
     {
@@ -61,7 +61,7 @@ public sealed partial class CUIMainMenu
     public IEnumerator BoxRoutine()
     {
         _box ??= Node.Part<SkeletonAnimation>("sgBox");
-        var level = GameSession.Current.GetCurLevelId();
+        var level = Session.GetCurLevelId();
         var stage = StoredStage(level);
         ShowBoxLevelsLeft(BoxStages.LevelsLeft(level, stage) + 1);
         SetBoxBar(BoxStages.BarFor(level - 1, stage));
@@ -90,7 +90,7 @@ public sealed partial class CUIMainMenu
         if (keyboard.WasPressed(Key.W))
         {
             StartRoutine(StarsArrive(RandomSource.Next(1, 4)));
-            StoredKeys.Level.Write(GameSession.Current.GetCurLevelId());
+            StoredKeys.Level.Write(Session.GetCurLevelId());
             UpdateLevel();
             StartRoutine(BoxRoutine());
         }

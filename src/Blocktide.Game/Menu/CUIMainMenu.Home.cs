@@ -52,7 +52,7 @@ public sealed partial class CUIMainMenu
     private void OpenMateria()
     {
         if (!AcceptFree()) return;
-        var open = GameSession.Current.GetDollar() >= CUIMateriaTips.EntryThreshold();
+        var open = Session.GetDollar() >= CUIMateriaTips.EntryThreshold();
         CUIManager.Instance.OpenUI(open ? EUITYPE.UIMateria : EUITYPE.UIMateriaTips);
     }
 

@@ -25,10 +25,12 @@ public sealed partial class CUIMainMenu
         txtDollar = Node.Part<Label>("txtDollar");
         btnCoin = Node.Part<Button>("btnCoin");
         btnDollar = Node.Part<Button>("btnDollar");
-        _lives = new LivesCountdown(this,
-            hp => txtHp.Text = hp.ToString(CultureInfo.InvariantCulture),
-            text => txtCountDown.Text = text);
     }
+
+    // The clock counts on the game's lives timer, which the session holds: it is made as the menu opens.
+    private LivesCountdown NewLivesClock() => new(this, Session,
+        hp => txtHp.Text = hp.ToString(CultureInfo.InvariantCulture),
+        text => txtCountDown.Text = text);
 
     private void WireTopBar()
     {
@@ -47,7 +49,7 @@ public sealed partial class CUIMainMenu
     public void UpdateLevel()
     {
         txtLevel.Text = CLocalization.GetValue(LevelTextKey) + " "
-            + GameSession.Current.GetCurLevelId().ToString(CultureInfo.InvariantCulture);
+            + Session.GetCurLevelId().ToString(CultureInfo.InvariantCulture);
         // A running countdown keeps its clock: "full" over it would be wrong until its next tick.
         if (!_lives.IsRunning) txtCountDown.Text = CLocalization.GetValue(LivesFullTextKey);
     }
@@ -69,7 +71,7 @@ public sealed partial class CUIMainMenu
 
     private void ShowBalances()
     {
-        var manager = GameSession.Current;
+        var manager = Session;
         var dollars = manager.GetDollar();
         var coins = manager.GetCoin();
         txtDollar.Text = MoneyText.Dollars(dollars);

@@ -78,7 +78,8 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
     public override void OnEnter()
     {
         base.OnEnter();
-        GameSession.Current.ChangeGameState(GameState.Home);
+        _lives = NewLivesClock();
+        Session.ChangeGameState(GameState.Home);
         // Back on the menu nothing of a level is needed any more: what the pool parked goes.
         CCacheManager.instance?.Clear();
         CUIManager.Instance.CloseUI(EUITYPE.UISetting);
@@ -144,7 +145,7 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
         PBroadcast.RemoveListener<List<Core_SlotInfoBean>>(Msg.GetLuckySpin, MSG_GetLuckySpin);
         UnwireButtons();
         StoredKeys.DateTime.WriteNow();
-        StoredKeys.HpTime.Write(GameSession.Current.HpTime);
+        StoredKeys.HpTime.Write(Session.HpTime);
         _lives.Stop();
     }
 
