@@ -151,6 +151,6 @@ public sealed partial class CUIMainMenu
     {
         < SlotType.Propscene1 => btnVO.Node,
         >= SlotType.Materia1 and <= SlotType.Materia9 => btnMateria.Node,
-        _ => tlgHome.Node,
+        _ => _tabs.Home.Node,
     };
 }

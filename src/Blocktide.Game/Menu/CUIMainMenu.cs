@@ -51,9 +51,6 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
     /// <summary>A star sequence is about to open the lucky spin: play, tabs, materia and redeem wait.</summary>
     public bool is2Spin { get; private set; }
 
-    /// <summary>When the screen was entered.</summary>
-    private DateTime curDT;
-
     private Node _flyLayer = null!;
 
     // What the menu was opened with: a reward handed back, its amount, stars won.
@@ -81,7 +78,6 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
     public override void OnEnter()
     {
         base.OnEnter();
-        curDT = DateTime.Now;
         GameSession.Current.ChangeGameState(GameState.Home);
         // Back on the menu nothing of a level is needed any more: what the pool parked goes.
         CCacheManager.instance?.Clear();
