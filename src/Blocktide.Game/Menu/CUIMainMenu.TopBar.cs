@@ -57,7 +57,7 @@ public sealed partial class CUIMainMenu
     /// <summary>Which cash features show (the host's switches), the star counter, the balances and the shop.</summary>
     public void InitNetEarn()
     {
-        if (Core_HostSwitch.IsHostAttached) isOpenAB = Core_GameBrigdeMgr.IsFunOpen();
+        _cash.Refresh();
         btnCashOut.Node.SetActive(isOpenAB);
         btnVO.Node.SetActive(isOpenAB);
         var materiaOpen = Core_GameBrigdeMgr.IsMaterialOpen();

@@ -44,8 +44,9 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
     public Node transPanel { get; private set; } = null!;
     public Image imgBg { get; private set; } = null!;
 
-    /// <summary>Off Android the cash features stay on.</summary>
-    public bool isOpenAB { get; private set; } = true;
+    /// <summary>Whether the cash features show; <see cref="isOpenAB"/> reads it.</summary>
+    private readonly CashFeatures _cash = new();
+    public bool isOpenAB => _cash.IsOn;
     /// <summary>The box progress is drawn on entering.</summary>
     private bool is2Home = true;
     /// <summary>A star sequence is about to open the lucky spin: play, tabs, materia and redeem wait.</summary>

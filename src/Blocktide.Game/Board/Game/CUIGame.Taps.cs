@@ -84,13 +84,13 @@ public sealed partial class CUIGame
     public void ClearNormalBlock(CBlock block)
     {
         var n = needClearBlocks.Count;
-        needPlayClip = true;
+        Flow.SoundCells(true);
         if (n < 2) return;
         EndGuideOnMove();
         Services.Shake(0);
         moveTimes -= 1;
         txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
-        if (moveTimes == 5 && !hasShowTips) ShowMovesTip();
+        if (MovesTip.IsDue(moveTimes)) ShowMovesTip();
         Score += PointsPerCell * n;
 
         // A blast from a neighbour (a big mushroom's burst) may redraw the previews, which regroups needClearBlocks.
@@ -110,7 +110,7 @@ public sealed partial class CUIGame
                     continue;
                 }
                 listBlock.Remove(member);
-                member.Clear(true, needPlayClip);
+                member.Clear(true, Flow.CellsSound);
             }
             if (Flow.CountSmallMove()) PBroadcast.SendEnevt(Msg.BearHand);
             StartFallDown();
@@ -221,7 +221,7 @@ public sealed partial class CUIGame
         {
             if (scoresParts) Score += PointsPerCell;
             listBlock.Remove(broken);
-            broken.Clear(false, needPlayClip);
+            broken.Clear(false, Flow.CellsSound);
             blockIndexs.Add(broken.blockIndex);
         }, null, false);
         if (broke) PBroadcast.SendEnevt(Msg.RefreshTarget, big.blockType);
@@ -278,7 +278,7 @@ public sealed partial class CUIGame
         {
             PBroadcast.SendEnevt(Msg.RefreshTarget, kind);
             SetHighlight(member, false);
-            member.Clear(false, needPlayClip);
+            member.Clear(false, Flow.CellsSound);
         });
     }
 
@@ -357,7 +357,7 @@ public sealed partial class CUIGame
         if (block.typeState != 0) RefreshChunkKeepingGroup();
         blocks.Add(block.blockIndex);
         listBlock.Remove(block);
-        block.Clear(playEft, needPlayClip);
+        block.Clear(playEft, Flow.CellsSound);
         Score += PointsPerCell;
     }
 
@@ -419,7 +419,7 @@ public sealed partial class CUIGame
     /// </summary>
     private void ShowMovesTip(float holdSeconds = 2.5f, float riseSeconds = 0.75f, bool withSound = true)
     {
-        hasShowTips = true;
+        MovesTip.MarkShown();
         if (withSound) Services.PlayNamed(TipsSound);
         World.Tweens.Sequence()
             .Append(tips.LocalMoveYTo(-MovesTipDrop, 1f).SetRelative().SetEase(Ease.OutBounce))
