@@ -16,7 +16,6 @@ public sealed partial class CUIMainMenu
     {
         txtLevel = Node.Part<Label>("txtLevel");
         txtSpin = Node.Part<Label>("txtSpin");
-        txtBoxProgress = Node.Part<Label>("txtBoxProgress");
         btnPlay = Node.Part<Button>("btnPlay");
         btnCashOut = Node.Part<Button>("btnCashOut");
         btnVO = Node.Part<Button>("btnVO");

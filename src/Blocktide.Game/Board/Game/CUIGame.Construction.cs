@@ -245,7 +245,7 @@ public sealed partial class CUIGame
             return;
         }
         listBlock.Remove(block);
-        block.Clear(true, Flow.CellsSound);
+        block.Clear(true, needPlayClip);
         blockIndexs.Add(block.blockIndex);
     }
 

@@ -225,7 +225,7 @@ public sealed partial class CUIGame
     {
         Flow.BeginFall();
         yield return new WaitUntil(() => itemCount <= 0);
-        if (!Flow.RefillsAfterDucks)
+        if (!hasDuck)
         {
             StartRoutine(CheckShell());
             StartRoutine(CheckOctopus());

@@ -110,7 +110,7 @@ public sealed partial class CUIGame
                     continue;
                 }
                 listBlock.Remove(member);
-                member.Clear(true, Flow.CellsSound);
+                member.Clear(true, needPlayClip);
             }
             if (Flow.CountSmallMove()) PBroadcast.SendEnevt(Msg.BearHand);
             StartFallDown();
@@ -221,7 +221,7 @@ public sealed partial class CUIGame
         {
             if (scoresParts) Score += PointsPerCell;
             listBlock.Remove(broken);
-            broken.Clear(false, Flow.CellsSound);
+            broken.Clear(false, needPlayClip);
             blockIndexs.Add(broken.blockIndex);
         }, null, false);
         if (broke) PBroadcast.SendEnevt(Msg.RefreshTarget, big.blockType);
@@ -278,7 +278,7 @@ public sealed partial class CUIGame
         {
             PBroadcast.SendEnevt(Msg.RefreshTarget, kind);
             SetHighlight(member, false);
-            member.Clear(false, Flow.CellsSound);
+            member.Clear(false, needPlayClip);
         });
     }
 
@@ -357,7 +357,7 @@ public sealed partial class CUIGame
         if (block.typeState != 0) RefreshChunkKeepingGroup();
         blocks.Add(block.blockIndex);
         listBlock.Remove(block);
-        block.Clear(playEft, Flow.CellsSound);
+        block.Clear(playEft, needPlayClip);
         Score += PointsPerCell;
     }
 

@@ -66,6 +66,10 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     public int itemCount => Flow.Pieces;
     public int refreshCount => Flow.Falls;
     public int animCount => Flow.Motions;
+    /// <summary>Whether the cells this move clears sound (the move flow keeps it).</summary>
+    private bool needPlayClip => Flow.CellsSound;
+    /// <summary>The last fall pass collected ducks, so this one only refills (the move flow keeps it).</summary>
+    private bool hasDuck => Flow.RefillsAfterDucks;
     /// <summary>The five-moves-left tip, once a level.</summary>
     private MovesTip MovesTip { get; } = new();
     /// <summary>Whether the cash features show; <see cref="isOpenAB"/> reads it.</summary>
