@@ -16,7 +16,6 @@ public sealed partial class CUIMainMenu
     {
         txtLevel = Node.Part<Label>("txtLevel");
         txtSpin = Node.Part<Label>("txtSpin");
-        txtBoxProgress = Node.Part<Label>("txtBoxProgress");
         btnPlay = Node.Part<Button>("btnPlay");
         btnCashOut = Node.Part<Button>("btnCashOut");
         btnVO = Node.Part<Button>("btnVO");
@@ -52,7 +51,7 @@ public sealed partial class CUIMainMenu
     private void OpenMateria()
     {
         if (!AcceptFree()) return;
-        var open = GameSession.Current.GetDollar() >= CUIMateriaTips.EntryThreshold();
+        var open = Session.GetDollar() >= CUIMateriaTips.EntryThreshold();
         CUIManager.Instance.OpenUI(open ? EUITYPE.UIMateria : EUITYPE.UIMateriaTips);
     }
 
