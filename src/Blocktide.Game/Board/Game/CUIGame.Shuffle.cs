@@ -44,6 +44,13 @@ public sealed partial class CUIGame
         else StartRoutine(Delay2Shuffle());
     }
 
+    // A new level: a pass of the last one that was cut short (or the loss it ended in) must not hold its check back.
+    private void ForgetShuffles()
+    {
+        _shuffling = false;
+        _shufflePasses = 0;
+    }
+
     private bool ShuffleCanMend()
     {
         var free = new Dictionary<Vector2, BlockType>();

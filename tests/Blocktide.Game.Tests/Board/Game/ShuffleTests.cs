@@ -51,6 +51,22 @@ public class ShuffleTests : BoardFixture
     }
 
     [Fact]
+    public void The_next_level_on_the_same_screen_is_checked_again_after_a_stuck_one()
+    {
+        RandomSource.Seed(3);
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIFail);
+        Open(Level("14*5", "R Wood", "Wood R"));
+        Game.CheckCanClick();
+        RunFor(2);
+        Assert.NotNull(Shown(EUITYPE.UIFail));
+
+        Game.InitGame(Level("14*5", "R Y R", "Y R Y", "R Y R"));
+        Game.CheckCanClick();
+
+        Headless.RunUntil(() => Game.canClickCount > 0, 30, "the new board to be shuffled");
+    }
+
+    [Fact]
     public void A_hidden_partner_waiting_above_the_board_ends_the_search()
     {
         Open(Level("14*5", "R Y", "R B"));
@@ -112,6 +128,20 @@ public class ShuffleTests : BoardFixture
         Assert.Contains(Game.listBlock, c => (c.isNormalBlock() && !c.blockData.isLock && Game.HasSameBlock(c) != null) || c.isItemBlock());
         foreach (var cell in Game.listBlock.Where(c => !c.blockData.isBig))
             Assert.Equal(CUIGame.LocalPositionOf(cell.blockIndex), cell.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void A_start_board_without_a_move_is_shuffled_before_the_first_move()
+    {
+        RandomSource.Seed(3);
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIFail);
+        // Level 0: no start gift, and no booster chosen, so nothing is placed that would make a move.
+        Open(Level(0, "14*5", 20, "R Y R", "Y R Y", "R Y R"));
+
+        PBroadcast.SendEnevt(Msg.UseProp);
+
+        AssertPlayableOrEnded();
+        Assert.Null(Shown(EUITYPE.UIFail));
     }
 
     [Fact]
