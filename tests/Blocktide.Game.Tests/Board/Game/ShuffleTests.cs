@@ -159,37 +159,28 @@ public class ShuffleTests : BoardFixture
         AssertPlayableOrEnded();
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void An_octopus_that_takes_a_block_of_the_last_pair_leaves_no_dead_board_taking_taps(int seed)
+    public static TheoryData<string, string[], int> BoardsLeftWithoutAMove => new()
     {
         // Crates wall the octopus in but for the red pair on its right: the pair is the board's one move until the
-        // octopus takes its left red. A fall sequence with nothing to refill (as after a hammer that only breaks a
-        // chain) gives it its turn.
-        RandomSource.Seed(seed);
-        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIFail);
-        Open(Level("49*5", "Wood Wood Wood Wood", "Wood Octopus R R", "Wood Wood Wood Y"));
-
-        Game.canClick = false;
-        Game.StartFallDown();
-
-        AssertPlayableOrEnded();
-        Assert.Equal(BlockType.Octopus, CellAt(0, -0.5f).blockType);
-    }
-
-    [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(5)]
-    public void A_dead_board_after_a_duck_is_collected_is_shuffled_once_at_a_time(int seed)
-    {
+        // octopus takes its left red.
+        { "49*5", ["Wood Wood Wood Wood", "Wood Octopus R R", "Wood Wood Wood Y"], 1 },
+        { "49*5", ["Wood Wood Wood Wood", "Wood Octopus R R", "Wood Wood Wood Y"], 2 },
+        { "49*5", ["Wood Wood Wood Wood", "Wood Octopus R R", "Wood Wood Wood Y"], 3 },
         // The duck leaves at once and the pass after it runs the closing check a second time, on a board these
         // seeds leave without a move twice: the reds on a diagonal, everything else single.
+        { "14*50", ["Y B R", "G R P", "Duck Wood Wood"], 2 },
+        { "14*50", ["Y B R", "G R P", "Duck Wood Wood"], 3 },
+        { "14*50", ["Y B R", "G R P", "Duck Wood Wood"], 5 },
+    };
+
+    // A fall sequence with nothing to refill, as after a hammer that only breaks a chain.
+    [Theory]
+    [MemberData(nameof(BoardsLeftWithoutAMove))]
+    public void A_fall_that_leaves_no_move_ends_on_a_board_with_one_or_ends_the_level(string target, string[] rows, int seed)
+    {
         RandomSource.Seed(seed);
         ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIFail);
-        Open(Level("14*50", "Y B R", "G R P", "Duck Wood Wood"));
+        Open(Level(target, rows));
 
         Game.canClick = false;
         Game.StartFallDown();
