@@ -270,7 +270,8 @@ public sealed partial class CUIGame
 
         ShowPropEft();
         // A won level winds down on its own: no shuffle may reopen the board under the win sequence.
-        if (!isComplete) CheckCanClick();
+        // Out of moves, the board waits for the moves offer: it is checked when the moves come.
+        if (!isComplete && moveTimes > 0) CheckCanClick();
         Flow.EndFall();
         // Every sequence of the move is over: what it gave back may be handed out again.
         CCacheManager.instance.Recycle();

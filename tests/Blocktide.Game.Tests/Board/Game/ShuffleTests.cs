@@ -187,4 +187,29 @@ public class ShuffleTests : BoardFixture
 
         AssertPlayableOrEnded();
     }
+
+    [Theory]
+    [InlineData(new[] { "R Y R", "Y R Y", "R Y R" }, false)]
+    [InlineData(new[] { "R Wood", "Wood R" }, true)]
+    public void Out_of_moves_a_dead_board_waits_for_the_moves_offer_and_is_checked_when_the_moves_come(string[] rows, bool stuck)
+    {
+        RandomSource.Seed(3);
+        ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIFail);
+        Open(Level(1, "14*5", 0, rows));
+
+        Game.canClick = false;
+        Game.StartFallDown();
+        RunFor(2);
+
+        // Neither a shuffle nor the loss runs under the offer.
+        Assert.NotNull(Shown(EUITYPE.UIBuyMove));
+        Assert.Null(Shown(EUITYPE.UIFail));
+        Assert.False(Game.canClick);
+
+        CUIManager.Instance.CloseUI(Shown(EUITYPE.UIBuyMove)!);
+        Game.MSG_AddMoves(5);
+
+        AssertPlayableOrEnded();
+        Assert.Equal(stuck, Shown(EUITYPE.UIFail) != null);
+    }
 }
