@@ -16,7 +16,7 @@ public sealed partial class CUIMainMenu
     {
         txtLevel = Node.Part<Label>("txtLevel");
         txtSpin = Node.Part<Label>("txtSpin");
-        txtBoxProgress = Node.Part<Label>("txtBoxProgress");
+        rewardBox = new MenuRewardBox(Node);
         btnPlay = Node.Part<Button>("btnPlay");
         btnCashOut = Node.Part<Button>("btnCashOut");
         btnVO = Node.Part<Button>("btnVO");
@@ -33,6 +33,7 @@ public sealed partial class CUIMainMenu
         btnMateria.OnClick.AddListener(OpenMateria);
         btnSpin.OnClick.AddListener(SpinByStars);
         btnRisk.OnClick.AddListener(OpenRisk);
+        rewardBox.Button.OnClick.AddListener(PressBox);
     }
 
     /// <summary>Opens the level start screen for the stored level; past the last level file play cycles back.</summary>

@@ -27,7 +27,6 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
     public Label txtCoin { get; private set; } = null!;
     public Label txtDollar { get; private set; } = null!;
     public Label txtSpin { get; private set; } = null!;
-    private Label txtBoxProgress = null!;
 
     // ---- buttons ----
     public Button btnPlay { get; private set; } = null!;
