@@ -21,9 +21,9 @@ public sealed class ScreenNotice : Component
     /// <summary>Shows the localised text of <paramref name="key"/>; replaces a notice still shown.</summary>
     public static void Show(string key) => ShowText(CLocalization.GetValue(key));
 
-    /// <summary>Shows the localised text of <paramref name="key"/> with "{0}" replaced by <paramref name="count"/>.</summary>
-    public static void Show(string key, int count) =>
-        ShowText(string.Format(CultureInfo.InvariantCulture, CLocalization.GetValue(key), count));
+    /// <summary>Shows the localised text of <paramref name="key"/> with "{0}", "{1}", ... replaced by <paramref name="values"/>.</summary>
+    public static void Show(string key, params object[] values) =>
+        ShowText(string.Format(CultureInfo.InvariantCulture, CLocalization.GetValue(key), values));
 
     private static void ShowText(string text)
     {

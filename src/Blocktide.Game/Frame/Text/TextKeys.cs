@@ -87,6 +87,8 @@ public static class TextKeys
     public const string MenuBoxReady = "Menu-BoxReady";
     /// <summary>Notice of a press on a box still ahead; "{0}" is the levels left.</summary>
     public const string MenuBoxLevelsLeft = "Menu-BoxLevelsLeft";
+    /// <summary>Notice of a claimed free prop offer; "{0}" and "{1}" are the two props' names.</summary>
+    public const string ShopFreeClaimed = "Shop-FreeClaimed";
 
     public const string PropBoom = "Prop-Boom";
     public const string PropRocket = "Prop-Rocket";
