@@ -10,49 +10,57 @@ using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Menu;
 
-// The reward box under the play button, and the development shortcuts that move it on.
+// The box progress under the play button (a control: a reached box opens), and the development shortcuts.
 public sealed partial class CUIMainMenu
 {
     public const float BoxBarWidth = BoxStages.BarWidth;
     public const float BoxBarHeight = BoxStages.BarHeight;
 
-    public MenuRewardBox rewardBox { get; private set; } = null!;
+    /// <summary>The levels left, the bar and the box.</summary>
+    private MenuBoxProgress _boxProgress = null!;
 
-    private void DrawBoxProgress() => rewardBox.Draw(GameSession.Current.GetCurLevelId());
+    /// <summary>The box panel, a control of its own.</summary>
+    public Button btnBox => _boxProgress.Button;
+
+    private void BindBoxProgress() => _boxProgress = new MenuBoxProgress(Node);
+
+    private void DrawBoxProgress() => _boxProgress.Draw(Session.GetCurLevelId());
 
     // A box the level has reached opens; one still ahead tells the levels left.
     private void PressBox()
     {
         if (!AcceptFree()) return;
-        var level = GameSession.Current.GetCurLevelId();
-        if (MenuRewardBox.TryOpen(level)) StartRoutine(OpenReachedBox(level, 1f));
-        else MenuRewardBox.TellLevelsLeft(level);
+        var level = Session.GetCurLevelId();
+        if (MenuBoxProgress.TryOpen(level)) StartRoutine(OpenReachedBox(level, 1f));
+        else MenuBoxProgress.TellLevelsLeft(level);
     }
 
     /// <summary>The bar fills to the current level; reaching the box opens it and moves on to the next stage.</summary>
     public IEnumerator BoxRoutine()
     {
-        var level = GameSession.Current.GetCurLevelId();
-        var stage = MenuRewardBox.StoredStage(level);
-        rewardBox.ShowLevelsLeft(BoxStages.LevelsLeft(level, stage) + 1);
-        rewardBox.SetBar(BoxStages.BarFor(level - 1, stage));
+        var progress = _boxProgress;
+        var level = Session.GetCurLevelId();
+        var stage = MenuBoxProgress.StoredStage(level);
+        progress.ShowLevelsLeft(BoxStages.LevelsLeft(level, stage) + 1);
+        progress.SetBar(BoxStages.BarFor(level - 1, stage));
         yield return new WaitForSeconds(2.5f);
-        World.Tweens.To(() => rewardBox.BarWidth, rewardBox.SetBar, BoxStages.BarFor(level, stage), 0.5f)
-            .SetEase(Ease.Linear).SetTarget(rewardBox.Button.Node);
+        var bar = progress.Bar.Node;
+        World.Tweens.To(() => bar.Size.X, progress.SetBar, BoxStages.BarFor(level, stage), 0.5f)
+            .SetEase(Ease.Linear).SetTarget(bar);
         yield return new WaitForSeconds(0.5f);
-        rewardBox.ShowLevelsLeft(BoxStages.LevelsLeft(level, stage));
+        progress.ShowLevelsLeft(BoxStages.LevelsLeft(level, stage));
         // A press on the box may have opened it meanwhile.
-        if (MenuRewardBox.TryOpen(level)) yield return OpenReachedBox(level, 2f);
-        else rewardBox.Draw(level);
+        if (MenuBoxProgress.TryOpen(level)) yield return OpenReachedBox(level, 2f);
+        else progress.Draw(level);
     }
 
     private IEnumerator OpenReachedBox(int level, float seconds)
     {
-        rewardBox.Box.SetAnimation(0, BoxRig.OpenClip, loop: false);
+        _boxProgress.Box.SetAnimation(0, BoxRig.OpenClip, loop: false);
         yield return new WaitForSeconds(seconds);
         OpenBoxOpening.WithStars(0).Open(CUIManager.Instance);
-        rewardBox.Draw(level);
-        rewardBox.Box.SetAnimation(0, BoxRig.IdleClip, loop: true);
+        _boxProgress.Draw(level);
+        _boxProgress.Box.SetAnimation(0, BoxRig.IdleClip, loop: true);
     }
 
     // Development shortcuts: W wins a level's worth of progress, Q opens a box.
@@ -62,7 +70,7 @@ public sealed partial class CUIMainMenu
         if (keyboard.WasPressed(Key.W))
         {
             StartRoutine(StarsArrive(RandomSource.Next(1, 4)));
-            StoredKeys.Level.Write(GameSession.Current.GetCurLevelId());
+            StoredKeys.Level.Write(Session.GetCurLevelId());
             UpdateLevel();
             StartRoutine(BoxRoutine());
         }

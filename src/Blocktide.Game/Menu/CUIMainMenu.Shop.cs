@@ -74,10 +74,10 @@ public sealed partial class CUIMainMenu
             return;
         }
         // Spending checks the balance again: the shop may not have been redrawn since the last change.
-        var manager = GameSession.Current;
+        var manager = Session;
         if (!offer.IsAffordable(manager.GetCoin(), manager.GetDollar())) return;
         RunCounter(offer);
-        if (!offer.Spend())
+        if (!offer.Spend(Session))
         {
             ShowBalances();
             return;
@@ -87,7 +87,7 @@ public sealed partial class CUIMainMenu
 
     private void RunCounter(PropOffer offer)
     {
-        var manager = GameSession.Current;
+        var manager = Session;
         var coin = offer.Currency == PropCurrency.Coin;
         var from = coin ? manager.Coin : manager.Dollar;
         var label = coin ? txtCoin : txtDollar;

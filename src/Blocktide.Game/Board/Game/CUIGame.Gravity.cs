@@ -217,7 +217,10 @@ public sealed partial class CUIGame
 
     // ---- the fall sequence ----
 
-    /// <summary>Settles the board after a move and decides what comes next; ends with "MSG_IsDown".</summary>
+    /// <summary>
+    /// Settles the board after a move and decides what comes next; ends with "MSG_IsDown". The fall that refills
+    /// the places of ducks that flew does not turn the shells and octopuses again.
+    /// </summary>
     public IEnumerator FallDown()
     {
         Flow.BeginFall();
@@ -232,9 +235,8 @@ public sealed partial class CUIGame
         RefreshChunk();
         if (isComplete) yield break;
 
-        hasDuck = false;
-        CollectDucks();
-        var collected = hasDuck;
+        var collected = CollectDucks();
+        Flow.DucksFlew(collected);
         yield return new WaitUntil(() => animCount <= 0);
 
         if (collected)
@@ -277,13 +279,14 @@ public sealed partial class CUIGame
 
     // ---- ducks ----
 
-    /// <summary>Ducks with nothing below them in their column fly to their goal; their places are refilled.</summary>
-    private void CollectDucks()
+    /// <summary>Ducks with nothing below them in their column fly to their goal; their places are refilled. True when any flew.</summary>
+    private bool CollectDucks()
     {
+        var collected = false;
         foreach (var duck in listBlock.ToArray())
         {
             if (duck.blockType != BlockType.Duck || duck.blockData.isLock || HasCellBelow(duck)) continue;
-            hasDuck = true;
+            collected = true;
             listBlock.Remove(duck);
             blockIndexs.Add(duck.blockIndex);
             FlyDuck(duck.Node, duck, duckPos, () =>
@@ -296,7 +299,7 @@ public sealed partial class CUIGame
         {
             if (big.blockType != BlockType.Duck_Big || !big.Node.ActiveSelf || big.blocks.Count < 3) continue;
             if (HasCellBelow(big.blocks[0]) || HasCellBelow(big.blocks[2])) continue;
-            hasDuck = true;
+            collected = true;
             var cells = big.blocks.ToArray();
             foreach (var cell in cells)
             {
@@ -311,6 +314,7 @@ public sealed partial class CUIGame
                 PBroadcast.SendEnevt(Msg.RefreshTarget, BlockType.Duck_Big);
             });
         }
+        return collected;
     }
 
     // The flight counts as a motion of the move: the sequence waits for the duck to reach its goal before it judges the level.

@@ -7,7 +7,7 @@ using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Tests.Menu;
 
-public sealed class MenuRewardBoxTests : MenuTest
+public sealed class MenuBoxProgressTests : MenuTest
 {
     private static KeyboardPlay Keys => World.Root.FindDeep("KeyboardPlay")!.GetComponent<KeyboardPlay>()!;
 
@@ -22,8 +22,8 @@ public sealed class MenuRewardBoxTests : MenuTest
     // The box is reached on the menu only from Tab and Enter, as a player without a mouse reaches it.
     private static void PressBoxWithTheKeyboard(CUIMainMenu menu)
     {
-        for (var i = 0; i < 40 && Keys.Focused != menu.rewardBox.Button; i++) Press(Key.Tab);
-        Assert.Same(menu.rewardBox.Button, Keys.Focused);
+        for (var i = 0; i < 40 && Keys.Focused != menu.btnBox; i++) Press(Key.Tab);
+        Assert.Same(menu.btnBox, Keys.Focused);
         Press(Key.Enter);
     }
 
@@ -46,7 +46,7 @@ public sealed class MenuRewardBoxTests : MenuTest
         Assert.Equal(("4", "Reward Box"), (Text(menu, "txtBoxProgress"), Text(menu, "boxTitle")));
         CUIManager.Instance.CloseUI(EUITYPE.UIOpenBox);
 
-        menu.rewardBox.Button.Press();
+        menu.btnBox.Press();
         World.Run(1.5f);
         Assert.Null(Visible(EUITYPE.UIOpenBox));
         Assert.Equal("Levels left to the next box: 4", Notice());
