@@ -32,6 +32,7 @@ public sealed partial class CUIMainMenu
         btnMateria.OnClick.AddListener(OpenMateria);
         btnSpin.OnClick.AddListener(SpinByStars);
         btnRisk.OnClick.AddListener(OpenRisk);
+        btnBox.OnClick.AddListener(PressBox);
     }
 
     /// <summary>Opens the level start screen for the stored level; past the last level file play cycles back.</summary>
