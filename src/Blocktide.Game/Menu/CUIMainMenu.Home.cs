@@ -16,7 +16,6 @@ public sealed partial class CUIMainMenu
     {
         txtLevel = Node.Part<Label>("txtLevel");
         txtSpin = Node.Part<Label>("txtSpin");
-        txtBoxProgress = Node.Part<Label>("txtBoxProgress");
         btnPlay = Node.Part<Button>("btnPlay");
         btnCashOut = Node.Part<Button>("btnCashOut");
         btnVO = Node.Part<Button>("btnVO");
@@ -33,6 +32,7 @@ public sealed partial class CUIMainMenu
         btnMateria.OnClick.AddListener(OpenMateria);
         btnSpin.OnClick.AddListener(SpinByStars);
         btnRisk.OnClick.AddListener(OpenRisk);
+        btnBox.OnClick.AddListener(PressBox);
     }
 
     /// <summary>Opens the level start screen for the stored level; past the last level file play cycles back.</summary>
@@ -52,7 +52,7 @@ public sealed partial class CUIMainMenu
     private void OpenMateria()
     {
         if (!AcceptFree()) return;
-        var open = GameSession.Current.GetDollar() >= CUIMateriaTips.EntryThreshold();
+        var open = Session.GetDollar() >= CUIMateriaTips.EntryThreshold();
         CUIManager.Instance.OpenUI(open ? EUITYPE.UIMateria : EUITYPE.UIMateriaTips);
     }
 

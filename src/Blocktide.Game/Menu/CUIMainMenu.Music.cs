@@ -38,7 +38,7 @@ public sealed partial class CUIMainMenu
         imgBg.Color = imgBg.Sprite != null ? Color.White : s_SkyColors[CurrentBackground];
     }
 
-    private static void ChooseBoardBackground(int storedLevel) => GameSession.Current.spBg = BoardBackgroundFor(storedLevel);
+    private void ChooseBoardBackground(int storedLevel) => Session.spBg = BoardBackgroundFor(storedLevel);
 
     /// <summary>The board background picture of a stored level (0-based); null when it is missing.</summary>
     public static Sprite? BoardBackgroundFor(int storedLevel)

@@ -29,7 +29,6 @@ public sealed partial class CUIMainMenu
         var price = Core_GameBrigdeMgr.GetSpandAB();
         var (stars, opensSpin) = StarSpin.Add(StoredKeys.StarCount.Read(), count, price);
         StoredKeys.StarCount.Write(stars);
-        is2Home = false;
         if (opensSpin) is2Spin = true;
         yield return new WaitForSeconds(StarsStartDelay);
         CCacheManager.instance.Clear();

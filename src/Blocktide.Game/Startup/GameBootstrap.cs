@@ -30,7 +30,7 @@ public static class GameBootstrap
         var boardPictures = Task.Run(CTextureLib.Init);
         RegisterTemplates(screenServices ?? new GameManagerScreenServices());
         var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
-        CUIRoot.Build(game).Node.AddComponent<CUIManager>();
+        var screens = CUIRoot.Build(game).Node.AddComponent<CUIManager>();
         new Node("CacheRoot", game).AddComponent<CCacheManager>();
         new Node("AudioManager", game).AddComponent<CAudioManager>();
         new Node("Lib", game).AddComponent<CLib>();
@@ -40,7 +40,9 @@ public static class GameBootstrap
             CrashAppId = crashAppId,
             BoardPictures = boardPictures,
         });
-        new Node("GameManager", game).AttachComponent(new CGameManager { FirstScreen = firstScreen });
+        var manager = new CGameManager { FirstScreen = firstScreen };
+        screens.Session = manager;
+        new Node("GameManager", game).AttachComponent(manager);
         new Node("KeyboardPlay", game).AddComponent<KeyboardPlay>();
         return game;
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
@@ -29,4 +31,10 @@ public sealed class GameManagerScreenServices : IGameScreenServices
     public void EnterCompleteState() => Manager.ChangeGameState(GameState.Complete);
 
     public void ClearPassLevel() => Manager.passLevel = false;
+
+    public void HandOverGiftLater(Vector3 position)
+    {
+        if (Manager is { } manager) manager.StartWait(position);
+        else Log.Error("A gift piece waits for the reward screen, but there is no game manager to wait on");
+    }
 }

@@ -29,6 +29,9 @@ public abstract class CUIBase : Component
     /// <summary>Wanted drawing position within its layer, 1-based. Set by the screen's template.</summary>
     public int SiblingIndex { get; set; } = 1;
 
+    /// <summary>The running game, handed in by the screen manager as it opens the screen (before <see cref="Init"/>).</summary>
+    public IGameSession Session { get; set; } = null!;
+
     /// <summary>Click sound of the screen's buttons, loaded on enter; null when the sound file is missing.</summary>
     public IAudioClip? clipBtn;
 
