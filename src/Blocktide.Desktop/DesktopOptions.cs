@@ -35,7 +35,7 @@ public sealed record DesktopOptions
           --dev               development shortcuts
           --open SCREEN       with --dev and --level: open a screen over the level (UIPlay, UIWin, UIBuyMove,
                               UIFail, UISlot, UISlotReward, UILuckySpin, UIOpenBox, or any other by its EUITYPE
-                              name with its tour sample); with --dev alone: open a
+                              name with its tour sample, SCREEN:N with its N-th); with --dev alone: open a
                               redeem, puzzle-event, risk or test-console screen over the menu
           --record FILE       write the seed, the player's files and every input to FILE, for a replay
           --replay FILE       play a recording back (in the window, or with --headless without one) in a

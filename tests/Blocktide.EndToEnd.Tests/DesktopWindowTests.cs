@@ -53,6 +53,20 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void Open_with_a_sample_number_shows_that_tour_sample_of_the_screen()
+    {
+        var texts = Path.Combine(_folder, "texts.txt");
+        using var x = XvfbSession.Start();
+        // The reward pop-up's twentieth sample is puzzle piece 9.
+        using var game = DesktopGame.Start(x.Display, "--dev", "--level", "3", "--open", "UIRedeemReward:20", "--frames", "240",
+            "--data-dir", DataDir, "--texts", texts);
+
+        Assert.True(game.WaitForExit(Patience), "The game did not exit after its frames:\n" + game.Output);
+        var shown = File.ReadAllLines(texts);
+        Assert.True(shown.Contains("a real prize") && shown.Contains("/50"), "Not the puzzle piece's pop-up:\n" + string.Join('\n', shown));
+    }
+
+    [DisplayFact]
     public void Every_text_of_every_screen_fits_its_box_in_every_language_with_the_fonts_drawn_with()
     {
         using var x = XvfbSession.Start();

@@ -31,6 +31,7 @@ public sealed partial class CUIMainMenu
         _features.Materia.OnClick.AddListener(OpenMateria);
         _features.Spin.OnClick.AddListener(SpinByStars);
         _features.Risk.OnClick.AddListener(OpenRisk);
+        btnBox.OnClick.AddListener(PressBox);
     }
 
     /// <summary>Opens the level start screen for the stored level; past the last level file play cycles back.</summary>

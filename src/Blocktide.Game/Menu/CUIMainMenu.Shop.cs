@@ -36,7 +36,9 @@ public sealed partial class CUIMainMenu
     private void BindShop()
     {
         _shop = new ShopButtons(Node);
-        Node.Part<CAdItem>("adItem").transItemPos = Node.Part("tlgHome");
+        var freeOffer = Node.Part<CAdItem>("adItem");
+        freeOffer.transItemPos = Node.Part("tlgHome");
+        freeOffer.flyLayer = Node.Part("flyLayer");
     }
 
     private void ShowShopPrices() => _shop.ShowPrices();

@@ -76,6 +76,7 @@ public static class MainMenuTemplate
         UiLook.Dress(play, "Play", 0.7f);
 
         var box = UiLook.Panel(home, "box", new Vector2(0, -300), new Vector2(460, 110), UiPalette.Chip).Node;
+        box.AddComponent<Button>().ScaleOnPress = true;
         CLocalizationText.Label(box, "boxTitle", TextKeys.MenuRewardBox, 26, new Vector2(-40, 28), new Vector2(300, 34), UiPalette.TextLight);
         UiLook.AsWell(UiKit.Image(box, "boxBarBack", new Vector2(-40, -12), new Vector2(CUIMainMenu.BoxBarWidth + 6, CUIMainMenu.BoxBarHeight + 6),
             UiPalette.CardWell), 0.35f);
