@@ -27,14 +27,14 @@ xvfb-run -a -s "-screen 0 $SCREEN" bash -c '
     awk -v s="$start" -v e="$end" "BEGIN { print e - s }"
   }
   # One untimed start of each, so both are measured with warm file caches.
-  XDG_CACHE_HOME="$WORK/cache" dotnet "$GAME" --frames 1 --data-dir "$WORK/warm" >/dev/null 2>&1
+  BLOCKTIDE_CACHE_DIR="$WORK/cache" dotnet "$GAME" --frames 1 --data-dir "$WORK/warm" >/dev/null 2>&1
   dotnet "$BARE" >/dev/null 2>&1
   for ((i = 0; i < RUNS; i++)); do
-    rm -rf "$WORK/data" "$WORK/first"
-    echo "game $(XDG_CACHE_HOME="$WORK/cache" seconds dotnet "$GAME" --frames 1 --data-dir "$WORK/data")"
-    echo "bare $(seconds dotnet "$BARE")"
     rm -rf "$WORK/data"
-    echo "first $(XDG_CACHE_HOME="$WORK/first" seconds dotnet "$GAME" --frames 1 --data-dir "$WORK/data")"
+    echo "game $(BLOCKTIDE_CACHE_DIR="$WORK/cache" seconds dotnet "$GAME" --frames 1 --data-dir "$WORK/data")"
+    echo "bare $(seconds dotnet "$BARE")"
+    rm -rf "$WORK/data" "$WORK/cache"
+    echo "first $(BLOCKTIDE_CACHE_DIR="$WORK/cache" seconds dotnet "$GAME" --frames 1 --data-dir "$WORK/data")"
   done' | awk '
   $1 == "game" { g[++ng] = $2 } $1 == "bare" { b[++nb] = $2 } $1 == "first" { f[++nf] = $2 }
   function median(a, m,   i, j, k) {

@@ -32,9 +32,12 @@ public static class DataFolders
         return folder;
     }
 
+    public const string CacheEnvironmentVariable = "BLOCKTIDE_CACHE_DIR";
+
     /// <summary>
-    /// The folder for what the game can always make again (nothing of the player's): %LOCALAPPDATA%\Blocktide\Cache on
-    /// Windows, elsewhere $XDG_CACHE_HOME/blocktide, else ~/.cache/blocktide. Not created here.
+    /// The folder for what the game can always make again (nothing of the player's): $BLOCKTIDE_CACHE_DIR when set, else
+    /// %LOCALAPPDATA%\Blocktide\Cache on Windows, elsewhere $XDG_CACHE_HOME/blocktide, else ~/.cache/blocktide. Not
+    /// created here.
     /// </summary>
     public static string CacheFolder() =>
         CacheFolder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
@@ -42,9 +45,10 @@ public static class DataFolders
 
     /// <param name="windowsLocalData">%LOCALAPPDATA% on Windows; null elsewhere.</param>
     internal static string CacheFolder(Func<string, string?> environment, string home, string? windowsLocalData = null) =>
-        Path.GetFullPath(NonEmpty(windowsLocalData) is { } local
-            ? Path.Combine(local, WindowsFolderName, "Cache")
-            : UserFolder(environment, "XDG_CACHE_HOME", Path.Combine(home, ".cache")));
+        Path.GetFullPath(NonEmpty(environment(CacheEnvironmentVariable))
+                         ?? (NonEmpty(windowsLocalData) is { } local
+                             ? Path.Combine(local, WindowsFolderName, "Cache")
+                             : UserFolder(environment, "XDG_CACHE_HOME", Path.Combine(home, ".cache"))));
 
     // The game's folder under an XDG base folder, or under its default when the variable is unset or relative.
     private static string UserFolder(Func<string, string?> environment, string variable, string fallback) =>
