@@ -40,7 +40,11 @@ switch (command)
         // Run in a fresh process, as the game meets its catalogue at start-up.
         CatalogueBench.Run(args.Length > 1 ? args[1] : assets);
         return 0;
+    case "reader":
+        // Run in a fresh process for each reader, so the first read is as cold as at start-up.
+        ReaderBench.Run(args.Length > 1 ? args[1] : ReaderBench.Tokens, AssetsFolder.SoundLevels(assets));
+        return 0;
     default:
-        Console.Error.WriteLine("usage: play [MOVES] | catalogue [ASSETS] | make-catalogue COUNT FOLDER");
+        Console.Error.WriteLine("usage: play [MOVES] | catalogue [ASSETS] | make-catalogue COUNT FOLDER | reader tokens|utf8");
         return 2;
 }

@@ -35,14 +35,14 @@ public sealed record DesktopOptions
           --dev               development shortcuts
           --open SCREEN       with --dev and --level: open a screen over the level (UIPlay, UIWin, UIBuyMove,
                               UIFail, UISlot, UISlotReward, UILuckySpin, UIOpenBox, or any other by its EUITYPE
-                              name with its tour sample); with --dev alone: open a
+                              name with its tour sample, SCREEN:N with its N-th); with --dev alone: open a
                               redeem, puzzle-event, risk or test-console screen over the menu
           --record FILE       write the seed, the player's files and every input to FILE, for a replay
           --replay FILE       play a recording back (in the window, or with --headless without one) in a
                               fresh data folder, and report whether it reaches the recorded end
           --ad KIND           with --dev: show an ad overlay (rewarded, fullscreen) or the no-ad notice
                               (unavailable) over the first screen, 2 s after start
-          --press NAME@SECONDS  with --dev: press the button NAME that shows at SECONDS of frame time, or a key
+          --press NAME@SECONDS  with --dev: press the button or toggle NAME that shows at SECONDS of frame time, or a key
                               as key:G; a comma-separated list presses several (screenshots of a moment)
           --test-screen       open the engine test screen instead of the game
           --text-check        show every screen in every language, measure every text in its box, print what

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Blocktide.Engine;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
@@ -10,7 +11,7 @@ namespace Blocktide.Desktop;
 /// <summary>
 /// Development only (--dev --open): opens a screen over the game screen so it can be looked at without playing up
 /// to it: the screens around a level with the game screen's own goals (and three stars on the win screen), any
-/// other screen with its first sample opening of the screen tour.
+/// other screen with a sample opening of the screen tour: the first, or the N-th for "SCREEN:N".
 /// </summary>
 public static class DevLevelScreens
 {
@@ -23,7 +24,8 @@ public static class DevLevelScreens
     public static void Open(string screen)
     {
         var ui = CUIManager.Instance;
-        if (!Enum.TryParse<EUITYPE>(screen, out var type) || ui.VisibleScreens(EUILEVELTYPE.Main).OfType<CUIGame>().FirstOrDefault() is not { } game)
+        var (name, sample) = SplitSample(screen);
+        if (!Enum.TryParse<EUITYPE>(name, out var type) || ui.VisibleScreens(EUILEVELTYPE.Main).OfType<CUIGame>().FirstOrDefault() is not { } game)
         {
             Log.Error($"--open: cannot open \"{screen}\" over a level");
             return;
@@ -42,9 +44,20 @@ public static class DevLevelScreens
             EUITYPE.UILuckySpin => [],
             EUITYPE.UIOpenBox => [false, SampleStars],
             EUITYPE.UIGame => null,
-            _ => ScreenSamples.For(type).FirstOrDefault(),
+            _ => ScreenSamples.For(type).ElementAtOrDefault(sample),
         };
         if (param == null) Log.Error($"--open: {screen} cannot be opened over a level");
         else ui.OpenUI(type, param);
+    }
+
+    // "UIRedeemReward:20" is the screen's twentieth tour sample; a plain name its first.
+    private static (string Name, int Sample) SplitSample(string screen)
+    {
+        var colon = screen.IndexOf(':');
+        if (colon < 0) return (screen, 0);
+        var name = screen[..colon];
+        return int.TryParse(screen[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1
+            ? (name, n - 1)
+            : (name, -1);
     }
 }

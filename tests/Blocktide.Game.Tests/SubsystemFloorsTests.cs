@@ -1,3 +1,5 @@
+using System.Reflection;
+using Blocktide.Game.Frame;
 using Blocktide.Game.Startup;
 using NetArchTest.Rules;
 
@@ -49,5 +51,22 @@ public class SubsystemFloorsTests
             .ToArray();
 
         Assert.Empty(loose);
+    }
+
+    // Screens are handed the running game as they open; a static holder of it below the composition root would be
+    // a door around that, for screens and for anything else.
+    [Fact]
+    public void Only_the_composition_root_holds_the_session_in_a_static()
+    {
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var holders = typeof(GameWorld).Assembly.GetTypes()
+            .Where(t => t.Namespace?.StartsWith("Blocktide.Game.Startup") != true)
+            .SelectMany(t => t.GetFields(Statics).Select(f => (t, f.Name, Type: f.FieldType))
+                .Concat(t.GetProperties(Statics).Select(p => (t, p.Name, Type: p.PropertyType))))
+            .Where(m => typeof(IGameSession).IsAssignableFrom(m.Type))
+            .Select(m => $"{m.t.FullName}.{m.Name}")
+            .ToArray();
+
+        Assert.Empty(holders);
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class CUIMainMenu
         {
             yield return new WaitForSeconds(2f);
             if (ReviewRequest.ShouldAsk(StoredKeys.InAppReview.IsPresent, Core_GameBrigdeMgr.IsRateOpen(),
-                    GameSession.Current.GetCurLevelId()))
+                    Session.GetCurLevelId()))
             {
                 CUIManager.Instance.OpenUI(EUITYPE.UIReview);
                 yield return null;
@@ -81,7 +81,7 @@ public sealed partial class CUIMainMenu
     // The prize is credited under its own operation: the same prize arriving twice is paid, and celebrated, once.
     private void MoneyArrives(Core_SlotInfoBean prize, bool dollars, float value)
     {
-        var manager = GameSession.Current;
+        var manager = Session;
         var balance = dollars ? manager.GetDollar() : manager.GetCoin();
         var paid = dollars ? manager.UseDollar(-value, "prize", prize.operationId) : manager.UseCoin(-value, "prize", prize.operationId);
         if (!paid)
@@ -149,8 +149,8 @@ public sealed partial class CUIMainMenu
 
     private Node KeeperOf(SlotType kind) => kind switch
     {
-        < SlotType.Propscene1 => btnVO.Node,
-        >= SlotType.Materia1 and <= SlotType.Materia9 => btnMateria.Node,
-        _ => tlgHome.Node,
+        < SlotType.Propscene1 => _features.VO.Node,
+        >= SlotType.Materia1 and <= SlotType.Materia9 => _features.Materia.Node,
+        _ => _tabs.Home.Node,
     };
 }

@@ -1,10 +1,6 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Blocktide.Engine;
-using Blocktide.Engine.Animation;
 using Blocktide.Engine.Input;
-using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Board;
@@ -14,73 +10,57 @@ using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Menu;
 
-// The box progress under the play button, and the development shortcuts that move it on.
+// The box progress under the play button (a control: a reached box opens), and the development shortcuts.
 public sealed partial class CUIMainMenu
 {
     public const float BoxBarWidth = BoxStages.BarWidth;
     public const float BoxBarHeight = BoxStages.BarHeight;
 
-    private Image _boxBar = null!;
-    private SkeletonAnimation? _box;
+    /// <summary>The levels left, the bar and the box.</summary>
+    private MenuBoxProgress _boxProgress = null!;
 
-    // The stored stage, moved on past the boxes the player's level has already passed.
-    private static BoxStages.Stage StoredStage(int level)
+    /// <summary>The box panel, a control of its own.</summary>
+    public Button btnBox => _boxProgress.Button;
+
+    private void BindBoxProgress() => _boxProgress = new MenuBoxProgress(Node);
+
+    private void DrawBoxProgress() => _boxProgress.Draw(Session.GetCurLevelId());
+
+    // A box the level has reached opens; one still ahead tells the levels left.
+    private void PressBox()
     {
-        var stored = new BoxStages.Stage(StoredKeys.LastTarget.Read(), StoredKeys.CurTarget.Read(), StoredKeys.BoxTarget.Read());
-        var stage = BoxStages.CatchUp(level, stored);
-        if (stage != stored) WriteStage(stage);
-        return stage;
-    }
-
-    private static void WriteStage(BoxStages.Stage stage)
-    {
-        StoredKeys.LastTarget.Write(stage.LastTarget);
-        StoredKeys.CurTarget.Write(stage.CurTarget);
-        StoredKeys.BoxTarget.Write(stage.BoxTarget);
-    }
-
-    /// <summary>Levels left to the next box and the bar of the current stage.</summary>
-    private void DrawBoxProgress() => DrawBoxProgress(GameSession.Current.GetCurLevelId());
-
-    private void DrawBoxProgress(int level)
-    {
-        var stage = StoredStage(level);
-        ShowBoxLevelsLeft(BoxStages.LevelsLeft(level, stage));
-        SetBoxBar(BoxStages.BarFor(level, stage));
-    }
-
-    private void ShowBoxLevelsLeft(int left) => txtBoxProgress.Text = left.ToString(CultureInfo.InvariantCulture);
-
-    private void SetBoxBar(float width)
-    {
-        _boxBar ??= Node.Part<Image>("boxBar");
-        _boxBar.Node.Size = new Vector2(width, BoxBarHeight);
+        if (!AcceptFree()) return;
+        var level = Session.GetCurLevelId();
+        if (MenuBoxProgress.TryOpen(level)) StartRoutine(OpenReachedBox(level, 1f));
+        else MenuBoxProgress.TellLevelsLeft(level);
     }
 
     /// <summary>The bar fills to the current level; reaching the box opens it and moves on to the next stage.</summary>
     public IEnumerator BoxRoutine()
     {
-        _box ??= Node.Part<SkeletonAnimation>("sgBox");
-        var level = GameSession.Current.GetCurLevelId();
-        var stage = StoredStage(level);
-        ShowBoxLevelsLeft(BoxStages.LevelsLeft(level, stage) + 1);
-        SetBoxBar(BoxStages.BarFor(level - 1, stage));
+        var progress = _boxProgress;
+        var level = Session.GetCurLevelId();
+        var stage = MenuBoxProgress.StoredStage(level);
+        progress.ShowLevelsLeft(BoxStages.LevelsLeft(level, stage) + 1);
+        progress.SetBar(BoxStages.BarFor(level - 1, stage));
         yield return new WaitForSeconds(2.5f);
-        World.Tweens.To(() => _boxBar.Node.Size.X, w => SetBoxBar(w), BoxStages.BarFor(level, stage), 0.5f)
-            .SetEase(Ease.Linear).SetTarget(_boxBar.Node);
+        var bar = progress.Bar.Node;
+        World.Tweens.To(() => bar.Size.X, progress.SetBar, BoxStages.BarFor(level, stage), 0.5f)
+            .SetEase(Ease.Linear).SetTarget(bar);
         yield return new WaitForSeconds(0.5f);
-        ShowBoxLevelsLeft(BoxStages.LevelsLeft(level, stage));
-        var opened = level == stage.BoxTarget;
-        if (opened)
-        {
-            _box.SetAnimation(0, BoxRig.OpenClip, loop: false);
-            WriteStage(BoxStages.Next(level, stage));
-        }
-        yield return new WaitForSeconds(2f);
-        if (!opened) yield break;
+        progress.ShowLevelsLeft(BoxStages.LevelsLeft(level, stage));
+        // A press on the box may have opened it meanwhile.
+        if (MenuBoxProgress.TryOpen(level)) yield return OpenReachedBox(level, 2f);
+        else progress.Draw(level);
+    }
+
+    private IEnumerator OpenReachedBox(int level, float seconds)
+    {
+        _boxProgress.Box.SetAnimation(0, BoxRig.OpenClip, loop: false);
+        yield return new WaitForSeconds(seconds);
         OpenBoxOpening.WithStars(0).Open(CUIManager.Instance);
-        DrawBoxProgress(level);
-        _box.SetAnimation(0, BoxRig.IdleClip, loop: true);
+        _boxProgress.Draw(level);
+        _boxProgress.Box.SetAnimation(0, BoxRig.IdleClip, loop: true);
     }
 
     // Development shortcuts: W wins a level's worth of progress, Q opens a box.
@@ -90,7 +70,7 @@ public sealed partial class CUIMainMenu
         if (keyboard.WasPressed(Key.W))
         {
             StartRoutine(StarsArrive(RandomSource.Next(1, 4)));
-            StoredKeys.Level.Write(GameSession.Current.GetCurLevelId());
+            StoredKeys.Level.Write(Session.GetCurLevelId());
             UpdateLevel();
             StartRoutine(BoxRoutine());
         }

@@ -18,49 +18,34 @@ public sealed partial class CUIMainMenu
     public const float CounterSeconds = 0.35f;
     public const float IconOffset = 275;
 
-    public Button btnBuyBoom { get; private set; } = null!;
-    public Button btnBuyRocket { get; private set; } = null!;
-    public Button btnBuyShuffle { get; private set; } = null!;
-    public Button btnBuyColorBall { get; private set; } = null!;
-    public Button btnBuyMagic { get; private set; } = null!;
-    public Button btnBuyHammer { get; private set; } = null!;
-    public Button btnRiskBuyBoom { get; private set; } = null!;
-    public Button btnRiskBuyRocket { get; private set; } = null!;
-    public Button btnRiskBuyShuffle { get; private set; } = null!;
-    public Button btnRiskBuyColorBall { get; private set; } = null!;
-    public Button btnRiskBuyMagic { get; private set; } = null!;
-    public Button btnRiskBuyHammer { get; private set; } = null!;
-
-    /// <summary>The shop rows, in the order the panel lists them.</summary>
-    public static readonly IReadOnlyList<(string Name, PropOffer Offer)> ShopRows =
-    [
-        ("Boom", PropOffers.Boom), ("Rocket", PropOffers.Rocket), ("Shuffle", PropOffers.Shuffle),
-        ("ColorBall", PropOffers.ColorBall), ("Magic", PropOffers.Magic), ("Hammer", PropOffers.Hammer),
-    ];
-
-    private readonly List<(Button Buy, Button RiskBuy, PropOffer Offer)> _shop = new();
+    /// <summary>The shop's buttons; the <c>btnBuy…</c> and <c>btnRiskBuy…</c> names read them.</summary>
+    private ShopButtons _shop = null!;
+    public Button btnBuyBoom => _shop.Of(PropOffers.Boom).Buy;
+    public Button btnBuyRocket => _shop.Of(PropOffers.Rocket).Buy;
+    public Button btnBuyShuffle => _shop.Of(PropOffers.Shuffle).Buy;
+    public Button btnBuyColorBall => _shop.Of(PropOffers.ColorBall).Buy;
+    public Button btnBuyMagic => _shop.Of(PropOffers.Magic).Buy;
+    public Button btnBuyHammer => _shop.Of(PropOffers.Hammer).Buy;
+    public Button btnRiskBuyBoom => _shop.Of(PropOffers.Boom).RiskBuy;
+    public Button btnRiskBuyRocket => _shop.Of(PropOffers.Rocket).RiskBuy;
+    public Button btnRiskBuyShuffle => _shop.Of(PropOffers.Shuffle).RiskBuy;
+    public Button btnRiskBuyColorBall => _shop.Of(PropOffers.ColorBall).RiskBuy;
+    public Button btnRiskBuyMagic => _shop.Of(PropOffers.Magic).RiskBuy;
+    public Button btnRiskBuyHammer => _shop.Of(PropOffers.Hammer).RiskBuy;
 
     private void BindShop()
     {
-        foreach (var (name, offer) in ShopRows)
-            _shop.Add((Node.Part<Button>("btnBuy" + name), Node.Part<Button>("btnRiskBuy" + name), offer));
-        (btnBuyBoom, btnBuyRocket, btnBuyShuffle) = (_shop[0].Buy, _shop[1].Buy, _shop[2].Buy);
-        (btnBuyColorBall, btnBuyMagic, btnBuyHammer) = (_shop[3].Buy, _shop[4].Buy, _shop[5].Buy);
-        (btnRiskBuyBoom, btnRiskBuyRocket, btnRiskBuyShuffle) = (_shop[0].RiskBuy, _shop[1].RiskBuy, _shop[2].RiskBuy);
-        (btnRiskBuyColorBall, btnRiskBuyMagic, btnRiskBuyHammer) = (_shop[3].RiskBuy, _shop[4].RiskBuy, _shop[5].RiskBuy);
-        Node.Part<CAdItem>("adItem").transItemPos = Node.Part("tlgHome");
+        _shop = new ShopButtons(Node);
+        var freeOffer = Node.Part<CAdItem>("adItem");
+        freeOffer.transItemPos = Node.Part("tlgHome");
+        freeOffer.flyLayer = Node.Part("flyLayer");
     }
 
-    // Prices carry a localised word ("200,000 coins"): written anew in the language of the moment.
-    private void ShowShopPrices()
-    {
-        foreach (var (buy, _, offer) in _shop)
-            if (buy.Node.GetComponentInChildren<Label>() is { } price) price.Text = offer.PriceText;
-    }
+    private void ShowShopPrices() => _shop.ShowPrices();
 
     private void WireShop()
     {
-        foreach (var (buy, riskBuy, offer) in _shop)
+        foreach (var (offer, buy, riskBuy) in _shop.Rows)
         {
             buy.OnClick.AddListener(() => Buy(offer, buy));
             riskBuy.OnClick.AddListener(() => Buy(offer, riskBuy));
@@ -75,23 +60,9 @@ public sealed partial class CUIMainMenu
     public void BuyHammer() => Buy(PropOffers.Hammer, btnBuyHammer);
 
     /// <summary>Each coin or dollar button works only while the balance covers its price.</summary>
-    public void UpdateStroeUI(float coins, float dollars)
-    {
-        foreach (var (buy, _, offer) in _shop)
-        {
-            buy.Interactable = offer.IsAffordable(coins, dollars);
-            buy.Node.GetComponent<Image>()!.Color = buy.Interactable ? UiPalette.Go : UiPalette.Disabled;
-        }
-    }
+    public void UpdateStroeUI(float coins, float dollars) => _shop.ShowAffordable(coins, dollars);
 
-    private void ShowShopButtons(bool risk)
-    {
-        foreach (var (buy, riskBuy, _) in _shop)
-        {
-            buy.Node.SetActive(!risk);
-            riskBuy.Node.SetActive(risk);
-        }
-    }
+    private void ShowShopButtons(bool risk) => _shop.ShowRestricted(risk);
 
     private void Buy(PropOffer offer, Button button)
     {
@@ -103,10 +74,10 @@ public sealed partial class CUIMainMenu
             return;
         }
         // Spending checks the balance again: the shop may not have been redrawn since the last change.
-        var manager = GameSession.Current;
+        var manager = Session;
         if (!offer.IsAffordable(manager.GetCoin(), manager.GetDollar())) return;
         RunCounter(offer);
-        if (!offer.Spend())
+        if (!offer.Spend(Session))
         {
             ShowBalances();
             return;
@@ -116,7 +87,7 @@ public sealed partial class CUIMainMenu
 
     private void RunCounter(PropOffer offer)
     {
-        var manager = GameSession.Current;
+        var manager = Session;
         var coin = offer.Currency == PropCurrency.Coin;
         var from = coin ? manager.Coin : manager.Dollar;
         var label = coin ? txtCoin : txtDollar;
@@ -139,7 +110,7 @@ public sealed partial class CUIMainMenu
         var icon = PropIcon.Build(_flyLayer, "flyIcon", offer, Vector2.Zero, 110).Node;
         icon.Position = button.Node.Position - new Vector3(IconOffset, 0, 0);
         icon.LocalScale = Vector3.Zero;
-        var home = tlgHome.Node;
+        var home = _tabs.Home.Node;
         World.Tweens.Sequence().SetTarget(icon)
             .Append(icon.ScaleTo(1, 0.5f).SetEase(Ease.OutBack))
             .AppendInterval(1f)

@@ -15,46 +15,31 @@ public sealed partial class CUIMainMenu
     public const float SettingPanelX = -852;
     public const float TabSlideSeconds = 0.25f;
 
-    public Toggle tlgShop { get; private set; } = null!;
-    private Toggle tlgHome = null!;
-    public Toggle tlgSetting { get; private set; } = null!;
+    /// <summary>The tabs and which is on; <see cref="tlgShop"/> and <see cref="tlgSetting"/> read it.</summary>
+    private MenuTabs _tabs = null!;
+    public Toggle tlgShop => _tabs.Shop;
+    public Toggle tlgSetting => _tabs.Setting;
 
-    private Toggle _currentTab = null!;
-
-    private void BindTabs()
-    {
-        tlgShop = Node.Part<Toggle>("tlgShop");
-        tlgHome = Node.Part<Toggle>("tlgHome");
-        tlgSetting = Node.Part<Toggle>("tlgSetting");
-    }
+    private void BindTabs() => _tabs = new MenuTabs(Node);
 
     private void WireTabs()
     {
-        _currentTab = tlgHome;
-        tlgHome.SetIsOnWithoutNotify(true);
-        tlgShop.OnValueChanged.AddListener(on => SwitchTab(tlgShop, on, ShopPanelX));
-        tlgHome.OnValueChanged.AddListener(on => SwitchTab(tlgHome, on, HomePanelX));
-        tlgSetting.OnValueChanged.AddListener(on => SwitchTab(tlgSetting, on, SettingPanelX));
+        _tabs.StartAtHome();
+        _tabs.Shop.OnValueChanged.AddListener(on => SwitchTab(_tabs.Shop, on, ShopPanelX));
+        _tabs.Home.OnValueChanged.AddListener(on => SwitchTab(_tabs.Home, on, HomePanelX));
+        _tabs.Setting.OnValueChanged.AddListener(on => SwitchTab(_tabs.Setting, on, SettingPanelX));
     }
 
     /// <summary>The gamepad's Start: the settings tab.</summary>
-    public void OpenSettings() => tlgSetting.IsOn = true;
+    public void OpenSettings() => _tabs.Setting.IsOn = true;
 
     private void SwitchTab(Toggle tab, bool on, float panelX)
     {
-        if (!on) return;
-        if (!_handleAble || is2Spin)
-        {
-            // Refused: the tab that was on stays on.
-            _currentTab.SetIsOnWithoutNotify(true);
-            tab.SetIsOnWithoutNotify(false);
-            return;
-        }
-        _currentTab = tab;
+        if (!on || !_tabs.TryChoose(tab, allowed: _handleAble && !is2Spin)) return;
         _handleAble = false;
         PlayClipBtn();
         transPanel.LocalMoveXTo(panelX, TabSlideSeconds).SetEase(Ease.Linear).OnComplete(() => _handleAble = true);
-        if (tab == tlgShop) ReportShopOffers();
+        if (tab == _tabs.Shop) ReportShopOffers();
     }
 
     private static void ReportShopOffers()

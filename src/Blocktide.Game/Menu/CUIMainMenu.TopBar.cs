@@ -4,7 +4,6 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
-using Blocktide.Game.Progress;
 using Blocktide.Game.Sdk;
 
 namespace Blocktide.Game.Menu;
@@ -15,31 +14,24 @@ public sealed partial class CUIMainMenu
     public const string LevelTextKey = "主界面-关卡数显示";
     public const string LivesFullTextKey = "主界面-体力满";
 
-    private LivesCountdown _lives = null!;
+    /// <summary>Lives, coins and dollars; <see cref="txtCoin"/>, <see cref="txtDollar"/> and <see cref="btnCoin"/> read it.</summary>
+    private MenuTopBar _topBar = null!;
+    public Label txtCoin => _topBar.Coin;
+    public Label txtDollar => _topBar.Dollar;
+    public Button btnCoin => _topBar.CoinButton;
 
-    private void BindTopBar()
-    {
-        txtHp = Node.Part<Label>("txtHp");
-        txtCountDown = Node.Part<Label>("txtCountDown");
-        txtCoin = Node.Part<Label>("txtCoin");
-        txtDollar = Node.Part<Label>("txtDollar");
-        btnCoin = Node.Part<Button>("btnCoin");
-        btnDollar = Node.Part<Button>("btnDollar");
-        _lives = new LivesCountdown(this,
-            hp => txtHp.Text = hp.ToString(CultureInfo.InvariantCulture),
-            text => txtCountDown.Text = text);
-    }
+    private void BindTopBar() => _topBar = new MenuTopBar(Node);
 
     private void WireTopBar()
     {
-        btnDollar.OnClick.AddListener(() => OpenRedeem(1, "1"));
-        btnCoin.OnClick.AddListener(() => OpenRedeem(1, "2"));
+        _topBar.DollarButton.OnClick.AddListener(() => OpenRedeem(1, "1"));
+        _topBar.CoinButton.OnClick.AddListener(() => OpenRedeem(1, "2"));
     }
 
     /// <summary>Redraws lives (settling those earned meanwhile), coins and dollars.</summary>
     public void RefreshTopUI()
     {
-        _lives.Refresh();
+        _topBar.Lives.Refresh();
         ShowBalances();
     }
 
@@ -47,33 +39,27 @@ public sealed partial class CUIMainMenu
     public void UpdateLevel()
     {
         txtLevel.Text = CLocalization.GetValue(LevelTextKey) + " "
-            + GameSession.Current.GetCurLevelId().ToString(CultureInfo.InvariantCulture);
-        // A running countdown keeps its clock: "full" over it would be wrong until its next tick.
-        if (!_lives.IsRunning) txtCountDown.Text = CLocalization.GetValue(LivesFullTextKey);
+            + Session.GetCurLevelId().ToString(CultureInfo.InvariantCulture);
+        _topBar.ShowFullUnlessCounting(CLocalization.GetValue(LivesFullTextKey));
     }
 
     /// <summary>Which cash features show (the host's switches), the star counter, the balances and the shop.</summary>
     public void InitNetEarn()
     {
-        if (Core_HostSwitch.IsHostAttached) isOpenAB = Core_GameBrigdeMgr.IsFunOpen();
-        btnCashOut.Node.SetActive(isOpenAB);
-        btnVO.Node.SetActive(isOpenAB);
+        _cash.Refresh();
         var materiaOpen = Core_GameBrigdeMgr.IsMaterialOpen();
         var spandAB = Core_GameBrigdeMgr.GetSpandAB();
         Log.Info("SDK>>>>是否开启实物功能:" + materiaOpen + "***isOpenAB:" + isOpenAB + "*****SpandAB:" + spandAB);
-        btnMateria.Node.SetActive(materiaOpen && isOpenAB);
-        btnSpin.Node.SetActive(spandAB > 0 && isOpenAB);
+        _features.ShowCashFeatures(isOpenAB, materiaOpen, spandAB);
         ShowStarCount();
         ShowBalances();
     }
 
     private void ShowBalances()
     {
-        var manager = GameSession.Current;
-        var dollars = manager.GetDollar();
-        var coins = manager.GetCoin();
-        txtDollar.Text = MoneyText.Dollars(dollars);
-        txtCoin.Text = MoneyText.Coins(coins);
+        var dollars = Session.GetDollar();
+        var coins = Session.GetCoin();
+        _topBar.ShowBalances(coins, dollars);
         UpdateStroeUI(coins, dollars);
     }
 

@@ -22,37 +22,18 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
 {
     // ---- texts ----
     public Label txtLevel { get; private set; } = null!;
-    private Label txtHp = null!;
-    private Label txtCountDown = null!;
-    public Label txtCoin { get; private set; } = null!;
-    public Label txtDollar { get; private set; } = null!;
-    public Label txtSpin { get; private set; } = null!;
-    private Label txtBoxProgress = null!;
 
     // ---- buttons ----
     public Button btnPlay { get; private set; } = null!;
-    private Button btnCashOut = null!;
-    private Button btnVO = null!;
-    private Button btnDollar = null!;
-    public Button btnCoin { get; private set; } = null!;
-    private Button btnMateria = null!;
-    public Button btnSpin { get; private set; } = null!;
-    private Button btnRisk = null!;
     public Button btnOpenTestApi { get; private set; } = null!;
 
     // ---- panels and background ----
     public Node transPanel { get; private set; } = null!;
     public Image imgBg { get; private set; } = null!;
 
-    /// <summary>Off Android the cash features stay on.</summary>
-    public bool isOpenAB { get; private set; } = true;
-    /// <summary>The box progress is drawn on entering.</summary>
-    private bool is2Home = true;
-    /// <summary>A star sequence is about to open the lucky spin: play, tabs, materia and redeem wait.</summary>
-    public bool is2Spin { get; private set; }
-
-    /// <summary>When the screen was entered.</summary>
-    private DateTime curDT;
+    /// <summary>Whether the cash features show; <see cref="isOpenAB"/> reads it.</summary>
+    private readonly CashFeatures _cash = new();
+    public bool isOpenAB => _cash.IsOn;
 
     private Node _flyLayer = null!;
 
@@ -66,6 +47,8 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
         BindTabs();
         BindShop();
         BindSettings();
+        BindBoxProgress();
+        BindStars();
         transPanel = Node.Part("transPanel");
         imgBg = Node.Part<Image>("imgBg");
         btnOpenTestApi = Node.Part<Button>("OpenTestApi");
@@ -81,8 +64,8 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
     public override void OnEnter()
     {
         base.OnEnter();
-        curDT = DateTime.Now;
-        GameSession.Current.ChangeGameState(GameState.Home);
+        _topBar.StartLives(this, Session);
+        Session.ChangeGameState(GameState.Home);
         // Back on the menu nothing of a level is needed any more: what the pool parked goes.
         CCacheManager.instance?.Clear();
         CUIManager.Instance.CloseUI(EUITYPE.UISetting);
@@ -101,7 +84,7 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
         ChooseBoardBackground(level);
 
         var risk = Core_GameBrigdeMgr.NeedRisk();
-        btnRisk.Node.SetActive(risk);
+        _features.ShowRisk(risk);
         RefreshTopUI();
         UpdateLevel();
 
@@ -109,7 +92,7 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
         ShowSoundSettings();
         ShowShopButtons(risk);
         btnOpenTestApi.Node.SetActive(DevMode.Enabled);
-        if (is2Home) DrawBoxProgress();
+        DrawBoxProgress();
 
         PBroadcast.AddListener(Msg.RefreshTopUI, RefreshTopUI);
         PBroadcast.AddListener<List<Core_SlotInfoBean>>(Msg.GetLuckySpin, MSG_GetLuckySpin);
@@ -148,8 +131,8 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
         PBroadcast.RemoveListener<List<Core_SlotInfoBean>>(Msg.GetLuckySpin, MSG_GetLuckySpin);
         UnwireButtons();
         StoredKeys.DateTime.WriteNow();
-        StoredKeys.HpTime.Write(GameSession.Current.HpTime);
-        _lives.Stop();
+        StoredKeys.HpTime.Write(Session.HpTime);
+        _topBar.Lives.Stop();
     }
 
     protected override void Update()

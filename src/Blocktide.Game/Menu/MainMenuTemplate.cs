@@ -27,7 +27,10 @@ public static class MainMenuTemplate
     {
         var root = new Node(nameof(EUITYPE.UIMainMenu));
         UiKit.Blocker(root, "imgBg", Color.White).Node.AddComponent<WindowBackdrop>();
-        var strip = UiKit.Group(root, "transPanel");
+        // The strip slides under a window the size of the screen, which a wide view widens (MainMenuWideLayout).
+        var view = UiKit.Group(root, "pageView", Vector2.Zero, ViewLayout.Design);
+        view.AddComponent<RectMask>();
+        var strip = UiKit.Group(view, "transPanel");
         BuildShop(UiKit.Group(strip, "shop", new Vector2(-CUIMainMenu.ShopPanelX, 0)));
         BuildHome(UiKit.Group(strip, "home"));
         BuildSettings(UiKit.Group(strip, "settings", new Vector2(-CUIMainMenu.SettingPanelX, 0)));
@@ -36,6 +39,7 @@ public static class MainMenuTemplate
         var test = UiKit.Button(root, "OpenTestApi", new Vector2(-300, -480), new Vector2(100, 60), UiPalette.Chip, "Test", 24);
         test.Node.SetActive(false);
         UiKit.Group(root, "flyLayer");
+        MainMenuWideLayout.Arrange(root);
         return root;
     }
 
@@ -76,6 +80,7 @@ public static class MainMenuTemplate
         UiLook.Dress(play, "Play", 0.7f);
 
         var box = UiLook.Panel(home, "box", new Vector2(0, -300), new Vector2(460, 110), UiPalette.Chip).Node;
+        box.AddComponent<Button>().ScaleOnPress = true;
         CLocalizationText.Label(box, "boxTitle", TextKeys.MenuRewardBox, 26, new Vector2(-40, 28), new Vector2(300, 34), UiPalette.TextLight);
         UiLook.AsWell(UiKit.Image(box, "boxBarBack", new Vector2(-40, -12), new Vector2(CUIMainMenu.BoxBarWidth + 6, CUIMainMenu.BoxBarHeight + 6),
             UiPalette.CardWell), 0.35f);
@@ -128,9 +133,9 @@ public static class MainMenuTemplate
     private static void BuildShop(Node shop)
     {
         var panel = Panel(shop, TextKeys.MenuTabShop);
-        for (var i = 0; i < CUIMainMenu.ShopRows.Count; i++)
+        for (var i = 0; i < ShopButtons.Offers.Count; i++)
         {
-            var (name, offer) = CUIMainMenu.ShopRows[i];
+            var (name, offer) = ShopButtons.Offers[i];
             var row = UiLook.Panel(panel, "row" + name, new Vector2(0, 330 - i * 122), new Vector2(620, 112), Color.White).Node;
             PropIcon.Build(row, "icon", offer, new Vector2(-245, 0), 96);
             CLocalizationText.Label(row, "name", offer.TitleKey, 32, new Vector2(-75, 14), new Vector2(230, 46), UiPalette.Text,
@@ -166,7 +171,7 @@ public static class MainMenuTemplate
                 VolumeSlider(panel, rows[i].Control, new Vector2(178, y));
                 continue;
             }
-            var button = UiLook.Button(panel, rows[i].Control, new Vector2(190, y), new Vector2(170, 74), CUIMainMenu.clickOn).Node;
+            var button = UiLook.Button(panel, rows[i].Control, new Vector2(190, y), new Vector2(170, 74), MenuSettingsPanel.On).Node;
             CLocalizationText.Label(button, "on", TextKeys.MenuOn, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight);
             CLocalizationText.Label(button, "off", TextKeys.MenuOff, 32, Vector2.Zero, new Vector2(170, 80), UiPalette.TextLight)
                 .Node.SetActive(false);
@@ -174,9 +179,9 @@ public static class MainMenuTemplate
 
         CLocalizationText.Label(panel, "languageTitle", TextKeys.MenuLanguage, 36, new Vector2(0, -30), new Vector2(600, 50), UiPalette.Text);
         var group = UiKit.Group(panel, "language").AddComponent<ToggleGroup>();
-        for (var i = 0; i < CUIMainMenu.Languages.Count; i++)
+        for (var i = 0; i < MenuSettingsPanel.Languages.Count; i++)
         {
-            var (code, name) = CUIMainMenu.Languages[i];
+            var (code, name) = MenuSettingsPanel.Languages[i];
             var position = new Vector2(-225 + i % 4 * 150, -95 - i / 4 * 78);
             var face = UiLook.AsPill(UiKit.Image(panel, "lang" + code, position, new Vector2(140, 66), UiPalette.TabOff)).Node;
             var mark = UiLook.AsPill(UiKit.Image(face, "selected", Vector2.Zero, new Vector2(140, 66), UiPalette.TabOn));

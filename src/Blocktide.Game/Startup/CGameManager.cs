@@ -73,7 +73,6 @@ public sealed partial class CGameManager : Component, IGameSession
     protected override void Awake()
     {
         instance = this;
-        GameSession.Current = this;
         HpTime = StoredKeys.HpTime.Read();
     }
 
@@ -89,7 +88,6 @@ public sealed partial class CGameManager : Component, IGameSession
     protected override void OnDestroy()
     {
         if (instance == this) instance = null!;
-        if (GameSession.Current == this) GameSession.Current = null!;
     }
 
     private IEnumerator Wait2InitGame()

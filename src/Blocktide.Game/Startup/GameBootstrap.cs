@@ -29,9 +29,10 @@ public static class GameBootstrap
         // The board's pictures are read on a worker thread while the rest is built and the loading curtain shows;
         // the first board waits for them if need be.
         CTextureLib.StartLoading();
-        RegisterTemplates(screenServices ?? new GameManagerScreenServices());
+        var manager = new CGameManager { FirstScreen = firstScreen };
+        RegisterTemplates(screenServices ?? new GameManagerScreenServices(manager));
         var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
-        CUIRoot.Build(game, DesignSize).Node.AddComponent<CUIManager>();
+        var screens = CUIRoot.Build(game).Node.AddComponent<CUIManager>();
         new Node("CacheRoot", game).AddComponent<CCacheManager>();
         new Node("AudioManager", game).AddComponent<CAudioManager>();
         new Node("Lib", game).AddComponent<CLib>();
@@ -41,7 +42,8 @@ public static class GameBootstrap
             CrashAppId = crashAppId,
             BoardPicturesLoading = true,
         });
-        new Node("GameManager", game).AttachComponent(new CGameManager { FirstScreen = firstScreen });
+        screens.Session = manager;
+        new Node("GameManager", game).AttachComponent(manager);
         new Node("KeyboardPlay", game).AddComponent<KeyboardPlay>();
         return game;
     }

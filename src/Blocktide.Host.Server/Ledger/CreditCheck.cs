@@ -4,9 +4,9 @@ using Blocktide.Host.Rewards;
 namespace Blocktide.Host.Server.Ledger;
 
 /// <summary>
-/// Checks a credit against the rolls it names: each roll is drawn again from the device's seed and must be of the
-/// credited kind; the credited amount must be exactly what those rolls paid, a roll counted double only when its
-/// prize could be doubled and a completed ad is spent on it.
+/// Checks a credit against the rolls it names: each roll is drawn again from the device's seed and must pay into the
+/// credited kind's balance (<see cref="HostCodes.BalanceOf"/>); the credited amount must be exactly what those rolls
+/// paid, a roll counted double only when its prize could be doubled and a completed ad is spent on it.
 /// </summary>
 public static class CreditCheck
 {
@@ -29,7 +29,7 @@ public static class CreditCheck
         foreach (var roll in rolls)
         {
             var outcome = redraw.Draw(stream, roll.Index, roll.Request);
-            if (outcome.Kind != credit.Kind) return $"roll {roll.Index} paid kind {outcome.Kind}, not {credit.Kind}";
+            if (HostCodes.BalanceOf(outcome.Kind) != HostCodes.BalanceOf(credit.Kind)) return $"roll {roll.Index} paid kind {outcome.Kind}, not {credit.Kind}";
             if (roll.Doubled && !outcome.CanDouble) return $"roll {roll.Index} cannot be doubled";
             paid += roll.Doubled ? outcome.Doubled : outcome.Amount;
         }

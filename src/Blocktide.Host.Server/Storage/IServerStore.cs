@@ -42,7 +42,7 @@ public interface IServerStore : IAsyncDisposable
     Task<IReadOnlyList<DailyCount>> DailyCountsAsync(string fromDay);
     Task<IReadOnlyList<RefusedOperation>> RefusalsAsync(int limit = 50);
 
-    /// <summary>Every applied credit, spend and redeem of a device summed by kind (credits positive); for checking balances.</summary>
+    /// <summary>Every applied credit, spend and redeem of a device summed by the balance it changes (credits positive); for checking balances.</summary>
     Task<IReadOnlyDictionary<int, long>> AppliedSumsAsync(string deviceId);
     Task<long> AppliedCountAsync(string deviceId, string opId);
 }

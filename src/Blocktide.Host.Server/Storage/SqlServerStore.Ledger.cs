@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
+using Blocktide.Host.Rewards;
 using Blocktide.Host.Server.Ledger;
 
 namespace Blocktide.Host.Server.Storage;
@@ -44,6 +45,7 @@ internal sealed partial class SqlServerStore
     /// <summary>Changes the balances for the operation; the reason when it cannot be applied.</summary>
     private static async Task<string?> Effect(DbConnection c, DbTransaction t, string deviceId, LedgerEntry entry, DateTime utc)
     {
+        var balance = HostCodes.BalanceOf(entry.Kind);
         switch (entry.Type)
         {
             case OperationTypes.Credit:
@@ -52,12 +54,12 @@ internal sealed partial class SqlServerStore
                             ("@device", deviceId), ("@roll", roll), ("@op", entry.OpId)) == 0)
                         return $"roll {roll} was credited before";
                 if (entry.AdOpId != null && await SpendAd(c, t, deviceId, entry) is { } adRefusal) return adRefusal;
-                await AddBalance(c, t, deviceId, entry.Kind, entry.Amount);
+                await AddBalance(c, t, deviceId, balance, entry.Amount);
                 return null;
             case OperationTypes.Spend:
-                return await TakeBalance(c, t, deviceId, entry.Kind, entry.Amount) ? null : "the balance is too low";
+                return await TakeBalance(c, t, deviceId, balance, entry.Amount) ? null : "the balance is too low";
             case OperationTypes.Redeem:
-                if (!await TakeBalance(c, t, deviceId, entry.Kind, entry.Amount)) return "the balance is too low";
+                if (!await TakeBalance(c, t, deviceId, balance, entry.Amount)) return "the balance is too low";
                 await c.ExecuteAsync(t, """
                     INSERT INTO redeems (device_id, op_id, kind, amount, pay_id, status, requested)
                     VALUES (@device, @op, @kind, @amount, @pay, @status, @time)
@@ -122,7 +124,8 @@ internal sealed partial class SqlServerStore
                 OperationTypes.Redeem => row.Redeem == RedeemStatus.Rejected ? 0 : -1,
                 _ => 0,
             };
-            if (sign != 0) sums[row.Kind] = sums.GetValueOrDefault(row.Kind) + sign * row.Amount;
+            var balance = HostCodes.BalanceOf(row.Kind);
+            if (sign != 0) sums[balance] = sums.GetValueOrDefault(balance) + sign * row.Amount;
         }
         return sums;
     }

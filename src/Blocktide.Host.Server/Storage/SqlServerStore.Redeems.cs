@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Blocktide.Host.Rewards;
 
 namespace Blocktide.Host.Server.Storage;
 
@@ -26,7 +27,7 @@ internal sealed partial class SqlServerStore
                 ("@status", approve ? RedeemStatus.Paid : RedeemStatus.Rejected), ("@time", Time(utc)), ("@id", redeemId),
                 ("@queued", RedeemStatus.Queued));
             if (rows.Count == 0) return false;
-            if (!approve) await AddBalance(c, t, rows[0].DeviceId, rows[0].Kind, rows[0].Amount);
+            if (!approve) await AddBalance(c, t, rows[0].DeviceId, HostCodes.BalanceOf(rows[0].Kind), rows[0].Amount);
             return true;
         });
 

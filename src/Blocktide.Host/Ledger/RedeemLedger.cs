@@ -1,13 +1,14 @@
 using System.Globalization;
+using Blocktide.Host.Rewards;
 using Microsoft.Data.Sqlite;
 
 namespace Blocktide.Host.Ledger;
 
 /// <summary>
-/// Redeems in two steps, each one transaction: <see cref="Reserve"/> takes the threshold out of the balance (or the
-/// whole set of pieces) and holds it; <see cref="Request"/> turns the held redeem into a redeem request. A redeem
-/// held when the process ended is returned by <see cref="ReturnHeld"/> on the next start, so a redeem is paid out
-/// whole or not at all.
+/// Redeems in two steps, each one transaction: <see cref="Reserve"/> takes the threshold out of the kind's balance
+/// (<see cref="HostCodes.BalanceOf"/>), or the whole set of pieces, and holds it; <see cref="Request"/> turns the held
+/// redeem into a redeem request of that kind. A redeem held when the process ended is returned by
+/// <see cref="ReturnHeld"/> on the next start, so a redeem is paid out whole or not at all.
 /// </summary>
 public sealed class RedeemLedger(HostDatabase database)
 {
@@ -29,15 +30,15 @@ public sealed class RedeemLedger(HostDatabase database)
             }
             else
             {
-                var balance = OperationLog.Units(c, t, type);
+                var balance = OperationLog.Units(c, t, HostCodes.BalanceOf(type));
                 if (balance < units) return (null, $"the balance holds {balance} units, less than the {units} a redeem needs");
-                OperationLog.SetUnits(c, t, type, balance - units);
+                OperationLog.SetUnits(c, t, HostCodes.BalanceOf(type), balance - units);
             }
             var held = new Reservation(OperationLog.NewId(), OperationLog.Now(), type, units, pieces, reward);
             c.Run(t, "INSERT INTO reservations (id, time_utc, type, units, pieces, reward) VALUES ($id, $time, $type, $units, $pieces, $reward)",
                 ("$id", held.Id), ("$time", held.TimeUtc), ("$type", type), ("$units", units),
                 ("$pieces", string.Join(',', pieces)), ("$reward", reward));
-            OperationLog.Record(c, t, held.Id, OperationKinds.Reserve, type, pieceNeed == null ? units : pieces.Count, "redeem");
+            OperationLog.Record(c, t, held.Id, OperationKinds.Reserve, HostCodes.BalanceOf(type), pieceNeed == null ? units : pieces.Count, "redeem");
             return ((Reservation?)held, (string?)null);
         });
 
@@ -87,9 +88,10 @@ public sealed class RedeemLedger(HostDatabase database)
     {
         foreach (var piece in held.Pieces)
             c.Run(t, "INSERT OR IGNORE INTO pieces (type, piece) VALUES ($type, $piece)", ("$type", held.Type), ("$piece", piece));
-        if (held.Pieces.Count == 0) OperationLog.SetUnits(c, t, held.Type, OperationLog.Units(c, t, held.Type) + held.Units);
+        var balance = HostCodes.BalanceOf(held.Type);
+        if (held.Pieces.Count == 0) OperationLog.SetUnits(c, t, balance, OperationLog.Units(c, t, balance) + held.Units);
         c.Run(t, "DELETE FROM reservations WHERE id = $id", ("$id", held.Id));
-        OperationLog.Record(c, t, held.Id + "/" + OperationKinds.Release, OperationKinds.Release, held.Type,
+        OperationLog.Record(c, t, held.Id + "/" + OperationKinds.Release, OperationKinds.Release, balance,
             held.Pieces.Count > 0 ? held.Pieces.Count : held.Units, reason);
     }
 

@@ -27,6 +27,17 @@ public static class HostCodes
 
     public static bool IsMateria(int code) => code is >= FirstMateria and <= LastMateria;
 
+    /// <summary>
+    /// The code whose balance a kind collects into and redeems from. The second dollar and coin kinds are a higher
+    /// redeem tier of the first ones: a redeem rule of their own over the same balance.
+    /// </summary>
+    public static int BalanceOf(int code) => code switch
+    {
+        SecondDollar => Dollar,
+        SecondCoin => Coin,
+        _ => code,
+    };
+
     /// <summary>Amount in host units of an amount written in the kind's natural unit (dollars for dollar kinds).</summary>
     public static double ToHostUnits(int code, double amount) => IsDollar(code) ? amount * DollarScale : amount;
 

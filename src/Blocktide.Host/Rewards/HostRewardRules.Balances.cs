@@ -22,7 +22,7 @@ public sealed partial class HostRewardRules
 
     /// <summary>The collected amount: host units for dollar kinds, pieces held for piece kinds.</summary>
     public float GetRewardCollectCount(int type) =>
-        _pieces.IsPieceKind(type) ? _pieces.Collected(type) : (float)_ledger.Amount(type);
+        _pieces.IsPieceKind(type) ? _pieces.Collected(type) : (float)_ledger.Amount(HostCodes.BalanceOf(type));
 
     public bool HadCollect(int type, int index) => _pieces.IsPieceKind(type) && _pieces.Has(type, index);
 
@@ -47,7 +47,7 @@ public sealed partial class HostRewardRules
             return Applied;
         }
         if (num > 0) Rolls?.Credited(operationId, type, num, pieceKind: false);
-        var change = _ledger.Add(type, num, reason ?? "", operationId);
+        var change = _ledger.Add(HostCodes.BalanceOf(type), num, reason ?? "", operationId);
         if (change.Changed) Server?.Poke();
         return change.Outcome switch
         {
@@ -76,7 +76,7 @@ public sealed partial class HostRewardRules
     }
 
     /// <summary>
-    /// The first step of a redeem: holds the redeem threshold out of the balance (a whole set for piece kinds),
+    /// The first step of a redeem: holds the kind's redeem threshold out of its balance (a whole set for piece kinds),
     /// keeping whatever was collected above it. Refused, with the reason logged, when the balance is short of it
     /// or the kind has no redeem rule; <see cref="Apply"/> then records no request.
     /// </summary>

@@ -9,6 +9,8 @@ namespace Blocktide.Host.Sync;
 /// The rolls drawn from the device's stream that nothing has credited yet, and, for each credit, the rolls that
 /// paid it (kept with the ledger, so a sync after a restart still names them). A credit is matched to one open roll
 /// of its kind paying exactly that much (or its doubled amount), else to the oldest open rolls of its kind that sum to it.
+/// A roll of a second tier's kind pays into the first tier's balance (<see cref="HostCodes.BalanceOf"/>), so it counts
+/// as that kind.
 /// </summary>
 internal sealed class RollLog
 {
@@ -65,7 +67,7 @@ internal sealed class RollLog
         for (var node = _open.First; node != null; node = node.Next)
         {
             var (_, _, outcome) = node.Value;
-            if (outcome.Kind != kind) continue;
+            if (!SameBalance(outcome.Kind, kind)) continue;
             doubled = !pieceKind && outcome.CanDouble && outcome.Doubled == hostAmount && outcome.Amount != hostAmount;
             if (pieceKind || outcome.Amount == hostAmount || doubled) return [node];
         }
@@ -75,12 +77,14 @@ internal sealed class RollLog
         long sum = 0;
         for (var node = _open.First; node != null && sum < hostAmount; node = node.Next)
         {
-            if (node.Value.Outcome.Kind != kind) continue;
+            if (!SameBalance(node.Value.Outcome.Kind, kind)) continue;
             run.Add(node);
             sum += node.Value.Outcome.Amount;
         }
         return sum == hostAmount && run.Count > 0 ? run : null;
     }
+
+    private static bool SameBalance(int rolled, int credited) => HostCodes.BalanceOf(rolled) == HostCodes.BalanceOf(credited);
 
     private static JsonArray ClaimsOf(IEnumerable<OpenRoll> nodes, bool doubled)
     {

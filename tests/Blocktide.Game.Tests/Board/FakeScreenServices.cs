@@ -1,3 +1,4 @@
+using System.Numerics;
 using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
@@ -20,6 +21,9 @@ public sealed class FakeScreenServices : IGameScreenServices
 
     public Action<string> Sound { get; set; } = name => UiSound.Play(BoardAudio.Load(name));
 
+    /// <summary>What a gift piece does while a reward screen is open: nothing unless a test says.</summary>
+    public Action<Vector3> GiftWait { get; set; } = _ => { };
+
     public int CompleteStates { get; private set; }
 
     public float GetDollar() => Dollars();
@@ -39,4 +43,6 @@ public sealed class FakeScreenServices : IGameScreenServices
     public void EnterCompleteState() => CompleteStates++;
 
     public void ClearPassLevel() { }
+
+    public void HandOverGiftLater(Vector3 position) => GiftWait(position);
 }

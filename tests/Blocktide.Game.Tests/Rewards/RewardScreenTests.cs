@@ -251,6 +251,24 @@ public sealed class RewardScreenTests : MenuTest
         Assert.False(offer.btnAds.Interactable);
     }
 
+    [Fact]
+    public void A_claimed_free_offer_names_both_props_and_flies_them_over_the_tab_bar_into_the_home_tab()
+    {
+        LaunchWithHost();
+        var offer = World.Root.FindDeep("adItem")!.GetComponent<CAdItem>()!;
+        string[] names = ["Bomb", "Rocket", "Shuffle", "Color Ball", "Magic Wand", "Hammer"];
+
+        offer.Claim();
+
+        var notice = World.Root.FindDeep(ScreenNotice.NodeName)!.Part<Engine.Rendering.Label>("Text").Text;
+        Assert.Equal($"Claimed: +1 {names[offer.item01]}, +1 {names[offer.item02]}", notice);
+        // The menu's fly layer is drawn over the tab bar the copies fly into.
+        var flyLayer = World.Root.FindDeep("flyLayer")!;
+        Assert.All(offer.freeItem, copy => Assert.Same(flyLayer, copy.Node.Parent));
+        World.Run(2.2f);
+        Assert.All(offer.freeItem, copy => Assert.False(copy.Node.ActiveSelf));
+    }
+
     [Theory]
     [InlineData("abc")]
     [InlineData("NaN")]

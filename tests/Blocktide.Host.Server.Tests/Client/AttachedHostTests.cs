@@ -56,13 +56,32 @@ public sealed class AttachedHostTests : IDisposable
         }
     }
 
-    /// <summary>Spins the slot until it pays dollars; the prize in host units and its doubling unit.</summary>
-    private static (double Amount, double Unit) DollarSlot(LocalHost host)
+    /// <summary>Spins the slot until it pays the kind (dollars unless named); the prize in host units and its doubling unit.</summary>
+    private static (double Amount, double Unit) DollarSlot(LocalHost host, int kind = Dollar)
     {
         var answer = new SlotAnswer();
-        do host.RewardRules.GetSlotReward(false, 1, answer, -1);
-        while (Convert.ToInt32(answer.Args[0]) != Dollar);
-        return (Convert.ToDouble(answer.Args[1]), Convert.ToDouble(answer.Args[2]));
+        for (var spins = 0; spins < 10_000; spins++)
+        {
+            host.RewardRules.GetSlotReward(false, 1, answer, -1);
+            if (Convert.ToInt32(answer.Args[0]) == kind) return (Convert.ToDouble(answer.Args[1]), Convert.ToDouble(answer.Args[2]));
+        }
+        throw new InvalidOperationException($"the slot never paid kind {kind}");
+    }
+
+    [Fact]
+    public async Task A_second_dollar_tier_prize_credited_as_dollars_reaches_the_server()
+    {
+        await using var server = await RunningServer.StartAsync();
+        using var host = Open(server);
+        Assert.True(host.Server!.SyncNow());
+        var (prize, _) = DollarSlot(host, HostCodes.SecondDollar);
+
+        // The game credits every dollar prize to the dollars, the balance both dollar tiers redeem from.
+        Assert.Equal(HostRewardRules.Applied, host.RewardRules.AddRewardCount("tier-prize", Dollar, prize, "prize"));
+        Assert.True(host.Server.SyncNow());
+
+        Assert.Equal((long)prize, (await server.Store.BalancesAsync(host.Server.Identity!.DeviceId))[Dollar]);
+        Assert.Equal((long)prize, (long)host.Ledger.Amount(Dollar));
     }
 
     [Fact]

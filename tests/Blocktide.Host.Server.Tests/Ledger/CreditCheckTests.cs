@@ -27,12 +27,14 @@ public sealed class CreditCheckTests
         var (roll, outcome) = dollars[0];
         var (other, otherOutcome) = dollars[1];
         var coin = Rolls.Slot(Seed, HostCodes.Coin).First().Claim;
+        var (secondTier, secondTierOutcome) = Rolls.Slot(Seed, HostCodes.SecondDollar).First();
         var cases = new (string Name, DeviceOperation Credit, string? Problem)[]
         {
             ("exact", Rolls.Credit("a", Dollar, outcome.Amount, roll), null),
             ("two rolls summed", Rolls.Credit("b", Dollar, outcome.Amount + otherOutcome.Amount, roll, other), null),
             ("one unit more", Rolls.Credit("c", Dollar, outcome.Amount + 1, roll), "paid"),
             ("another kind's roll", Rolls.Credit("d", Dollar, outcome.Amount, coin), "paid kind"),
+            ("the second dollar tier's roll, paid into dollars", Rolls.Credit("g", Dollar, secondTierOutcome.Amount, secondTier), null),
             ("a roll named twice", Rolls.Credit("e", Dollar, outcome.Amount * 2, roll, roll), "twice"),
             ("no roll", Rolls.Credit("f", Dollar, outcome.Amount), "name the rolls"),
         };

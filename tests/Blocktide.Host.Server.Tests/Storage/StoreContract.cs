@@ -29,8 +29,8 @@ public abstract class StoreContract : IAsyncLifetime
     private static LedgerEntry Credit(string id, long amount, params long[] rolls) =>
         new(id, OperationTypes.Credit, Dollar, amount) { Rolls = rolls };
 
-    private static LedgerEntry Redeem(string id, long amount) =>
-        new(id, OperationTypes.Redeem, Dollar, amount) { PayId = "player@example.org" };
+    private static LedgerEntry Redeem(string id, long amount, int kind = Dollar) =>
+        new(id, OperationTypes.Redeem, kind, amount) { PayId = "player@example.org" };
 
     [Fact]
     public async Task An_operation_sent_again_changes_nothing_and_answers_as_the_first_time()
@@ -105,7 +105,8 @@ public abstract class StoreContract : IAsyncLifetime
     {
         var device = await DeviceAsync(balance: 2_000_000);
         await Store.ApplyAsync(device, Redeem("paid", 1_000_000), Now);
-        await Store.ApplyAsync(device, Redeem("returned", 1_000_000), Now);
+        // The second dollar tier redeems from the same dollars and is returned to them.
+        await Store.ApplyAsync(device, Redeem("returned", 1_000_000, HostCodes.SecondDollar), Now);
         var queue = await Store.RedeemsAsync(device, RedeemStatus.Queued);
         var paid = queue.Single(r => r.OpId == "paid");
         var returned = queue.Single(r => r.OpId == "returned");

@@ -7,7 +7,7 @@ namespace Blocktide.Host.Tests.Facade;
 public sealed class BalanceTests : FacadeTest
 {
     [Fact]
-    public void Dollars_cross_the_bridge_in_ten_thousandths_both_ways()
+    public void Dollars_cross_the_bridge_in_ten_thousandths_both_ways_and_both_tiers_read_one_balance()
     {
         Start(attached: true);
 
@@ -15,9 +15,10 @@ public sealed class BalanceTests : FacadeTest
         AttachedHost.RewardRules.AddRewardCount(HostCodes.SecondDollar, 12_345f);
         GameWallet.Credit(SlotType.Coin, 300, "test");
 
-        Assert.Equal(25_000, AttachedHost.Ledger.Amount(HostCodes.Dollar));
-        Assert.Equal(2.5f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount);
-        Assert.Equal(1.2345f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor1).collectCount, 4);
+        Assert.Equal(37_345, AttachedHost.Ledger.Amount(HostCodes.Dollar));
+        Assert.Equal(3.7345f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount, 4);
+        Assert.Equal(3.7345f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor1).collectCount, 4);
+        Assert.Equal(300f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Coin1).collectCount);
         Assert.Equal(300, AttachedHost.Ledger.Amount(HostCodes.Coin));
         Assert.Equal(300f, Core_GameBrigdeMgr.GetPayInfos(SlotType.Coin).collectCount);
         AssertNoBridgeErrors();

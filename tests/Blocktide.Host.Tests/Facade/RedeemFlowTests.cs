@@ -17,8 +17,12 @@ public sealed class RedeemFlowTests : FacadeTest
 {
     private const string Address = "lucky_player-1@mail-box.com";
 
-    [Fact]
-    public void Cashing_out_resets_the_host_balance_records_the_request_and_lists_it_first_in_the_history()
+    [Theory]
+    [InlineData("redeem100dollarbydollar", SlotType.Dollor, 100, 1, 100, 0)]
+    // The second tier redeems its own need from the same dollars.
+    [InlineData("redeem200dollarbydollar", SlotType.Dollor1, 250, 8, 200, 50)]
+    public void Cashing_out_resets_the_host_balance_records_the_request_and_lists_it_first_in_the_history(
+        string offer, SlotType kind, int dollars, int hostKind, int value, int left)
     {
         World.Reset(new AssetStore(GameAssets()), new MemorySettingsStore());
         var host = Attach(new HeadlessAdPresenter(TimeSpan.Zero));
@@ -28,13 +32,14 @@ public sealed class RedeemFlowTests : FacadeTest
         Run(3);
         Assert.NotNull(Visible(EUITYPE.UIMainMenu));
 
-        Core_GameBrigdeMgr.AddCash50();
-        Core_GameBrigdeMgr.AddCash50();
-        Assert.Equal(100, CGameManager.instance.GetDollar(), 3);
+        for (var paid = 0; paid < dollars; paid += 50) Core_GameBrigdeMgr.AddCash50();
+        Assert.Equal(dollars, CGameManager.instance.GetDollar(), 3);
 
         var redeem = Assert.IsType<CUIRedeem>(CUIManager.Instance.OpenUI(EUITYPE.UIRedeem, [CUIRedeem.CashOutPage]));
         Run(0.5f);
-        redeem.items["redeem100dollarbydollar"].btn.OnClick.Invoke();
+        var item = redeem.items[offer];
+        Assert.Equal($"<color=#F92548>{dollars}</color><color=#7C0019>/{value}</color>", item.txtCurrent.Text);
+        item.btn.OnClick.Invoke();
         Run(0.5f);
         var form = Assert.IsType<CUIRedeemEmail>(Visible(EUITYPE.UIRedeemEmail));
         Assert.True(form.inputEmail.IsFocused);
@@ -45,14 +50,22 @@ public sealed class RedeemFlowTests : FacadeTest
         Settle();
 
         Assert.NotNull(Visible(EUITYPE.UIRedeemEmailOver));
-        Assert.Equal(0, Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount, 3);
-        Assert.Equal(0, CGameManager.instance.Dollar, 3);
+        Assert.Equal(left, Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount, 3);
+        Assert.Equal(left, CGameManager.instance.Dollar, 3);
         var request = Assert.Single(host.Redeems.Requests(10));
-        Assert.Equal((Address, 1, 100.0), (request.PayId, request.Kind, request.Value));
+        Assert.Equal((Address, hostKind, (double)value), (request.PayId, request.Kind, request.Value));
         var first = CGameManager.instance.histroyDatas[0];
-        Assert.Equal((SlotType.Dollor, 100, Address), (first.type, first.reward, first.account));
+        Assert.Equal((kind, value, Address), (first.type, first.reward, first.account));
         Assert.DoesNotContain(Messages, m => m.Contains(Address));
-        Assert.Equal("<color=#F92548>0</color><color=#7C0019>/100</color>", redeem.items["redeem100dollarbydollar"].txtCurrent.Text);
+        Assert.Equal($"<color=#F92548>{left}</color><color=#7C0019>/{value}</color>", item.txtCurrent.Text);
+
+        // Pressed again, the offer finds the balance short of its need: nothing more is held or requested.
+        CUIManager.Instance.CloseUI(Visible(EUITYPE.UIRedeemEmailOver)!);
+        item.btn.OnClick.Invoke();
+        Run(0.5f);
+        Assert.Null(Visible(EUITYPE.UIRedeemEmail));
+        Assert.Single(host.Redeems.Requests(10));
+        Assert.Equal(left, Core_GameBrigdeMgr.GetPayInfos(kind).collectCount, 3);
     }
 
     private static void Run(float seconds)

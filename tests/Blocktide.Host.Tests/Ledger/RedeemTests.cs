@@ -33,6 +33,25 @@ public sealed class RedeemTests : HostTest
         if (!taken) Assert.Contains(Messages, m => m.Contains("ResetReward(1) refused"));
     }
 
+    [Theory]
+    [InlineData(HostCodes.SecondDollar, HostCodes.Dollar, 2_500_000f, 500_000f, 200.0)]
+    [InlineData(HostCodes.SecondCoin, HostCodes.Coin, 12_000_000f, 2_000_000f, 100.0)]
+    public void A_second_tier_redeems_its_own_need_from_the_first_tiers_balance_once(
+        int tier, int first, float collected, float left, double value)
+    {
+        var host = Attach();
+        Rules.Call("AddRewardCount", first, collected);
+        Assert.Equal(collected, Balance(tier));
+
+        var redeemed = (Reserve(tier), Apply("first@mail.com"));
+        var again = (Reserve(tier), Apply("second@mail.com"));
+
+        Assert.Equal(((true, true), (false, false)), (redeemed, again));
+        Assert.Equal((left, left), (Balance(first), Balance(tier)));
+        var request = Assert.Single(host.Redeems.Requests(10));
+        Assert.Equal(("first@mail.com", tier, value), (request.PayId, request.Kind, request.Value));
+    }
+
     [Fact]
     public void A_phone_set_is_redeemed_once_and_a_second_address_finds_nothing_to_pay()
     {
@@ -74,20 +93,22 @@ public sealed class RedeemTests : HostTest
         Assert.Equal(1, host.Redeems.RequestCount());
     }
 
-    [Fact]
-    public void A_redeem_held_when_the_run_ended_goes_back_to_the_balance_on_the_next_start()
+    [Theory]
+    [InlineData(HostCodes.Dollar, 1_000_000f)]
+    [InlineData(HostCodes.SecondDollar, 2_000_000f)]
+    public void A_redeem_held_when_the_run_ended_goes_back_to_the_balance_on_the_next_start(int tier, float dollars)
     {
         // The first host is never disposed and never applies: the files as they lie now are what a run killed
         // between the two steps leaves behind.
         Attach();
-        Rules.Call("AddRewardCount", HostCodes.Dollar, 1_000_000f);
+        Rules.Call("AddRewardCount", HostCodes.Dollar, dollars);
         FillPhone();
-        Assert.True(Reserve(HostCodes.Dollar));
+        Assert.True(Reserve(tier));
         Assert.Equal(0f, Balance(HostCodes.Dollar));
         var next = LocalHost.Attach(LedgerAsLeftByAKill(), AssetsFolder, randomSeed: 1);
         try
         {
-            Assert.Equal(1_000_000f, Balance(HostCodes.Dollar));
+            Assert.Equal(dollars, Balance(HostCodes.Dollar));
             Assert.Equal(30f, Balance(HostCodes.PhoneChip));
             Assert.Empty(next.Redeems.Held());
             Assert.Equal(0, next.Redeems.RequestCount());

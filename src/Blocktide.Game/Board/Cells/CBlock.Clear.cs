@@ -100,7 +100,7 @@ public sealed partial class CBlock
             return;
         }
         var position = Node.Position;
-        PlayEft(CacheType.EftGiftBox, () => GiftHandOff.Run(position));
+        PlayEft(CacheType.EftGiftBox, () => GiftHandOff.Run(position, services));
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ public sealed partial class CUIGame
     public IEnumerator UseColorBall(CBlock block)
     {
         if (!TryBeginFiring(block, out var cleared)) yield break;
-        needPlayClip = true;
+        Flow.SoundCells(true);
         Services.PlayNamed(SoundNames.ColorBallFire);
         var color = block.GetColor();
         var effectKind = block.GetCacheType();

@@ -107,7 +107,7 @@ public sealed partial class CUIGame
     public IEnumerator UseDoubleColorBall(CBlock block, List<CBlock> blocks)
     {
         if (!TryBeginCombination(block, blocks, out var cleared)) yield break;
-        needPlayClip = true;
+        Flow.SoundCells(true);
         yield return new WaitForSeconds(PullSeconds);
         var index = block.blockIndex;
         var position = block.Node.Position;

@@ -29,8 +29,15 @@ public sealed partial class CUIGame
     /// <summary>The level being played, by its number.</summary>
     public int GetCurLevelId() => levelData.levelId;
 
-    /// <summary>Starts the level: goals, moves and score, then the board, then the goal screen.</summary>
-    public void InitGame(LevelData data)
+    /// <summary>How long the goal screen waits before it shows: on a replay it comes sooner.</summary>
+    public const float FirstTargetDelay = 2.5f;
+    public const float ReplayTargetDelay = 0.5f;
+
+    /// <summary>The wait the goal screen was last opened with.</summary>
+    public float delay2ShowTarget { get; private set; } = FirstTargetDelay;
+
+    /// <summary>Starts the level: goals, moves and score, then the board, then the goal screen after <paramref name="targetDelay"/>.</summary>
+    public void InitGame(LevelData data, float targetDelay = FirstTargetDelay)
     {
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_START, data.levelId.ToString(CultureInfo.InvariantCulture));
         // A new level starts from an empty pool, so no level keeps what an earlier one parked.
@@ -41,8 +48,9 @@ public sealed partial class CUIGame
         earnings.Clear();
         minX = maxX = minY = maxY = 0;
         isComplete = false;
-        hasShowTips = false;
+        MovesTip.Restart();
         canClick = false;
+        ForgetShuffles();
         Obstacles.Clear();
 
         ClearGoalIcons();
@@ -74,6 +82,7 @@ public sealed partial class CUIGame
 
         Obstacles.CountStartingJellies();
         canClick = true;
+        delay2ShowTarget = targetDelay;
         CUIManager.Instance.OpenUI(EUITYPE.UITarget, [levelData, delay2ShowTarget]);
         ShowPropEft();
     }
@@ -113,12 +122,20 @@ public sealed partial class CUIGame
         LayOutGoals(row);
     }
 
-    // The goals share the row evenly around its centre.
+    // The goals share the row evenly around its centre; in the wide arrangement's narrower panel they wrap onto as
+    // many lines as they need.
     private static void LayOutGoals(Node row)
     {
         var items = row.Children.Skip(1).ToArray();
+        var size = GoalItemTemplate.Size;
+        var perLine = World.View.IsWide ? Math.Max(1, (int)(row.Size.X / size.X)) : Math.Max(1, items.Length);
+        var lines = (items.Length + perLine - 1) / perLine;
         for (var i = 0; i < items.Length; i++)
-            items[i].LocalPosition = new Vector3((i - (items.Length - 1) / 2f) * GoalItemTemplate.Size.X, 0, 0);
+        {
+            var (line, column) = (i / perLine, i % perLine);
+            var inLine = Math.Min(perLine, items.Length - line * perLine);
+            items[i].LocalPosition = new Vector3((column - (inLine - 1) / 2f) * size.X, ((lines - 1) / 2f - line) * size.Y, 0);
+        }
     }
 
     /// <summary>Shows the cells on the board and hides those still waiting above it.</summary>

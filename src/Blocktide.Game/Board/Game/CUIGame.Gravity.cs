@@ -217,24 +217,26 @@ public sealed partial class CUIGame
 
     // ---- the fall sequence ----
 
-    /// <summary>Settles the board after a move and decides what comes next; ends with "MSG_IsDown".</summary>
+    /// <summary>
+    /// Settles the board after a move and decides what comes next; ends with "MSG_IsDown". The fall that refills
+    /// the places of ducks that flew does not turn the shells and octopuses again.
+    /// </summary>
     public IEnumerator FallDown()
     {
         Flow.BeginFall();
         yield return new WaitUntil(() => itemCount <= 0);
-        if (!hasDuck)
-        {
-            StartRoutine(CheckShell());
-            StartRoutine(CheckOctopus());
-        }
+        // The obstacles take their turn once a move, not again in the pass that follows a duck collection.
+        var obstaclesTurn = !hasDuck;
+        if (obstaclesTurn) StartRoutine(CheckShell());
         MoveDown();
         yield return new WaitUntil(() => refreshCount <= 0);
         RefreshChunk();
         if (isComplete) yield break;
+        // The octopuses creep within the sequence, so the board is judged and reopened only once they have.
+        if (obstaclesTurn) yield return CheckOctopus();
 
-        hasDuck = false;
-        CollectDucks();
-        var collected = hasDuck;
+        var collected = CollectDucks();
+        Flow.DucksFlew(collected);
         yield return new WaitUntil(() => animCount <= 0);
 
         if (collected)
@@ -268,7 +270,8 @@ public sealed partial class CUIGame
 
         ShowPropEft();
         // A won level winds down on its own: no shuffle may reopen the board under the win sequence.
-        if (!isComplete) CheckCanClick();
+        // Out of moves, the board waits for the moves offer: it is checked when the moves come.
+        if (!isComplete && moveTimes > 0) CheckCanClick();
         Flow.EndFall();
         // Every sequence of the move is over: what it gave back may be handed out again.
         CCacheManager.instance.Recycle();
@@ -277,13 +280,14 @@ public sealed partial class CUIGame
 
     // ---- ducks ----
 
-    /// <summary>Ducks with nothing below them in their column fly to their goal; their places are refilled.</summary>
-    private void CollectDucks()
+    /// <summary>Ducks with nothing below them in their column fly to their goal; their places are refilled. True when any flew.</summary>
+    private bool CollectDucks()
     {
+        var collected = false;
         foreach (var duck in listBlock.ToArray())
         {
             if (duck.blockType != BlockType.Duck || duck.blockData.isLock || HasCellBelow(duck)) continue;
-            hasDuck = true;
+            collected = true;
             listBlock.Remove(duck);
             blockIndexs.Add(duck.blockIndex);
             FlyDuck(duck.Node, duck, duckPos, () =>
@@ -296,7 +300,7 @@ public sealed partial class CUIGame
         {
             if (big.blockType != BlockType.Duck_Big || !big.Node.ActiveSelf || big.blocks.Count < 3) continue;
             if (HasCellBelow(big.blocks[0]) || HasCellBelow(big.blocks[2])) continue;
-            hasDuck = true;
+            collected = true;
             var cells = big.blocks.ToArray();
             foreach (var cell in cells)
             {
@@ -311,6 +315,7 @@ public sealed partial class CUIGame
                 PBroadcast.SendEnevt(Msg.RefreshTarget, BlockType.Duck_Big);
             });
         }
+        return collected;
     }
 
     // The flight counts as a motion of the move: the sequence waits for the duck to reach its goal before it judges the level.

@@ -7,8 +7,6 @@ namespace Blocktide.Game.Board;
 // Starting the current level again, from the fail screen or the settings pop-up.
 public sealed partial class CUIGame
 {
-    private const float ReplayTargetDelay = 0.5f;
-
     /// <summary>
     /// Rebuilds the stored level at once on a quiet board; while pieces are still firing, the screen closes and the
     /// level is rebuilt behind the loading curtain instead.
@@ -30,13 +28,12 @@ public sealed partial class CUIGame
         listBlock.Clear();
         listBigBlocks.Clear();
         PBroadcast.SendEnevt(Msg.ReleaseFrame);
-        delay2ShowTarget = ReplayTargetDelay;
         HideSkip();
         Goals.Restart();
         Flow.EndFall();
 
         var manager = CLevelManager.Instance;
-        if (manager.TryGetLevel(manager.GetLevelIndex(StoredKeys.Level.Read()), out var level, out var error)) InitGame(level);
+        if (manager.TryGetLevel(manager.GetLevelIndex(StoredKeys.Level.Read()), out var level, out var error)) InitGame(level, ReplayTargetDelay);
         else LevelOpening.BackToMenu(error);
     }
 }

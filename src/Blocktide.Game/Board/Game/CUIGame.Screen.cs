@@ -31,7 +31,7 @@ public sealed partial class CUIGame
     public override void OnEnter()
     {
         base.OnEnter();
-        if (Core_HostSwitch.IsHostAttached) isOpenAB = Core_GameBrigdeMgr.IsFunOpen();
+        Cash.Refresh();
         btnPiggyBank.Node.SetActive(isOpenAB);
         RefreshWallet();
         if (Services.Background is { } background)

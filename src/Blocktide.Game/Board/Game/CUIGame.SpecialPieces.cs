@@ -34,12 +34,12 @@ public sealed partial class CUIGame
     /// </summary>
     public void ClearItemBlock(CBlock block)
     {
-        needPlayClip = false;
+        Flow.SoundCells(false);
         EndGuideOnMove();
         Services.Shake(0);
         moveTimes -= 1;
         txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
-        if (moveTimes == 5 && !hasShowTips) ShowMovesTip(holdSeconds: 1f, riseSeconds: 0.5f, withSound: false);
+        if (MovesTip.IsDue(moveTimes)) ShowMovesTip(holdSeconds: 1f, riseSeconds: 0.5f, withSound: false);
 
         aroundItemBlocks.Clear();
         GetAroundItemBlocks(block);

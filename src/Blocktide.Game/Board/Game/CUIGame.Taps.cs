@@ -84,13 +84,13 @@ public sealed partial class CUIGame
     public void ClearNormalBlock(CBlock block)
     {
         var n = needClearBlocks.Count;
-        needPlayClip = true;
+        Flow.SoundCells(true);
         if (n < 2) return;
         EndGuideOnMove();
         Services.Shake(0);
         moveTimes -= 1;
         txtMoves.Text = moveTimes.ToString(CultureInfo.InvariantCulture);
-        if (moveTimes == 5 && !hasShowTips) ShowMovesTip();
+        if (MovesTip.IsDue(moveTimes)) ShowMovesTip();
         Score += PointsPerCell * n;
 
         // A blast from a neighbour (a big mushroom's burst) may redraw the previews, which regroups needClearBlocks.
@@ -419,7 +419,7 @@ public sealed partial class CUIGame
     /// </summary>
     private void ShowMovesTip(float holdSeconds = 2.5f, float riseSeconds = 0.75f, bool withSound = true)
     {
-        hasShowTips = true;
+        MovesTip.MarkShown();
         if (withSound) Services.PlayNamed(TipsSound);
         World.Tweens.Sequence()
             .Append(tips.LocalMoveYTo(-MovesTipDrop, 1f).SetRelative().SetEase(Ease.OutBounce))

@@ -4,6 +4,7 @@ using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
+using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
 
@@ -65,13 +66,15 @@ public sealed partial class CUIGame : CUIBase, ISettingsScreen
     public int itemCount => Flow.Pieces;
     public int refreshCount => Flow.Falls;
     public int animCount => Flow.Motions;
-    private bool needPlayClip = true;
-    /// <summary>Cash presentation switch.</summary>
-    public bool isOpenAB { get; set; } = true;
-    /// <summary>Delay given to the goal screen: 2.5 s, 0.5 s on a replay.</summary>
-    public float delay2ShowTarget { get; private set; } = 2.5f;
-    private bool hasShowTips;
-    private bool hasDuck;
+    /// <summary>Whether the cells this move clears sound (the move flow keeps it).</summary>
+    private bool needPlayClip => Flow.CellsSound;
+    /// <summary>The last fall pass collected ducks, so this one only refills (the move flow keeps it).</summary>
+    private bool hasDuck => Flow.RefillsAfterDucks;
+    /// <summary>The five-moves-left tip, once a level.</summary>
+    private MovesTip MovesTip { get; } = new();
+    /// <summary>Whether the cash features show; <see cref="isOpenAB"/> reads it.</summary>
+    public CashFeatures Cash { get; } = new();
+    public bool isOpenAB { get => Cash.IsOn; set => Cash.IsOn = value; }
 
     // ---- tap scratch ----
     private readonly List<CBlock> aroundBlocks = new();

@@ -10,7 +10,7 @@ namespace Blocktide.Game.Board;
 
 /// <summary>
 /// A gift piece opened on the board: the host rolls the gift, the statistic is sent and the reward screen shows it
-/// at the piece's place. While a reward screen is already open the game manager waits for it to close first.
+/// at the piece's place. While a reward screen is already open the game screen's services wait for it to close first.
 /// </summary>
 public static class GiftHandOff
 {
@@ -23,11 +23,10 @@ public static class GiftHandOff
         [SlotType.Watch] = "5",
     };
 
-    public static void Run(Vector3 position)
+    public static void Run(Vector3 position, IGameScreenServices services)
     {
         if (!IsRewardScreenOpen()) HandOver(position, retried: false);
-        else if (GameSession.Current is { } session) session.StartWait(position);
-        else Log.Error("A gift piece waits for the reward screen, but there is no game manager to wait on");
+        else services.HandOverGiftLater(position);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Blocktide.Engine.Rendering;
 
 namespace Blocktide.Game.Board;
@@ -35,4 +36,7 @@ public interface IGameScreenServices
 
     /// <summary>A level starts: the "level passed" flag is cleared.</summary>
     void ClearPassLevel();
+
+    /// <summary>Hands a cleared gift piece over once the reward screen that is open has closed.</summary>
+    void HandOverGiftLater(Vector3 position);
 }

@@ -1,8 +1,9 @@
 namespace Blocktide.Game.Board;
 
 /// <summary>
-/// Where the board stands within a move: whether taps are accepted, whether a fall sequence runs, and what is still
-/// in flight (special-piece routines, falling cells, landing bounces and flying ducks) before the move may be judged.
+/// Where the board stands within a move: whether taps are accepted, whether a fall sequence runs (and whether its
+/// next pass only refills after ducks), whether the move's cleared cells sound, and what is still in flight
+/// (special-piece routines, falling cells, landing bounces and flying ducks) before the move may be judged.
 /// </summary>
 public sealed class MoveFlow
 {
@@ -24,7 +25,23 @@ public sealed class MoveFlow
     /// <summary>Falls and landing bounces not over yet, and ducks on their way to the goal.</summary>
     public int Motions { get; private set; }
 
+    /// <summary>
+    /// Whether the cells this move clears sound as they go: a group's move and a colour ball's do; another special
+    /// piece's does not, its blast sounds for them.
+    /// </summary>
+    public bool CellsSound { get; private set; } = true;
+
+    /// <summary>
+    /// Ducks flew in the last pass of the fall sequence, so the next pass only refills their places. It stays
+    /// set when a level is won during that pass.
+    /// </summary>
+    public bool RefillsAfterDucks { get; private set; }
+
     private int smallMoves;
+
+    public void SoundCells(bool on) => CellsSound = on;
+
+    public void DucksFlew(bool any) => RefillsAfterDucks = any;
 
     public void BeginFall() => IsDown = false;
     public void EndFall() => IsDown = true;

@@ -26,9 +26,9 @@ public sealed record PropOffer(string TitleKey, StoredInt Count, PropCurrency Cu
         : MoneyText.Dollars(Price);
 
     /// <summary>Pays the price from the wallet; false when the ledger did not take it (nothing is bought then).</summary>
-    public bool Spend() => Currency == PropCurrency.Coin
-        ? GameSession.Current.UseCoin(Price, "prop shop")
-        : GameSession.Current.UseDollar(Price, "prop shop");
+    public bool Spend(IGameSession session) => Currency == PropCurrency.Coin
+        ? session.UseCoin(Price, "prop shop")
+        : session.UseDollar(Price, "prop shop");
 
     public void SendStatistics() => Core_GameBrigdeMgr.Statics512(StatisticsEvent, StatisticsKey);
 }

@@ -71,7 +71,7 @@ public sealed class CUIBuyMove : PopupScreen
         base.OnEnter();
         Core_GameBrigdeMgr.OnMoreStepViewShow();
         UiSound.Play(clip);
-        btnBuy.Interactable = CanBuy(GameSession.Current.GetDollar());
+        btnBuy.Interactable = CanBuy(Session.GetDollar());
         if (!btnBuy.Interactable) btnBuy.Node.AddComponent<CanvasGroup>().Alpha = DisabledAlpha;
         btnClose.OnClick.AddListener(Close);
         _btnGiveUp.OnClick.AddListener(Close);
@@ -111,7 +111,7 @@ public sealed class CUIBuyMove : PopupScreen
         PlayClipBtn();
         Close(() =>
         {
-            if (!GameSession.Current.UseDollar(MovePrice, "moves"))
+            if (!Session.UseDollar(MovePrice, "moves"))
             {
                 CUIManager.Instance.OpenUI(EUITYPE.UIFail);
                 return;

@@ -28,7 +28,7 @@ public sealed class CUIFail : LevelStartScreen
     {
         base.OnEnter();
         UiSound.Play(clip);
-        var levelId = GameSession.Current.GetCurLevelId();
+        var levelId = Session.GetCurLevelId();
         txtLevel.Text = LevelScreenText.Level(levelId);
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_FAIL, levelId.ToString(CultureInfo.InvariantCulture));
         CAdjustEvent.SendLevelEvent();

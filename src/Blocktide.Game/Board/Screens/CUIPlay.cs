@@ -39,7 +39,7 @@ public sealed class CUIPlay : LevelStartScreen
             Log.Error("The level start screen needs a level record to open");
             return;
         }
-        txtLevel.Text = LevelScreenText.Level(GameSession.Current.GetCurLevelId());
+        txtLevel.Text = LevelScreenText.Level(Session.GetCurLevelId());
         GoalRow.Fill(objTarget, levelData, GoalItemTemplate.Size.X + 24);
     }
 

@@ -92,8 +92,8 @@ public sealed class CUIWin : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        GameSession.Current.state = GameState.Complete;
-        levelId = GameSession.Current.GetCurLevelId();
+        Session.state = GameState.Complete;
+        levelId = Session.GetCurLevelId();
         boxAb = Core_GameBrigdeMgr.GetBoxAB();
         var showBox = boxAb > 0 && Core_GameBrigdeMgr.IsFunOpen();
         if (showBox)
@@ -121,8 +121,8 @@ public sealed class CUIWin : CUIBase
     public override void OnExit()
     {
         base.OnExit();
-        StoredKeys.Level.Write(GameSession.Current.GetCurLevelId());
-        GameSession.Current.passLevel = true;
+        StoredKeys.Level.Write(Session.GetCurLevelId());
+        Session.passLevel = true;
         PBroadcast.RemoveListener<List<Core_SlotInfoBean>>(Msg.Back2Win, MSG_Back2Win);
         btnClose.OnClick.RemoveListener(Back2Home);
         btnContinue.OnClick.RemoveListener(Back2Home);

@@ -21,6 +21,9 @@ public sealed class CUIManager : Component
     /// <summary>The screen that currently holds input; null while no screen is visible.</summary>
     public CUIBase? CurrentUI { get; private set; }
 
+    /// <summary>The running game, which the composition root hands in and every screen opened from then on is given.</summary>
+    public IGameSession? Session { private get; set; }
+
     protected override void Awake()
     {
         Instance = this;
@@ -85,6 +88,7 @@ public sealed class CUIManager : Component
         {
             ui = CreateScreen(type);
             if (ui == null) return null;
+            ui.Session = Session!;
             prepare?.Invoke(ui);
             ui.OnEnter();
             _dicUIObj[type] = ui;

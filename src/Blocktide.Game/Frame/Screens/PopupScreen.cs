@@ -29,7 +29,7 @@ public abstract class PopupScreen : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        GameSession.Current?.ChangeGameState(GameState.None);
+        Session?.ChangeGameState(GameState.None);
         panel.LocalScale = System.Numerics.Vector3.Zero;
         panel.ScaleTo(PanelScale, PanelSeconds).SetEase(Ease.OutBack).SetUnscaled(Unscaled);
     }

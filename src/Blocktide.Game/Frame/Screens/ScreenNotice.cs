@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
@@ -18,14 +19,20 @@ public sealed class ScreenNotice : Component
     private static readonly Vector2 StripSize = new(640, 120);
 
     /// <summary>Shows the localised text of <paramref name="key"/>; replaces a notice still shown.</summary>
-    public static void Show(string key)
+    public static void Show(string key) => ShowText(CLocalization.GetValue(key));
+
+    /// <summary>Shows the localised text of <paramref name="key"/> with "{0}", "{1}", ... replaced by <paramref name="values"/>.</summary>
+    public static void Show(string key, params object[] values) =>
+        ShowText(string.Format(CultureInfo.InvariantCulture, CLocalization.GetValue(key), values));
+
+    private static void ShowText(string text)
     {
         if (CUIManager.Instance?.UIRoot is not { } root) return;
         var layer = root._rootGroup.TryGetValue(EUILEVELTYPE.Tip, out var tip) ? tip : root.Node;
         layer.Find(NodeName)?.Destroy();
         var strip = UiKit.Image(layer, NodeName, new Vector2(0, 360), StripSize, UiPalette.Chip);
         strip.RaycastTarget = false;
-        UiKit.Label(strip.Node, "Text", CLocalization.GetValue(key), 32, Vector2.Zero, StripSize - new Vector2(40, 20),
+        UiKit.Label(strip.Node, "Text", text, 32, Vector2.Zero, StripSize - new Vector2(40, 20),
             UiPalette.TextLight);
         strip.Node.AddComponent<ScreenNotice>();
     }

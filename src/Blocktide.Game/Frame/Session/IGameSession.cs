@@ -5,8 +5,8 @@ using Blocktide.Engine.Routines;
 namespace Blocktide.Game.Frame;
 
 /// <summary>
-/// What the screens ask of the running game: the level the player is on, the kind of screen in front, the wallet's
-/// mirror, the lives timer, the coming level's background and the gift hand-off. The game manager answers.
+/// What the screens ask of the running game (the screen manager hands it to each screen it opens): the level the player is on, the kind of screen in front, the wallet's
+/// mirror, the lives timer, the coming level's background. The game manager answers.
 /// </summary>
 public interface IGameSession
 {
@@ -47,7 +47,4 @@ public interface IGameSession
 
     /// <summary>Cleared when a level starts, set when it is won.</summary>
     bool passLevel { get; set; }
-
-    /// <summary>Hands a cleared gift piece over once no reward popup is open.</summary>
-    Routine StartWait(Vector3 position);
 }

@@ -83,6 +83,12 @@ public static class TextKeys
     public const string MenuVouchers = "Menu-Vouchers";
     public const string MenuLuckySpin = "Menu-LuckySpin";
     public const string MenuRewardBox = "Menu-RewardBox";
+    /// <summary>The reward box's title once the player's level has reached it.</summary>
+    public const string MenuBoxReady = "Menu-BoxReady";
+    /// <summary>Notice of a press on a box still ahead; "{0}" is the levels left.</summary>
+    public const string MenuBoxLevelsLeft = "Menu-BoxLevelsLeft";
+    /// <summary>Notice of a claimed free prop offer; "{0}" and "{1}" are the two props' names.</summary>
+    public const string ShopFreeClaimed = "Shop-FreeClaimed";
 
     public const string PropBoom = "Prop-Boom";
     public const string PropRocket = "Prop-Rocket";

@@ -47,7 +47,7 @@ public sealed class CUIBuyHp : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        GameSession.Current.state = GameState.None;
+        Session.state = GameState.None;
         _panel.LocalScale = System.Numerics.Vector3.Zero;
         _panel.ScaleTo(1, PanelSeconds).SetEase(Ease.OutBack);
         if (!PUtil.Instance.IsNetworkReachability()) _btnAds.Interactable = false;
@@ -69,7 +69,7 @@ public sealed class CUIBuyHp : CUIBase
     // credits from the stored moment, since the timer itself is left as it is.
     private IEnumerator Countdown()
     {
-        var manager = GameSession.Current;
+        var manager = Session;
         while (true)
         {
             _txtHp.Text = StoredKeys.Hp.Read().ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Blocktide.Engine;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
@@ -11,7 +12,7 @@ namespace Blocktide.Game.Progress;
 /// moment, then counts the next one down second by second on <paramref name="owner"/> and gains it at zero.
 /// The seconds left live in <see cref="IGameSession.HpTime"/>, shared with the lives offer.
 /// </summary>
-public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<string> showCountdown)
+public sealed class LivesCountdown(Component owner, IGameSession session, Action<int> showHp, Action<string> showCountdown)
 {
     private Routine? _countdown;
 
@@ -21,27 +22,27 @@ public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<s
     public void Refresh()
     {
         Stop();
-        var manager = GameSession.Current;
         var hp = StoredKeys.Hp.Read();
         if (hp >= LivesRule.MaxHp)
         {
-            manager.HpTime = LivesRule.RegenSeconds;
+            session.HpTime = LivesRule.RegenSeconds;
             ShowFull(hp);
             return;
         }
         var now = DateTime.Now;
         var elapsed = StoredKeys.DateTime.SecondsSince(now);
         StoredKeys.DateTime.Write(now);
-        var lives = LivesRule.Refresh(hp, manager.HpTime, elapsed);
+        var lives = LivesRule.Refresh(hp, session.HpTime, elapsed);
         if (lives.Hp != hp) StoredKeys.Hp.Write(lives.Hp);
-        manager.HpTime = lives.HpTime;
+        session.HpTime = lives.HpTime;
         showHp(lives.Hp);
         if (lives.IsFull)
         {
             ShowFull(lives.Hp);
             return;
         }
-        _countdown = owner.StartRoutine(Countdown(manager));
+        Log.Info($"Lives {lives.Hp}: the next in {lives.HpTime} s");
+        _countdown = owner.StartRoutine(Countdown());
     }
 
     public void Stop()
@@ -53,9 +54,9 @@ public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<s
 
     // Runs from the start value down to 1, one step a second, then one more second to zero. Each step sets the
     // value from this countdown's own start, so another screen counting the same timer cannot speed it up.
-    private IEnumerator Countdown(IGameSession manager)
+    private IEnumerator Countdown()
     {
-        var start = manager.HpTime;
+        var start = session.HpTime;
         // A clock set back past the whole wait leaves nothing to count: the life is due on the next frame.
         if (start <= 0) yield return null;
         else
@@ -64,19 +65,19 @@ public sealed class LivesCountdown(Component owner, Action<int> showHp, Action<s
             for (var step = 1; step < start; step++)
             {
                 yield return new WaitForSeconds(1);
-                manager.HpTime = start - step;
-                showCountdown(LivesRule.CountdownText(manager.HpTime));
+                session.HpTime = start - step;
+                showCountdown(LivesRule.CountdownText(session.HpTime));
             }
             yield return new WaitForSeconds(1);
         }
         _countdown = null;
-        GainLife(manager);
+        GainLife();
     }
 
-    private void GainLife(IGameSession manager)
+    private void GainLife()
     {
         StoredKeys.DateTime.WriteNow();
-        manager.HpTime = LivesRule.RegenSeconds;
+        session.HpTime = LivesRule.RegenSeconds;
         if (StoredKeys.Hp.Add(1) < LivesRule.MaxHp)
         {
             Refresh();

@@ -66,8 +66,8 @@ public sealed class CUISetting : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        GameSession.Current.ChangeGameState(GameState.None);
-        inputField.Text = GameSession.Current.GetCurLevelId().ToString(CultureInfo.InvariantCulture);
+        Session.ChangeGameState(GameState.None);
+        inputField.Text = Session.GetCurLevelId().ToString(CultureInfo.InvariantCulture);
         _hint.Text = "";
         _devPanel.SetActive(DevMode.Enabled);
         ShowToggle(btnSfx, StoredKeys.SFX.Read() == 1);
@@ -171,7 +171,7 @@ public sealed class CUISetting : CUIBase
     public void ToNextLevel()
     {
         if (!DevMode.Enabled || !Accept()) return;
-        StoredKeys.Level.Write(GameSession.Current.GetCurLevelId());
+        StoredKeys.Level.Write(Session.GetCurLevelId());
         PBroadcast.SendEnevt(Msg.Replay);
         CUIManager.Instance.CloseUI(this);
     }
@@ -209,9 +209,9 @@ public sealed class CUISetting : CUIBase
         CUIManager.Instance.CloseUI(this);
     }
 
-    private static void ReportFail() =>
+    private void ReportFail() =>
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.GAME_FAIL,
-            GameSession.Current.GetCurLevelId().ToString(CultureInfo.InvariantCulture));
+            Session.GetCurLevelId().ToString(CultureInfo.InvariantCulture));
 
     private static void BackToMainMenu()
     {

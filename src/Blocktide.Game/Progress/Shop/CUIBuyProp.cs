@@ -57,7 +57,7 @@ public sealed class CUIBuyProp : PopupScreen
         }
         for (var p = 0; p < itemPanels.Length; p++) itemPanels[p].SetActive(p == index);
         btnBuy.Node.GetComponentInChildren<Label>()!.Text = Offer.PriceText;
-        var manager = GameSession.Current;
+        var manager = Session;
         btnBuy.Interactable = Offer.IsAffordable(manager.GetCoin(), manager.GetDollar());
         btnBuy.Node.GetComponent<Image>()!.Color = btnBuy.Interactable ? UiPalette.Go : UiPalette.Disabled;
     }
@@ -90,7 +90,7 @@ public sealed class CUIBuyProp : PopupScreen
             Core_GameBrigdeMgr.OnPropViewClick(Bought);
             return;
         }
-        if (!Offer.Spend()) return;
+        if (!Offer.Spend(Session)) return;
         World.Settings.SetInt(itemName, BoughtCount);
         Offer.SendStatistics();
         Bought();

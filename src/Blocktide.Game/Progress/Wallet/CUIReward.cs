@@ -76,7 +76,7 @@ public sealed class CUIReward : CUIBase
         pos = opening.Position;
         starCount = opening.Stars;
         if (opening.Rewards != null) sbs = opening.Rewards;
-        else isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(GameSession.Current.GetCurLevelId(), false);
+        else isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(Session.GetCurLevelId(), false);
 
         ShowReward();
         if (RewardKinds.IsProp(slotType)) GrantProp();
@@ -85,7 +85,7 @@ public sealed class CUIReward : CUIBase
         if (!needAds)
         {
             Core_GameBrigdeMgr.OnBlockGetShow();
-            GameSession.Current.state = GameState.GiftBox;
+            Session.state = GameState.GiftBox;
         }
     }
 
@@ -147,7 +147,7 @@ public sealed class CUIReward : CUIBase
         if (!_handleAble || _isAds) return;
         _isAds = true;
         PlayClipBtn();
-        var level = GameSession.Current.GetCurLevelId();
+        var level = Session.GetCurLevelId();
         if (needAds)
         {
             if (!Core_GameBrigdeMgr.OnRewardGet(level, Leave)) Leave();

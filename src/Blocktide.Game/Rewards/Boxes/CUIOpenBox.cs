@@ -77,14 +77,14 @@ public sealed class CUIOpenBox : CUIBase
         }
         World.Clock.TimeScale = 0;
         StartRoutine(Open(LevelBoxDelay));
-        _isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(GameSession.Current.GetCurLevelId(), true);
+        _isNeedReward = Core_GameBrigdeMgr.IsBlockNeedRewardAd(Session.GetCurLevelId(), true);
         if (_isNeedReward) Core_GameBrigdeMgr.OnBoxShow();
     }
 
     public override void OnEnter()
     {
         base.OnEnter();
-        GameSession.Current.ChangeGameState(GameState.None);
+        Session.ChangeGameState(GameState.None);
         callback += LoadingCallback;
         btnCollect.OnClick.AddListener(Collect);
     }
@@ -101,7 +101,7 @@ public sealed class CUIOpenBox : CUIBase
     {
         if (!_handleAble || _taken) return;
         PlayClipBtn();
-        var level = GameSession.Current.GetCurLevelId();
+        var level = Session.GetCurLevelId();
         if (!isLevelBox)
         {
             if (!Core_GameBrigdeMgr.OnBoxGet(Take)) Take();
@@ -205,7 +205,7 @@ public sealed class CUIOpenBox : CUIBase
         }
         // The win screen carries the rewards on to the slot machine; without one (a box opened on the main menu)
         // the rewards go home the usual way rather than being lost.
-        if (Core_GameBrigdeMgr.IsNeedSlot(GameSession.Current.GetCurLevelId()) && ui.VisibleScreens(EUILEVELTYPE.Pop).Any(s => s.UIType == EUITYPE.UIWin))
+        if (Core_GameBrigdeMgr.IsNeedSlot(Session.GetCurLevelId()) && ui.VisibleScreens(EUILEVELTYPE.Pop).Any(s => s.UIType == EUITYPE.UIWin))
         {
             ui.CloseUI(this);
             PBroadcast.SendEnevt(Msg.Back2Win, getDatas);

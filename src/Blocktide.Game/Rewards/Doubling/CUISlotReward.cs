@@ -90,7 +90,7 @@ public sealed class CUISlotReward : CUIBase
     {
         base.OnEnter();
         callback += LoadingCallback;
-        GameSession.Current.ChangeGameState(GameState.Slot);
+        Session.ChangeGameState(GameState.Slot);
         _risk = Core_GameBrigdeMgr.NeedRisk();
         objRiskPanel.SetActive(_risk);
         objNormalPanel.SetActive(!_risk);
@@ -160,7 +160,7 @@ public sealed class CUISlotReward : CUIBase
         if (!press.TryTake()) return;
         PlayClipBtn();
         Core_GameBrigdeMgr.Statics512(IsDollar ? CAdjustEvent.GET_DOLLAR : CAdjustEvent.GET_COIN, "2", Shortest(value));
-        if (!Core_GameBrigdeMgr.OnAbandonGouble(GameSession.Current.GetCurLevelId(), Leave)) Leave();
+        if (!Core_GameBrigdeMgr.OnAbandonGouble(Session.GetCurLevelId(), Leave)) Leave();
     }
 
     /// <summary>Behind the curtain: the main menu comes up with the final amount, which it credits.</summary>

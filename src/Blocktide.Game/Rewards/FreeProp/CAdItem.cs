@@ -6,6 +6,7 @@ using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
 using Blocktide.Game.Frame;
@@ -45,6 +46,8 @@ public sealed class CAdItem : Component
     public Image[] imgItems = new Image[2];
     public Image[] freeItem = new Image[2];
     public Node? transItemPos;
+    /// <summary>Where the copies fly, above everything of the menu (the tab bar they fly into among it).</summary>
+    public Node? flyLayer;
 
     private Routine? _countdown;
 
@@ -99,8 +102,11 @@ public sealed class CAdItem : Component
         StoredKeys.FreeItemCD.WriteNow();
         canFree = false;
         Fly();
+        ScreenNotice.Show(TextKeys.ShopFreeClaimed, CLocalization.GetValue(TitleOf(item01)), CLocalization.GetValue(TitleOf(item02)));
         CoolDown(FreeOfferCooldown.Seconds);
     }
+
+    private static string TitleOf(int item) => PropOffers.ByIconIndex.First(offer => offer.Count == Props[item].Stored).TitleKey;
 
     private void DrawItems()
     {
@@ -157,6 +163,7 @@ public sealed class CAdItem : Component
         {
             var copy = freeItem[i].Node;
             copy.KillTweens();
+            if (flyLayer != null) copy.SetParent(flyLayer);
             copy.SetActive(true);
             copy.Position = imgItems[i].Node.Position;
             copy.LocalScale = Vector3.Zero;

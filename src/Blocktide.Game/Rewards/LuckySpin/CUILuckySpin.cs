@@ -58,7 +58,7 @@ public sealed class CUILuckySpin : CUIBase
     {
         base.OnEnter();
         _handleAble = false;
-        GameSession.Current.ChangeGameState(GameState.None);
+        Session.ChangeGameState(GameState.None);
         var result = Core_GameBrigdeMgr.GetSpandReward();
         slotInfoBeans = result.GetSlotInfos();
         rewardIndex = result.index;

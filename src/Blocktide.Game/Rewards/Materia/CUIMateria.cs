@@ -37,7 +37,7 @@ public sealed partial class CUIMateria : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        GameSession.Current?.ChangeGameState(GameState.None);
+        Session?.ChangeGameState(GameState.None);
         Core_GameBrigdeMgr.OnMaterialViewShow();
         InitTime();
         InitBubbles();

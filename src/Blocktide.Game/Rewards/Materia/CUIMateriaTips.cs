@@ -42,7 +42,7 @@ public sealed class CUIMateriaTips : PopupScreen
     {
         base.OnEnter();
         var target = EntryThreshold();
-        var dollars = GameSession.Current.GetDollar();
+        var dollars = Session.GetDollar();
         imgProgress.FillAmount = ProgressText.Fill(dollars, target);
         txtProgress.Text = "<color=#F92548>" + ProgressText.Number(dollars) + "</color><color=#7C0019>/"
             + target.ToString("F0", CultureInfo.InvariantCulture) + "</color>";

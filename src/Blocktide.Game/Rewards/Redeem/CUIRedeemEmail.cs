@@ -93,7 +93,7 @@ public sealed class CUIRedeemEmail : PopupScreen
         if (slotType is SlotType.Dollor or SlotType.Coin or SlotType.Amazon or SlotType.PiggyBank or SlotType.Dollor1 or SlotType.Coin1)
             Log.Info("SDK>>>>消耗" + slotType + ":" + payInfo.needCount);
         var outcome = GameWallet.Redeem(slotType, address);
-        GameSession.Current.RefreshMoney();
+        Session.RefreshMoney();
         switch (outcome)
         {
             case RedeemOutcome.Requested:

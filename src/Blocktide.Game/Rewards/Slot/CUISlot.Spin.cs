@@ -52,7 +52,7 @@ public sealed partial class CUISlot
     {
         slotInfo = given ?? TestOutcome() ?? (isAgain
             ? slotInfo
-            : Core_GameBrigdeMgr.GetSlotReward(false, GameSession.Current.GetCurLevelId(), SlotType.Empty));
+            : Core_GameBrigdeMgr.GetSlotReward(false, Session.GetCurLevelId(), SlotType.Empty));
         if (SlotReelStops.RewardStatistic(slotInfo) is { } statistic)
             Core_GameBrigdeMgr.Statics512(CAdjustEvent.SLOT_REWARD, statistic);
 
@@ -147,7 +147,7 @@ public sealed partial class CUISlot
         offered.Write(n + 1);
         checkBean = Core_GameCheckBean.Create();
 
-        slotInfo = Core_GameBrigdeMgr.GetSlotReward(true, GameSession.Current.GetCurLevelId(), SlotType.Empty);
+        slotInfo = Core_GameBrigdeMgr.GetSlotReward(true, Session.GetCurLevelId(), SlotType.Empty);
         var adRetry = AdOrFreeOffer.Present(StoredKeys.OnceMoreSlot, slotInfo.needReward, objTextAdsMore, objTextMore, btnOnceMore, spOnceMore);
         btnCancel.Node.SetActive(false);
         if (adRetry)

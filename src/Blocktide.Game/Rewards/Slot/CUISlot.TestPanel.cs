@@ -15,7 +15,7 @@ public sealed partial class CUISlot
     {
         testPanel.SetActive(DevMode.Enabled);
         if (!DevMode.Enabled) return;
-        var level = GameSession.Current.GetCurLevelId();
+        var level = Session.GetCurLevelId();
         On("SlotEmpty", () => Test(2));
         On("SlotProp", () =>
         {

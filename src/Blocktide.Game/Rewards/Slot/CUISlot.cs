@@ -82,7 +82,7 @@ public sealed partial class CUISlot : CUIBase
     {
         base.OnEnter();
         callback += LoadingCallback;
-        GameSession.Current.ChangeGameState(GameState.Slot);
+        Session.ChangeGameState(GameState.Slot);
         CAudioManager.Instance?.PlaySFX(SoundNames.UISlot);
         _panel.LocalScale = Vector3.Zero;
         _panel.ScaleTo(1, PanelSeconds).SetEase(Ease.OutBack);
@@ -139,7 +139,7 @@ public sealed partial class CUISlot : CUIBase
         PlayClipBtn();
         // The retry's roll was never spun: the menu gets no outcome to show.
         slotInfo = new Core_SlotInfoBean();
-        if (!Core_GameBrigdeMgr.OnAbandonMore(GameSession.Current.GetCurLevelId(), Leave)) Leave();
+        if (!Core_GameBrigdeMgr.OnAbandonMore(Session.GetCurLevelId(), Leave)) Leave();
     }
 
     /// <summary>Behind the curtain: the slot and game screens go and the main menu takes the outcome and the stars.</summary>

@@ -32,7 +32,7 @@ public sealed class CUITestApi : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        GameSession.Current?.ChangeGameState(GameState.None);
+        Session?.ChangeGameState(GameState.None);
         foreach (var (name, logs, run) in TestApiControls.All)
             buttons[name].OnClick.AddListener(() =>
             {
@@ -80,7 +80,7 @@ public sealed class CUITestApi : CUIBase
         if (!_handleAble) return;
         PlayClipBtn();
         CUIManager.Instance.CloseUI(this);
-        GameSession.Current?.RefreshMoney();
+        Session?.RefreshMoney();
         PBroadcast.SendEnevt(Msg.RefreshTopUI);
     }
 

@@ -24,7 +24,10 @@ public class RewardDisplayTests : BoardFixture
     {
         _host = AttachedHost.Start();
         Services.Sound = _sounds.Add;
-        new Node("GameManager").AttachComponent(new CGameManager { FirstScreen = () => { } });
+        var manager = new CGameManager { FirstScreen = () => { } };
+        new Node("GameManager").AttachComponent(manager);
+        CUIManager.Instance.Session = manager;
+        Services.GiftWait = position => manager.StartWait(position);
         Services.Coins = () => _coins;
         Services.Dollars = () => _dollars;
         Open(Level("14*5", "Y B Y G", "B R B G"));
@@ -88,7 +91,7 @@ public class RewardDisplayTests : BoardFixture
         ScreenTemplates.Register<RecordingScreen>(EUITYPE.UIRedeemReward);
         var first = CUIManager.Instance.OpenUI(EUITYPE.UIRedeemReward, ["earlier reward"])!;
 
-        GiftHandOff.Run(PiecePosition);
+        GiftHandOff.Run(PiecePosition, Services);
         RunFor(1f);
         Assert.Same(first, GameLaunch.Visible(EUITYPE.UIRedeemReward));
         Assert.Equal(new object[] { "earlier reward" }, ((RecordingScreen)first).Params);

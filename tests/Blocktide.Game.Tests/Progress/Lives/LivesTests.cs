@@ -147,7 +147,8 @@ public sealed class LivesTests : GameTest
     private static (CGameManager Manager, MenuLives Clock) MenuClock()
     {
         var manager = new Node("GameManager").AddComponent<CGameManager>();
-        var menu = new Node("Menu").AddComponent<MenuLives>();
+        var menu = new MenuLives(manager);
+        new Node("Menu").AttachComponent(menu);
         return (manager, menu);
     }
 
@@ -158,6 +159,6 @@ public sealed class LivesTests : GameTest
         public int Hp { get; private set; } = -1;
         public LivesCountdown Countdown { get; }
 
-        public MenuLives() => Countdown = new LivesCountdown(this, hp => Hp = hp, Texts.Add);
+        public MenuLives(IGameSession session) => Countdown = new LivesCountdown(this, session, hp => Hp = hp, Texts.Add);
     }
 }
