@@ -29,8 +29,8 @@ public sealed class ExitSignalTests : IDisposable
             {"FirstInitGame": {"int": 1}, "Hp": {"int": 4}, "HpTime": {"int": 200}, "DateTime": {"string": "{{{started}}}"}}
             """);
         using var game = DesktopGame.Start(x.Display, "--data-dir", _dataDir);
-        Assert.True(game.WaitForLine("World started", Patience), "The game did not start:\n" + game.Output);
-        Thread.Sleep(3000); // long enough for the countdown to have moved
+        // The menu settles the clock as it opens, at least the loading curtain's second after the start.
+        Assert.True(game.WaitForLine("Lives 4: the next in", Patience), "The lives countdown did not start:\n" + game.Output);
 
         game.Signal(signal);
 

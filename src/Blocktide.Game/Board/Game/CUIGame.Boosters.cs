@@ -54,6 +54,8 @@ public sealed partial class CUIGame
             ShowPropEft();
         }
         canClick = true;
+        // The first move is the player's: a start board without one is shuffled as after any move.
+        CheckCanClick();
     }
 
     /// <summary>

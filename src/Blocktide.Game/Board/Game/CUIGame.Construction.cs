@@ -50,6 +50,7 @@ public sealed partial class CUIGame
         isComplete = false;
         MovesTip.Restart();
         canClick = false;
+        ForgetShuffles();
         Obstacles.Clear();
 
         ClearGoalIcons();

@@ -94,7 +94,7 @@ public sealed partial class CUIGame
         }
     }
 
-    /// <summary>Counts the moves label up to the new budget, then lets the player tap again.</summary>
+    /// <summary>Counts the moves label up to the new budget, then lets the player tap again on a board with a move.</summary>
     public void MSG_AddMoves(int moves)
     {
         var from = moveTimes;
@@ -105,7 +105,11 @@ public sealed partial class CUIGame
             }, from + moves, AddMovesSeconds)
             .SetEase(Ease.Linear)
             .SetTarget(Node)
-            .OnComplete(() => canClick = true);
+            .OnComplete(() =>
+            {
+                canClick = true;
+                CheckCanClick();
+            });
     }
 
     /// <summary>Collects whatever every goal still lacks and settles the board, which then wins. Between moves only.</summary>

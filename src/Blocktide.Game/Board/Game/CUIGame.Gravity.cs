@@ -225,15 +225,15 @@ public sealed partial class CUIGame
     {
         Flow.BeginFall();
         yield return new WaitUntil(() => itemCount <= 0);
-        if (!hasDuck)
-        {
-            StartRoutine(CheckShell());
-            StartRoutine(CheckOctopus());
-        }
+        // The obstacles take their turn once a move, not again in the pass that follows a duck collection.
+        var obstaclesTurn = !hasDuck;
+        if (obstaclesTurn) StartRoutine(CheckShell());
         MoveDown();
         yield return new WaitUntil(() => refreshCount <= 0);
         RefreshChunk();
         if (isComplete) yield break;
+        // The octopuses creep within the sequence, so the board is judged and reopened only once they have.
+        if (obstaclesTurn) yield return CheckOctopus();
 
         var collected = CollectDucks();
         Flow.DucksFlew(collected);
@@ -270,7 +270,8 @@ public sealed partial class CUIGame
 
         ShowPropEft();
         // A won level winds down on its own: no shuffle may reopen the board under the win sequence.
-        if (!isComplete) CheckCanClick();
+        // Out of moves, the board waits for the moves offer: it is checked when the moves come.
+        if (!isComplete && moveTimes > 0) CheckCanClick();
         Flow.EndFall();
         // Every sequence of the move is over: what it gave back may be handed out again.
         CCacheManager.instance.Recycle();

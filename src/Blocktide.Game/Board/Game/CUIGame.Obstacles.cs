@@ -24,28 +24,22 @@ public sealed partial class CUIGame
     }
 
     /// <summary>
-    /// Once the move has settled, every octopus moves onto a random free block beside it (if any); the cells they
-    /// leave are refilled before taps are accepted again.
+    /// Once the move's cells have landed, every octopus moves onto a random free block beside it (if any); the cells
+    /// they leave are refilled. Part of the fall sequence, which keeps taps refused until the board is judged.
     /// </summary>
     public IEnumerator CheckOctopus()
     {
         if (octopusBlock.Count == 0) yield break;
-        yield return new WaitUntil(() => isDown);
-        // A won level winds down on its own: no octopus moves under the win sequence, and no tap is let in.
-        if (isComplete) yield break;
-        canClick = false;
         needClearBlocks.Clear();
         foreach (var octopus in octopusBlock) MoveOctopus(octopus);
         octopusBlock.Clear();
         yield return new WaitForSeconds(OctopusMoveSeconds);
 
-        canClick = false;
         MoveDown();
         yield return new WaitUntil(() => refreshCount <= 0);
         foreach (var cell in listBlock)
             if (cell.blockType == BlockType.Octopus) octopusBlock.Add(cell);
         RefreshChunk();
-        canClick = true;
     }
 
     // A target taken by an earlier octopus is an octopus by now, so two never share a cell.

@@ -218,8 +218,7 @@ public sealed partial class CUIGame
         yield return new WaitForSeconds(ShowPieceSeconds);
         UiSound.Play(noMoveClip);
         yield return new WaitForSeconds(0.5f);
-        RefreshChunk();
-        canClick = true;
+        ReopenAfterShuffle();
     }
 
     private void Spend(StoredInt count)

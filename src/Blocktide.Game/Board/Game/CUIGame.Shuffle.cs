@@ -17,12 +17,17 @@ public sealed partial class CUIGame
 
     private int _shufflePasses;
 
+    // A shuffle pass is under way: a second check in the meantime (the closing steps after a duck collection run
+    // twice) must not deal the blocks again while they are still moving to their new places.
+    private bool _shuffling;
+
     /// <summary>
     /// Counts the possible moves; with none, the board shuffles until there is one. A board no shuffle can mend
     /// ends the level as a loss with a notice instead of shuffling for ever.
     /// </summary>
     public void CheckCanClick()
     {
+        if (_shuffling) return;
         canClickCount = 0;
         foreach (var cell in listBlock)
         {
@@ -34,8 +39,16 @@ public sealed partial class CUIGame
             _shufflePasses = 0;
             return;
         }
+        _shuffling = true;
         if (_shufflePasses++ >= MaxShufflePasses || !ShuffleCanMend()) StartRoutine(EndStuck());
         else StartRoutine(Delay2Shuffle());
+    }
+
+    // A new level: a pass of the last one that was cut short (or the loss it ended in) must not hold its check back.
+    private void ForgetShuffles()
+    {
+        _shuffling = false;
+        _shufflePasses = 0;
     }
 
     private bool ShuffleCanMend()
@@ -81,6 +94,14 @@ public sealed partial class CUIGame
         yield return new WaitForSeconds(0.255f);
         UiSound.Play(noMoveClip);
         yield return new WaitForSeconds(0.5f);
+        _shuffling = false;
+        ReopenAfterShuffle();
+    }
+
+    // The blocks have reached their new places: the border follows, and the board is checked again before it is
+    // played on, so no shuffle leaves it without a move.
+    private void ReopenAfterShuffle()
+    {
         RefreshChunk();
         canClick = true;
         CheckCanClick();
@@ -93,14 +114,15 @@ public sealed partial class CUIGame
         ListShuffle.Clear();
         UiSound.Play(noMoveClip);
         var cells = listBlock.Where(c => c.isNormalBlock() && !c.blockData.isLock && IsShown(c)).ToList();
+        // A slot's place is where its index is drawn, not where its cell happens to be drawn right now.
         foreach (var cell in cells)
-            ListShuffle.Add(new TempBlock(cell.blockIndex, cell.Node.Position, false, true));
+            ListShuffle.Add(new TempBlock(cell.blockIndex, LocalPositionOf(cell.blockIndex), false, true));
         foreach (var cell in cells)
         {
             tempBlock = ListShuffle[RandomSource.Next(0, ListShuffle.Count)];
             ListShuffle.Remove(tempBlock);
             cell.blockIndex = tempBlock.index;
-            cell.Node.MoveTo(tempBlock.pos, 0.75f).SetEase(Ease.InBack, 3f);
+            cell.Node.LocalMoveTo(tempBlock.pos, 0.75f).SetEase(Ease.InBack, 3f);
         }
         RestoreDrawingOrder();
     }

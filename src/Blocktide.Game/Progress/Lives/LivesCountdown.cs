@@ -1,4 +1,5 @@
 using System.Collections;
+using Blocktide.Engine;
 using Blocktide.Engine.Routines;
 using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
@@ -40,6 +41,7 @@ public sealed class LivesCountdown(Component owner, IGameSession session, Action
             ShowFull(lives.Hp);
             return;
         }
+        Log.Info($"Lives {lives.Hp}: the next in {lives.HpTime} s");
         _countdown = owner.StartRoutine(Countdown());
     }
 

@@ -51,7 +51,11 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
             + $"{World.Root.SelfAndDescendants().Count()} nodes at the end; most nodes {stats.MostNodes[0]} then {stats.MostNodes[1]}, "
             + $"most parked {stats.MostParked[0]} then {stats.MostParked[1]} (first half, second half)");
         // The pool hands back what it parks, so the second half of a long session needs no more room than the first.
-        Assert.True(stats.MostNodes[1] <= stats.MostNodes[0] * 1.25, "the scene kept growing");
+        // Boards differ in size, so the scene is compared on the levels both halves played.
+        var replayed = stats.LevelNodes[1].Keys.Intersect(stats.LevelNodes[0].Keys).ToList();
+        Assert.NotEmpty(replayed);
+        Assert.All(replayed, level => Assert.True(stats.LevelNodes[1][level] <= stats.LevelNodes[0][level] * 1.25,
+            $"the scene kept growing: level {level + 1} peaked at {stats.LevelNodes[0][level]} nodes, then {stats.LevelNodes[1][level]}"));
         Assert.True(stats.MostParked[1] <= Math.Max(stats.MostParked[0] * 1.25, 300), "the pool kept growing");
     }
 
@@ -123,11 +127,14 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
     {
         public int Moves, Levels, Level, Won, OutOfMoves, Stuck, DeadBoards;
         public readonly int[] MostNodes = new int[2], MostParked = new int[2];
+        /// <summary>Per half, the most nodes the scene had on each level (by index).</summary>
+        public readonly Dictionary<int, int>[] LevelNodes = [new(), new()];
 
         public void Observe(int nodes, int parked, bool secondHalf)
         {
             var half = secondHalf ? 1 : 0;
             MostNodes[half] = Math.Max(MostNodes[half], nodes);
+            LevelNodes[half][Level] = Math.Max(LevelNodes[half].GetValueOrDefault(Level), nodes);
             MostParked[half] = Math.Max(MostParked[half], parked);
         }
     }

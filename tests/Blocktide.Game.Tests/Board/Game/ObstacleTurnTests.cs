@@ -63,6 +63,20 @@ public class ObstacleTurnTests : BoardFixture
     }
 
     [Fact]
+    public void The_board_takes_no_tap_until_the_octopus_has_moved_and_every_cell_has_landed()
+    {
+        Open(Level("49*5", "Wood Wood Y B P", "Wood Octopus Y Y P", "Wood Wood Wood B P"));
+        var target = CellAt(-0.5f, -0.5f);
+
+        Tap(CellAt(1.5f, -1.5f));
+        Headless.RunUntil(() => Game.canClick, 5, "the board to take taps again");
+
+        Assert.Equal(BlockType.Octopus, target.blockType);
+        Assert.True(Game.isDown);
+        Assert.Equal(0, Game.animCount);
+    }
+
+    [Fact]
     public void An_octopus_without_a_free_neighbour_stays_put()
     {
         // Above it a crate, below it a hole, on its right a chained red; the purple column is the move.
