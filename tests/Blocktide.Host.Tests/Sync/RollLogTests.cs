@@ -4,16 +4,12 @@ using Blocktide.Host.Sync;
 
 namespace Blocktide.Host.Tests.Sync;
 
-public sealed class RollLogTests : IDisposable
+public sealed class RollLogTests : HostTest
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("blocktide-roll-log-").FullName;
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
     [Fact]
     public void A_credit_names_the_roll_that_paid_it_exactly_before_one_whose_doubling_would()
     {
-        using var database = HostDatabase.Open(_folder);
+        using var database = HostDatabase.Open(DataFolder);
         var log = new RollLog(database);
         var slot = new RollRequest(RollTable.Slot, 1);
         log.Drawn(0, slot, new RollOutcome(HostCodes.Dollar, 500, 2));
