@@ -31,7 +31,7 @@ public static class GameBootstrap
         var manager = new CGameManager { FirstScreen = firstScreen };
         RegisterTemplates(screenServices ?? new GameManagerScreenServices(manager));
         var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
-        var screens = CUIRoot.Build(game, DesignSize).Node.AddComponent<CUIManager>();
+        var screens = CUIRoot.Build(game).Node.AddComponent<CUIManager>();
         new Node("CacheRoot", game).AddComponent<CCacheManager>();
         new Node("AudioManager", game).AddComponent<CAudioManager>();
         new Node("Lib", game).AddComponent<CLib>();
