@@ -42,7 +42,7 @@ public sealed record DesktopOptions
                               fresh data folder, and report whether it reaches the recorded end
           --ad KIND           with --dev: show an ad overlay (rewarded, fullscreen) or the no-ad notice
                               (unavailable) over the first screen, 2 s after start
-          --press NAME@SECONDS  with --dev: press the button NAME that shows at SECONDS of frame time, or a key
+          --press NAME@SECONDS  with --dev: press the button or toggle NAME that shows at SECONDS of frame time, or a key
                               as key:G; a comma-separated list presses several (screenshots of a moment)
           --test-screen       open the engine test screen instead of the game
           --text-check        show every screen in every language, measure every text in its box, print what

@@ -48,7 +48,8 @@ public sealed class DevPresses : Component
         }
     }
 
-    // The last one drawn of the buttons by that name that show, the one in front.
-    private static Button? Showing(Node root, string name) =>
-        root.GetComponentsInChildren<Button>().LastOrDefault(b => b.Node.Name == name && b.Node.ActiveInHierarchy && b.IsInteractable);
+    // The last one drawn of the buttons (or toggles) by that name that show, the one in front.
+    private static IPressable? Showing(Node root, string name) =>
+        root.GetComponentsInChildren<Selectable>().LastOrDefault(b => b is IPressable && b.Node.Name == name && b.Node.ActiveInHierarchy && b.IsInteractable)
+            as IPressable;
 }

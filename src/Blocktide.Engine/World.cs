@@ -34,6 +34,12 @@ public static class World
     /// <summary>Particles of colliding emitters meeting trigger colliders.</summary>
     public static ParticleContacts Contacts { get; private set; } = new();
 
+    /// <summary>How the design space meets the window; the portrait design screen until a backend says otherwise.</summary>
+    public static ViewLayout View { get; private set; } = ViewLayout.Portrait;
+
+    /// <summary>Counts the changes of <see cref="View"/>, so what follows it sees a change at a glance.</summary>
+    public static int ViewVersion { get; private set; }
+
     /// <summary>Raised after every frame's logic, before drawing; hooks for backends and tools.</summary>
     public static event Action? FrameStepped;
 
@@ -60,7 +66,25 @@ public static class World
         Renderer = new SceneRenderer();
         Contacts = new ParticleContacts();
         Root = Node.CreateRoot("SceneRoot");
+        View = ViewLayout.Portrait;
+        ShowView();
         IsRunning = true;
+    }
+
+    /// <summary>Lays the world out for a window: the root takes the design space's size, drawing and input its area.</summary>
+    public static void SetView(ViewLayout view)
+    {
+        if (view == View) return;
+        View = view;
+        ShowView();
+    }
+
+    private static void ShowView()
+    {
+        ViewVersion++;
+        Root.Size = View.Size;
+        Renderer.Screen = View.Area;
+        Input.ScreenArea = View.Area;
     }
 
     /// <summary>

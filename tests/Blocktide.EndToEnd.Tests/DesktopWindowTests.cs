@@ -139,6 +139,37 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(moves == "22", $"The press spent a move ({moves} left):\n{string.Join('\n', shown)}");
     }
 
+    [DisplayFact("xdotool")]
+    public void A_click_on_the_gear_of_a_wide_window_opens_the_level_settings_drawn_beside_the_board()
+    {
+        // A returning player in a 1280 x 800 window: the landscape arrangement, 8/9 of a pixel a unit.
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "settings.json"), """
+            {"FirstInitGame": {"int": 1}, "HasTips": {"int": 1}, "Guide1": {"int": 1},
+             "WindowX": {"int": 0}, "WindowY": {"int": 0}, "WindowWidth": {"int": 1280}, "WindowHeight": {"int": 800}}
+            """);
+        var texts = Path.Combine(_folder, "texts.txt");
+        using var x = XvfbSession.Start(1280, 800);
+        using var game = DesktopGame.Start(x.Display, "--level", "1", "--frames", "36000", "--data-dir", DataDir, "--texts", texts);
+        Assert.True(game.WaitForLine("IsGiveGiftWhenStart", Patience), "The goal intro did not close:\n" + game.Output);
+        var window = GameWindow.Find(x.Display);
+        Assert.Equal((1280, 800), window.Size);
+        Thread.Sleep(1000);
+
+        // The gear stands at the top of the right column: 630 units right of the middle, 55 below the top edge.
+        window.ClickPixel(WideGearX, WideGearY);
+        Thread.Sleep(1500);
+        game.Signal("TERM");
+        Assert.True(game.WaitForExit(Patience), "The game did not close on SIGTERM:\n" + game.Output);
+
+        var shown = File.ReadAllLines(texts);
+        Assert.True(shown.Contains("Replay") && shown.Contains("Quit"),
+            $"The click at ({WideGearX}, {WideGearY}) did not open the settings:\n{string.Join('\n', shown)}\n{game.Output}");
+    }
+
+    private const int WideGearX = 1200;
+    private const int WideGearY = 49;
+
     // The goal intro's start button ("Let's go!") while the intro is on show, in design units.
     private const int GoalIntroStartX = 140;
     private const int GoalIntroStartY = -90;

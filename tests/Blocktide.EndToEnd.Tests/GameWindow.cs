@@ -62,6 +62,13 @@ public sealed class GameWindow
     public (int X, int Y) Click(float designX, float designY, int times = 1, double holdSeconds = 0.1)
     {
         var (x, y) = ToWindow(designX, designY);
+        ClickPixel(x, y, times, holdSeconds);
+        return (x, y);
+    }
+
+    /// <summary>Clicks at a pixel of the window (from its top-left corner).</summary>
+    public void ClickPixel(int x, int y, int times = 1, double holdSeconds = 0.1)
+    {
         var args = new List<string> { "mousemove", "--window", _id, $"{x}", $"{y}" };
         for (var i = 0; i < times; i++)
         {
@@ -70,7 +77,6 @@ public sealed class GameWindow
             args.AddRange(["mouseup", "1"]);
         }
         XDoTool(_display, [.. args]);
-        return (x, y);
     }
 
     /// <summary>Presses the button at a design point and holds it there, until <see cref="Release"/>.</summary>

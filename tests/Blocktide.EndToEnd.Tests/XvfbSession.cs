@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Blocktide.EndToEnd.Tests;
 
-/// <summary>A private X server of the design screen's size, for one test; it picks a free display by itself.</summary>
+/// <summary>A private X server (of the design screen's size unless told), for one test; it picks a free display by itself.</summary>
 public sealed class XvfbSession : IDisposable
 {
     private readonly Process _server;
@@ -16,11 +16,11 @@ public sealed class XvfbSession : IDisposable
     /// <summary>The value for DISPLAY, such as ":3".</summary>
     public string Display { get; }
 
-    public static XvfbSession Start()
+    public static XvfbSession Start(int width = 720, int height = 1280)
     {
         var start = new ProcessStartInfo(Tools.Find("Xvfb") ?? throw new InvalidOperationException("Xvfb is not installed"))
         {
-            ArgumentList = { "-displayfd", "1", "-screen", "0", "720x1280x24", "-nolisten", "tcp" },
+            ArgumentList = { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,

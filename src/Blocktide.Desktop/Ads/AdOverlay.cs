@@ -74,6 +74,8 @@ public sealed class AdOverlay : Component
 
         var (confirm, keepWatching, closeAnyway) = BuildConfirm(root);
 
+        // A wide window shows the card whole, scaled to the window's height, the backdrop out to its edges.
+        root.AddComponent<ScreenFit>().Fit();
         var overlay = root.AddComponent<AdOverlay>();
         overlay._session = new AdSession(request.IsRewarded, request.Countdown);
         overlay._request = request;

@@ -190,9 +190,11 @@ public sealed class MonoGameHost : Game, IScreenMode
         if (!IsUnthrottled) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Clock.TargetFrameRate));
         FollowMinimized();
         if (!_graphics.IsFullScreen && Window.ClientBounds.Width > 0) _windowed = CurrentBounds;
+        var screen = CurrentScreen;
+        World.SetView(screen.Layout);
         if (!_inBackground || IsFixedFrame)
         {
-            _input.Poll(CurrentScreen, Input);
+            _input.Poll(screen, Input);
             _pad.Poll(Input);
             World.Step(elapsed);
         }

@@ -75,7 +75,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     }
 
     /// <summary>
-    /// Fills the target around the design screen's viewport with the picture at the design screen's own scale, laid
+    /// Fills the target around the 720 x 1280 design screen with the picture at the design screen's own scale, laid
     /// edge to edge and mirrored at every seam, so its colours run on across the seams; then draws into the viewport
     /// again.
     /// </summary>
@@ -83,8 +83,9 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     {
         EnsureInFrame();
         var (width, height) = (Screen.WindowWidth, Screen.WindowHeight);
-        var (tileWidth, tileHeight) = (Screen.ViewportWidth, Screen.ViewportHeight);
-        if ((tileWidth, tileHeight) == (width, height)) return;
+        var (x, y, tileWidth, tileHeight) = Screen.DesignRect;
+        var (across, down) = (TilesBeside(x, tileWidth), TilesBeside(y, tileHeight));
+        if ((across, down) == (0, 0)) return;
         _batch.Flush();
         _device.Viewport = new Viewport(0, 0, width, height);
         _batch.Begin(width, height);
@@ -92,12 +93,11 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         var c = Premultiply(color);
         var (u0, u1) = (source.X / texture.Width, source.XMax / texture.Width);
         var (v0, v1) = (source.Y / texture.Height, source.YMax / texture.Height);
-        var (across, down) = (TilesBeside(Screen.ViewportX, tileWidth), TilesBeside(Screen.ViewportY, tileHeight));
         for (var row = -down; row <= down; row++)
         for (var column = -across; column <= across; column++)
         {
             if (row == 0 && column == 0) continue; // the scene itself is drawn there
-            var topLeft = new NVector2(Screen.ViewportX + column * tileWidth, Screen.ViewportY + row * tileHeight);
+            var topLeft = new NVector2(x + column * tileWidth, y + row * tileHeight);
             var (left, right) = column % 2 == 0 ? (u0, u1) : (u1, u0);
             var (top, bottom) = row % 2 == 0 ? (v0, v1) : (v1, v0);
             _batch.Add(gpu,
@@ -111,8 +111,8 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         _batch.Begin(Screen.ViewportWidth, Screen.ViewportHeight);
     }
 
-    // How many tiles of a size it takes to cover the margin before the viewport (the margin after it is the same).
-    private static int TilesBeside(int margin, int tile) => margin <= 0 ? 0 : (margin + tile - 1) / tile;
+    // How many tiles of a size it takes to cover the margin before the design screen (the margin after it is the same).
+    private static int TilesBeside(float margin, float tile) => margin < 0.5f ? 0 : (int)MathF.Ceiling(margin / tile);
 
     public ITexture LoadTexture(string filePath) => MonoGameTexture.FromPng(_device, filePath, _uploads);
 

@@ -63,7 +63,7 @@ public sealed class SceneRenderer
             && (backdrop == null || LayerIndex(root, backdrop.Node) < lowestShownLayer))
             backend.DrawBackdrop(WhiteTexture(backend), new RectF(0, 0, 1, 1), cover.Color * cover.MaterialTint);
         else if (backdrop is { Sprite: { } picture })
-            backend.DrawBackdrop(picture.Texture, picture.PixelRect, backdrop.Color * WindowBackdrop.Shade);
+            backend.DrawBackdrop(picture.Texture, picture.PixelRect, World.View.IsWide ? backdrop.Color : backdrop.Color * WindowBackdrop.Shade);
     }
 
     private static int LayerIndex(Node root, Node node)

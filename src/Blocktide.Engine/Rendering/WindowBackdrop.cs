@@ -10,7 +10,8 @@ namespace Blocktide.Engine.Rendering;
 /// </summary>
 public sealed class WindowBackdrop : Component
 {
-    /// <summary>How much light the picture keeps around the design screen.</summary>
+    /// <summary>How much light the picture keeps around the portrait design screen; a wide view, whose screens reach
+    /// out to the window's edges, shows it unshaded.</summary>
     public static readonly Color Shade = new(0.72f, 0.72f, 0.72f, 1f);
 
     protected internal override void OnEnable() => World.Renderer.Backdrops.Add(this);

@@ -149,8 +149,8 @@ public sealed partial class CUIMainMenu
 
     private Node KeeperOf(SlotType kind) => kind switch
     {
-        < SlotType.Propscene1 => btnVO.Node,
-        >= SlotType.Materia1 and <= SlotType.Materia9 => btnMateria.Node,
+        < SlotType.Propscene1 => _features.VO.Node,
+        >= SlotType.Materia1 and <= SlotType.Materia9 => _features.Materia.Node,
         _ => _tabs.Home.Node,
     };
 }

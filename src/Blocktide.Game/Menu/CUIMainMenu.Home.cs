@@ -12,26 +12,25 @@ namespace Blocktide.Game.Menu;
 // The home panel: the play button and the side buttons to the reward features.
 public sealed partial class CUIMainMenu
 {
+    /// <summary>The buttons to the reward features; <see cref="btnSpin"/> reads it.</summary>
+    private MenuFeatureButtons _features = null!;
+    public Button btnSpin => _features.Spin;
+
     private void BindHome()
     {
         txtLevel = Node.Part<Label>("txtLevel");
-        txtSpin = Node.Part<Label>("txtSpin");
         btnPlay = Node.Part<Button>("btnPlay");
-        btnCashOut = Node.Part<Button>("btnCashOut");
-        btnVO = Node.Part<Button>("btnVO");
-        btnMateria = Node.Part<Button>("btnMateria");
-        btnSpin = Node.Part<Button>("btnSpin");
-        btnRisk = Node.Part<Button>("btnRisk");
+        _features = new MenuFeatureButtons(Node);
     }
 
     private void WireHome()
     {
         btnPlay.OnClick.AddListener(Play);
-        btnCashOut.OnClick.AddListener(() => OpenRedeem(1, "3"));
-        btnVO.OnClick.AddListener(() => OpenRedeem(2, "4"));
-        btnMateria.OnClick.AddListener(OpenMateria);
-        btnSpin.OnClick.AddListener(SpinByStars);
-        btnRisk.OnClick.AddListener(OpenRisk);
+        _features.CashOut.OnClick.AddListener(() => OpenRedeem(1, "3"));
+        _features.VO.OnClick.AddListener(() => OpenRedeem(2, "4"));
+        _features.Materia.OnClick.AddListener(OpenMateria);
+        _features.Spin.OnClick.AddListener(SpinByStars);
+        _features.Risk.OnClick.AddListener(OpenRisk);
         btnBox.OnClick.AddListener(PressBox);
     }
 
@@ -60,7 +59,7 @@ public sealed partial class CUIMainMenu
     {
         if (!_handleAble) return;
         PlayClipBtn();
-        if (StoredKeys.StarCount.Read() >= Core_GameBrigdeMgr.GetSpandAB() && isOpenAB) OpenLuckySpinByStars();
+        if (MenuStarCounter.Covers(Core_GameBrigdeMgr.GetSpandAB()) && isOpenAB) OpenLuckySpinByStars();
     }
 
     private void OpenRisk()

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
@@ -10,7 +9,6 @@ using Blocktide.Engine.Ui;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Rewards;
-using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Menu;
 
@@ -22,14 +20,24 @@ public sealed partial class CUIMainMenu
     public const float StarFlightSeconds = 0.5f;
     public const float SpinOpenDelay = 1f;
 
+    /// <summary>The stars toward the wheel; <see cref="txtSpin"/> and <see cref="is2Spin"/> read it.</summary>
+    private MenuStarCounter _stars = null!;
+    public Label txtSpin { get; private set; } = null!;
+    /// <summary>A star sequence is about to open the lucky spin: play, tabs, materia and redeem wait.</summary>
+    public bool is2Spin => _stars.HeadingForSpin;
+
+    private void BindStars()
+    {
+        txtSpin = Node.Part<Label>("txtSpin");
+        _stars = new MenuStarCounter(txtSpin);
+    }
+
     /// <summary>The star sequence for <paramref name="count"/> stars; it opens the wheel when the counter is full.</summary>
     public IEnumerator StarsArrive(int count)
     {
         Log.Info("SDK>>>>得到" + count + "颗星");
         var price = Core_GameBrigdeMgr.GetSpandAB();
-        var (stars, opensSpin) = StarSpin.Add(StoredKeys.StarCount.Read(), count, price);
-        StoredKeys.StarCount.Write(stars);
-        if (opensSpin) is2Spin = true;
+        var opensSpin = _stars.Add(count, price);
         yield return new WaitForSeconds(StarsStartDelay);
         CCacheManager.instance.Clear();
         for (var i = 0; i < count; i++)
@@ -39,7 +47,7 @@ public sealed partial class CUIMainMenu
         }
         if (!opensSpin) yield break;
         yield return new WaitForSeconds(SpinOpenDelay);
-        is2Spin = false;
+        _stars.Arrived();
         OpenLuckySpinByStars();
     }
 
@@ -49,7 +57,7 @@ public sealed partial class CUIMainMenu
         var price = Core_GameBrigdeMgr.GetSpandAB();
         CUIManager.Instance.OpenUI(EUITYPE.UILuckySpin);
         Log.Info("SDK>>>>使用了" + price + "颗星星");
-        StoredKeys.StarCount.Write(StarSpin.Pay(StoredKeys.StarCount.Read(), price));
+        MenuStarCounter.Pay(price);
         ShowStarCount();
     }
 
@@ -59,9 +67,9 @@ public sealed partial class CUIMainMenu
         star.Position = btnPlay.Node.Position;
         star.LocalScale = Vector3.Zero;
         star.ScaleTo(1, 0.25f).SetEase(Ease.OutBack);
-        star.MoveTo(btnSpin.Node.Position, StarFlightSeconds).SetEase(Ease.Linear).SetDelay(0.25f).OnComplete(() =>
+        star.MoveTo(_features.Spin.Node.Position, StarFlightSeconds).SetEase(Ease.Linear).SetDelay(0.25f).OnComplete(() =>
         {
-            Sparkle(btnSpin.Node.Position);
+            Sparkle(_features.Spin.Node.Position);
             star.Destroy();
             ShowStarCount();
         });
@@ -83,7 +91,5 @@ public sealed partial class CUIMainMenu
         World.Tweens.Delay(0.7f, node.Destroy).SetTarget(node);
     }
 
-    private void ShowStarCount() =>
-        txtSpin.Text = StoredKeys.StarCount.Read().ToString(CultureInfo.InvariantCulture) + "/"
-            + Core_GameBrigdeMgr.GetSpandAB().ToString(CultureInfo.InvariantCulture);
+    private void ShowStarCount() => _stars.Show(Core_GameBrigdeMgr.GetSpandAB());
 }

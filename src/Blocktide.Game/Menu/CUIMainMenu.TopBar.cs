@@ -47,13 +47,10 @@ public sealed partial class CUIMainMenu
     public void InitNetEarn()
     {
         _cash.Refresh();
-        btnCashOut.Node.SetActive(isOpenAB);
-        btnVO.Node.SetActive(isOpenAB);
         var materiaOpen = Core_GameBrigdeMgr.IsMaterialOpen();
         var spandAB = Core_GameBrigdeMgr.GetSpandAB();
         Log.Info("SDK>>>>是否开启实物功能:" + materiaOpen + "***isOpenAB:" + isOpenAB + "*****SpandAB:" + spandAB);
-        btnMateria.Node.SetActive(materiaOpen && isOpenAB);
-        btnSpin.Node.SetActive(spandAB > 0 && isOpenAB);
+        _features.ShowCashFeatures(isOpenAB, materiaOpen, spandAB);
         ShowStarCount();
         ShowBalances();
     }

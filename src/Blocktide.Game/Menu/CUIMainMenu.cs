@@ -22,15 +22,9 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
 {
     // ---- texts ----
     public Label txtLevel { get; private set; } = null!;
-    public Label txtSpin { get; private set; } = null!;
 
     // ---- buttons ----
     public Button btnPlay { get; private set; } = null!;
-    private Button btnCashOut = null!;
-    private Button btnVO = null!;
-    private Button btnMateria = null!;
-    public Button btnSpin { get; private set; } = null!;
-    private Button btnRisk = null!;
     public Button btnOpenTestApi { get; private set; } = null!;
 
     // ---- panels and background ----
@@ -40,8 +34,6 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
     /// <summary>Whether the cash features show; <see cref="isOpenAB"/> reads it.</summary>
     private readonly CashFeatures _cash = new();
     public bool isOpenAB => _cash.IsOn;
-    /// <summary>A star sequence is about to open the lucky spin: play, tabs, materia and redeem wait.</summary>
-    public bool is2Spin { get; private set; }
 
     private Node _flyLayer = null!;
 
@@ -56,6 +48,7 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
         BindShop();
         BindSettings();
         BindBoxProgress();
+        BindStars();
         transPanel = Node.Part("transPanel");
         imgBg = Node.Part<Image>("imgBg");
         btnOpenTestApi = Node.Part<Button>("OpenTestApi");
@@ -91,7 +84,7 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
         ChooseBoardBackground(level);
 
         var risk = Core_GameBrigdeMgr.NeedRisk();
-        btnRisk.Node.SetActive(risk);
+        _features.ShowRisk(risk);
         RefreshTopUI();
         UpdateLevel();
 

@@ -27,7 +27,10 @@ public static class MainMenuTemplate
     {
         var root = new Node(nameof(EUITYPE.UIMainMenu));
         UiKit.Blocker(root, "imgBg", Color.White).Node.AddComponent<WindowBackdrop>();
-        var strip = UiKit.Group(root, "transPanel");
+        // The strip slides under a window the size of the screen, which a wide view widens (MainMenuWideLayout).
+        var view = UiKit.Group(root, "pageView", Vector2.Zero, ViewLayout.Design);
+        view.AddComponent<RectMask>();
+        var strip = UiKit.Group(view, "transPanel");
         BuildShop(UiKit.Group(strip, "shop", new Vector2(-CUIMainMenu.ShopPanelX, 0)));
         BuildHome(UiKit.Group(strip, "home"));
         BuildSettings(UiKit.Group(strip, "settings", new Vector2(-CUIMainMenu.SettingPanelX, 0)));
@@ -36,6 +39,7 @@ public static class MainMenuTemplate
         var test = UiKit.Button(root, "OpenTestApi", new Vector2(-300, -480), new Vector2(100, 60), UiPalette.Chip, "Test", 24);
         test.Node.SetActive(false);
         UiKit.Group(root, "flyLayer");
+        MainMenuWideLayout.Arrange(root);
         return root;
     }
 

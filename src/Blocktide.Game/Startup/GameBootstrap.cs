@@ -28,9 +28,10 @@ public static class GameBootstrap
     {
         // The board's pictures are read on a worker thread while the rest is built; the client waits for them.
         var boardPictures = Task.Run(CTextureLib.Init);
-        RegisterTemplates(screenServices ?? new GameManagerScreenServices());
+        var manager = new CGameManager { FirstScreen = firstScreen };
+        RegisterTemplates(screenServices ?? new GameManagerScreenServices(manager));
         var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
-        var screens = CUIRoot.Build(game, DesignSize).Node.AddComponent<CUIManager>();
+        var screens = CUIRoot.Build(game).Node.AddComponent<CUIManager>();
         new Node("CacheRoot", game).AddComponent<CCacheManager>();
         new Node("AudioManager", game).AddComponent<CAudioManager>();
         new Node("Lib", game).AddComponent<CLib>();
@@ -40,7 +41,6 @@ public static class GameBootstrap
             CrashAppId = crashAppId,
             BoardPictures = boardPictures,
         });
-        var manager = new CGameManager { FirstScreen = firstScreen };
         screens.Session = manager;
         new Node("GameManager", game).AttachComponent(manager);
         new Node("KeyboardPlay", game).AddComponent<KeyboardPlay>();

@@ -10,6 +10,7 @@ public sealed class DesignScreenTests
     [InlineData(1440, 1280, 360, 0, 720, 1280)]  // wide window: bars left and right
     [InlineData(720, 1600, 0, 160, 720, 1280)]   // tall window: bars above and below
     [InlineData(360, 640, 0, 0, 360, 640)]       // half size
+    [InlineData(1280, 800, 0, 0, 1280, 800)]     // wide enough for the landscape arrangement: the whole window
     public void The_design_screen_is_fitted_and_centred(int w, int h, int x, int y, int vw, int vh)
     {
         var screen = new DesignScreen(w, h);
@@ -32,14 +33,32 @@ public sealed class DesignScreenTests
         AssertNear(new Vector2(360, -640), bottomRight);
     }
 
+    [Theory]
+    [InlineData(1280, 800, 720, 450)]
+    [InlineData(3840, 2160, 764.444f, 430)]
+    public void A_wide_window_shows_the_wide_design_space_edge_to_edge_around_the_design_screen(int w, int h, float halfWidth, float halfHeight)
+    {
+        var screen = new DesignScreen(w, h);
+
+        AssertNear(new Vector2(-halfWidth, halfHeight), screen.WindowToDesign(0, 0));
+        AssertNear(new Vector2(halfWidth, -halfHeight), screen.WindowToDesign(w, h));
+        // The design screen, the tile the backdrop is laid around, stands in the middle at the same scale.
+        var (x, y, width, height) = screen.DesignRect;
+        AssertNear(new Vector2(-360, 640), screen.WindowToDesign(x, y));
+        AssertNear(new Vector2(360, -640), screen.WindowToDesign(x + width, y + height));
+    }
+
     [Fact]
     public void Drawing_and_pointer_mappings_agree()
     {
-        var screen = new DesignScreen(1000, 900);
-        var design = new Vector2(123, -456);
-        var inViewport = Vector2.Transform(design, screen.DesignToViewport);
+        foreach (var (w, h) in new[] { (1000, 900), (1920, 1080) })
+        {
+            var screen = new DesignScreen(w, h);
+            var design = new Vector2(123, -356);
+            var inViewport = Vector2.Transform(design, screen.DesignToViewport);
 
-        AssertNear(design, screen.WindowToDesign(inViewport.X + screen.ViewportX, inViewport.Y + screen.ViewportY));
+            AssertNear(design, screen.WindowToDesign(inViewport.X + screen.ViewportX, inViewport.Y + screen.ViewportY));
+        }
     }
 
     [Theory]

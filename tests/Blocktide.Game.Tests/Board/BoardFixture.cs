@@ -33,7 +33,7 @@ public abstract class BoardFixture : GameTest
         PlaceholderScreen.RegisterWhereMissing([EUITYPE.UIWin, EUITYPE.UIBuyMove, EUITYPE.UIFail]);
         CTextureLib.Init();
         var managers = new Node("Managers");
-        CUIRoot.Build(managers, GameScreenTemplate.DesignSize);
+        CUIRoot.Build(managers);
         managers.AddComponent<CUIManager>();
         new Node("Pool").AddComponent<CCacheManager>();
         // The first-move tip holds the board after a move until it is dismissed; its own tests bring it back.

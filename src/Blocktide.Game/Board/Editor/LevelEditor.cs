@@ -1,5 +1,6 @@
 using Blocktide.Engine;
 using Blocktide.Engine.Scene;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Board;
 
@@ -47,6 +48,7 @@ public sealed partial class LevelEditor : Component
     {
         var root = new Node("LevelEditor", parent) { Size = GameScreenTemplate.DesignSize };
         var editor = root.AddComponent<LevelEditor>();
+        root.AddComponent<ScreenFit>();
         editor._setup = setup;
         editor.Load(setup.LevelNumber ?? NextLevelNumber(setup.LevelFolder));
         editor.Build();

@@ -4,6 +4,7 @@ using Blocktide.Engine.Animation;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Routines;
+using Blocktide.Engine;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Frame;
@@ -89,7 +90,9 @@ public sealed partial class CUIGame
         if (index < objProps.Length && objProps[index].Parent is { } holder)
         {
             var lift = CUtil.GetDevice() == DeviceModel.IPhoneX ? 20 : 40;
-            var target = holder.Position with { Y = imgScore.Node.Position.Y + lift };
+            // Over the star bar; in the wide arrangement, whose star bar stands aside, along the window's top.
+            var y = World.View.IsWide ? Node.Size.Y / 2 - holder.Size.Y / 2 - 12 : imgScore.Node.Position.Y + lift;
+            var target = holder.Position with { Y = y };
             holder.MoveTo(target, PanelFadeSeconds).SetEase(Ease.OutBack);
             objProps[index].SetActive(true);
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine.Input;
+using Blocktide.Engine;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Frame;
@@ -116,7 +117,8 @@ public sealed partial class CUIGame
         var half = TutorialTemplate.PictureSize / 2;
         var reach = half.Y + TutorialTemplate.PointerReach + cellHalf + 8;
         var above = cells.Max(p => p.Y) + reach;
-        var clearTop = transTop.Position.Y - TopBarClearance;
+        // The wide arrangement keeps its top bar in the columns beside the board: the window's top is the limit.
+        var clearTop = World.View.IsWide ? Node.Size.Y / 2 : transTop.Position.Y - TopBarClearance;
         var fitsAbove = above + half.Y <= clearTop;
         var y = fitsAbove ? above : cells.Min(p => p.Y) - reach;
         var x = Math.Clamp(middle.X, -ScreenHalfWidth + half.X + 10, ScreenHalfWidth - half.X - 10);

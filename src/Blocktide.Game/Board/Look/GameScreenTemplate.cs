@@ -67,6 +67,7 @@ public static class GameScreenTemplate
         BuildSkipHint(root);
         BuildTips(root);
         TutorialTemplate.Build(root, top);
+        GameScreenWideLayout.Arrange(root);
         return root;
     }
 

@@ -33,10 +33,10 @@ public abstract class CUIBase : Component
     public IGameSession Session { get; set; } = null!;
 
     /// <summary>Click sound of the screen's buttons, loaded on enter; null when the sound file is missing.</summary>
-    public IAudioClip? clipBtn;
+    public IAudioClip? clipBtn { get; set; }
 
     /// <summary>True while the screen accepts input; button handlers ignore clicks while it is false.</summary>
-    public bool _handleAble;
+    public bool _handleAble { get; set; }
 
     /// <summary>The button that closes the screen, which Escape presses on a pop-up: the template's "btnClose" if it has one.</summary>
     public virtual Button? BackButton => Node.FindDeep("btnClose")?.GetComponent<Button>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
 
 namespace Blocktide.Game.Frame;
 
@@ -28,10 +29,12 @@ public sealed class CUIRoot : Component
 
     /// <summary>
     /// Builds the standard screen root under <paramref name="parent"/>: "UICamera" and the five layer roots in
-    /// drawing order, the hide root inactive. The layer roots fill the screen root.
+    /// drawing order, the hide root inactive. The layer roots fill the screen root, which is as large as the view's
+    /// design space (<see cref="World.View"/>) and follows it.
     /// </summary>
-    public static CUIRoot Build(Node parent, Vector2 designSize)
+    public static CUIRoot Build(Node parent)
     {
+        var designSize = World.View.Size;
         var root = new Node("UIRoot", parent) { Size = designSize };
         new Node("UICamera", root).AddComponent<UICamera>();
         foreach (var (layer, nodeName) in LayerRoots)
@@ -59,6 +62,11 @@ public sealed class CUIRoot : Component
 
     public UICamera? GetUICamera() => _UICamera;
 
+    protected override void Update()
+    {
+        if (Node.Size != World.View.Size) Node.Size = World.View.Size;
+    }
+
     public void ShowUI(CUIBase ui, int siblingIndex)
     {
         ui.SiblingIndex = siblingIndex;
@@ -81,6 +89,10 @@ public sealed class CUIRoot : Component
         node.LocalScale = Vector3.One;
         node.FillParent = true;
         node.Size = node.Parent!.Size;
+        // Placed for the window first, so the fit measures where the parts stand; then placed again in the fitted size.
+        WidePlacement.PlaceAll(node);
+        node.GetComponent<ScreenFit>()?.Fit();
+        WidePlacement.PlaceAll(node);
     }
 
     /// <summary>Parks a closed screen under the hide root.</summary>

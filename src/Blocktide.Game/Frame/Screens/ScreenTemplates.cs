@@ -98,6 +98,7 @@ public static class ScreenTemplates
             };
             configure?.Invoke(screen);
             root.AttachComponent(screen);
+            if (placement.Layer != EUILEVELTYPE.Main) root.AddComponent<ScreenFit>();
             return root;
         });
     }

@@ -20,6 +20,9 @@ public static class CUISettingTemplate
         const float x = -294;
         var setting = UiLook.Button(root, "btnSetting", new Vector2(x, 570), new Vector2(110, 110), UiPalette.PanelHeader, icon: "Settings");
         setting.Node.SetAsLastSibling();
+        // In the wide arrangement the game screen's gear is at the top of the right column; so is this one.
+        var wideGear = Board.GameScreenWideLayout.GearFromTop;
+        setting.Node.WhenWide(new WidePlacement { Anchor = new Vector2(0, 0.5f), Offset = wideGear });
         (string Name, string Caption, bool Toggle, Color Face, string Icon)[] column =
         [
             ("btnSfx", TextKeys.MenuSound, true, UiPalette.Go, "Sound"),
@@ -32,6 +35,7 @@ public static class CUISettingTemplate
         {
             var (name, caption, toggle, face, icon) = column[i];
             var button = UiLook.Button(root, name, new Vector2(x, 440 - i * 125), new Vector2(124, 118), face).Node;
+            button.WhenWide(new WidePlacement { Anchor = new Vector2(0, 0.5f), Offset = wideGear - new Vector2(0, 130 + i * 125) });
             UiLook.IconImage(button, "icon", icon, new Vector2(0, toggle ? 32 : 18), 40, Color.White);
             CLocalizationText.Label(button, "caption", caption, 20, new Vector2(0, toggle ? -2 : -24), new Vector2(104, 26), UiPalette.TextLight)
                 .Node.GetComponent<Label>()!.WithShadow();

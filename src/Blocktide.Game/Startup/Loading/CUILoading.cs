@@ -60,7 +60,7 @@ public sealed class CUILoading : CUIBase
     public override void OnEnter()
     {
         base.OnEnter();
-        CGameManager.instance?.ChangeGameState(GameState.Loading);
+        Session?.ChangeGameState(GameState.Loading);
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.S_LOAD);
 
         _coverGroup.Alpha = _logoGroup.Alpha = _loadingGroup.Alpha = 0;

@@ -41,6 +41,7 @@ public static class CUILoadingTemplate
         var root = new Node("UILoading");
         var cover = UiKit.Blocker(root, CoverName, Cover);
         cover.Node.AddComponent<CanvasGroup>();
+        cover.Node.WhenWide(new WidePlacement { Size = ViewLayout.Design, Cover = true });
         // The night sky of the menu when its picture is there.
         if (UiLook.Background("MenuNight") is { } sky)
         {

@@ -13,7 +13,7 @@ public sealed class CUIManagerTests : GameTest
 
     public CUIManagerTests()
     {
-        _root = CUIRoot.Build(World.Root, new Vector2(720, 1280));
+        _root = CUIRoot.Build(World.Root);
         _manager = _root.Node.AddComponent<CUIManager>();
     }
 

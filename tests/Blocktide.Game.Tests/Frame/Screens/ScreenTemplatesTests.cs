@@ -20,7 +20,7 @@ public sealed class ScreenTemplatesTests : GameTest
 
     public ScreenTemplatesTests()
     {
-        var root = CUIRoot.Build(World.Root, new Vector2(720, 1280));
+        var root = CUIRoot.Build(World.Root);
         _manager = root.Node.AddComponent<CUIManager>();
     }
 

@@ -17,7 +17,7 @@ public sealed class CUILoadingTests : GameTest
     public CUILoadingTests()
     {
         _host = AttachedHost.Start();
-        _manager = CUIRoot.Build(World.Root, new Vector2(720, 1280)).Node.AddComponent<CUIManager>();
+        _manager = CUIRoot.Build(World.Root).Node.AddComponent<CUIManager>();
         CUILoadingTemplate.Register();
     }
 
