@@ -8,7 +8,8 @@ namespace Blocktide.Host.Sync;
 /// <summary>
 /// The rolls drawn from the device's stream that nothing has credited yet, and, for each credit, the rolls that
 /// paid it (kept with the ledger, so a sync after a restart still names them). A credit is matched to one open roll
-/// of its kind paying exactly that much (or its doubled amount), else to the oldest open rolls of its kind that sum to it.
+/// of its kind paying exactly that much, else to one whose doubled amount it is, else to the oldest open rolls of its
+/// kind that sum to it.
 /// A roll of a second tier's kind pays into the first tier's balance (<see cref="HostCodes.BalanceOf"/>), so it counts
 /// as that kind.
 /// </summary>
@@ -64,15 +65,15 @@ internal sealed class RollLog
 
     private List<OpenRoll>? Match(int kind, long hostAmount, bool pieceKind, out bool doubled)
     {
-        for (var node = _open.First; node != null; node = node.Next)
-        {
-            var (_, _, outcome) = node.Value;
-            if (!SameBalance(outcome.Kind, kind)) continue;
-            doubled = !pieceKind && outcome.CanDouble && outcome.Doubled == hostAmount && outcome.Amount != hostAmount;
-            if (pieceKind || outcome.Amount == hostAmount || doubled) return [node];
-        }
+        // A roll that paid exactly the amount comes before one whose doubling would: a doubling needs an ad.
         doubled = false;
+        if (First(o => SameBalance(o.Kind, kind) && (pieceKind || o.Amount == hostAmount)) is { } exact) return [exact];
         if (pieceKind) return null;
+        if (First(o => SameBalance(o.Kind, kind) && o.CanDouble && o.Doubled == hostAmount) is { } twice)
+        {
+            doubled = true;
+            return [twice];
+        }
         var run = new List<OpenRoll>();
         long sum = 0;
         for (var node = _open.First; node != null && sum < hostAmount; node = node.Next)
@@ -82,6 +83,13 @@ internal sealed class RollLog
             sum += node.Value.Outcome.Amount;
         }
         return sum == hostAmount && run.Count > 0 ? run : null;
+    }
+
+    private OpenRoll? First(Func<RollOutcome, bool> pays)
+    {
+        for (var node = _open.First; node != null; node = node.Next)
+            if (pays(node.Value.Outcome)) return node;
+        return null;
     }
 
     private static bool SameBalance(int rolled, int credited) => HostCodes.BalanceOf(rolled) == HostCodes.BalanceOf(credited);

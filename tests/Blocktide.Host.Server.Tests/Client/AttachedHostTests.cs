@@ -176,6 +176,30 @@ public sealed class AttachedHostTests : IDisposable
     });
 
     [Fact]
+    public async Task A_second_dollar_tier_redeem_is_taken_from_the_dollars_on_the_server_too()
+    {
+        await using var server = await RunningServer.StartAsync();
+        var settings = new SettingsBook(server.Store);
+        var rewards = Blocktide.Host.Config.HostConfigLoader.ParseObject((await settings.CurrentAsync(SettingsBook.Rewards))!.Body);
+        foreach (var rule in rewards["balances"]!.AsArray().Where(r => (int?)r?["type"] == HostCodes.SecondDollar)) rule!["needCount"] = 2;
+        Assert.Null((await settings.UpdateAsync(SettingsBook.Rewards, rewards.ToJsonString(), DateTime.UtcNow)).Problem);
+        using (var first = Open(server)) Assert.True(first.Server!.SyncNow());
+
+        using var host = Open(server);
+        long earned = 0;
+        for (var i = 0; earned < 20_000; i++) earned += RollAndCredit(host, $"piece-{i}");
+        Assert.True(host.RewardRules.ResetReward(HostCodes.SecondDollar));
+        Assert.True(host.RewardRules.Apply("player@example.org"));
+
+        var device = host.Server!.Identity!.DeviceId;
+        var queued = Assert.Single(await server.Store.RedeemsAsync(device, RedeemStatus.Queued));
+        Assert.Equal((HostCodes.SecondDollar, 20_000L), (queued.Kind, queued.Amount));
+        Assert.Equal(earned - 20_000, (await server.Store.BalancesAsync(device))[Dollar]);
+        Assert.True(host.Server.SyncNow());
+        Assert.Equal(earned - 20_000, (long)host.Ledger.Amount(Dollar));
+    }
+
+    [Fact]
     public async Task A_redeem_is_the_servers_to_take_and_offline_it_keeps_the_balance()
     {
         var server = await RunningServer.StartAsync();
