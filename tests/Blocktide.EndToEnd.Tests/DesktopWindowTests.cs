@@ -67,7 +67,7 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void Every_text_of_every_screen_fits_its_box_in_every_language_with_the_fonts_drawn_with()
+    public void Every_text_of_every_screen_fits_its_box_in_every_language_portrait_and_wide_with_the_fonts_drawn_with()
     {
         using var x = XvfbSession.Start();
         using var game = DesktopGame.Start(x.Display, "--text-check", "--data-dir", DataDir);
