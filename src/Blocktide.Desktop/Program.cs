@@ -39,6 +39,7 @@ if (!options.EndsByItself && !DisplayCheck.HasDisplay(Environment.GetEnvironment
     Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
     return ExitCodes.Error;
 }
+if (!options.Headless) StartupCompileProfile.Start(DataFolders.CacheFolder());
 string dataFolder;
 RecordingFile? recording = null;
 try

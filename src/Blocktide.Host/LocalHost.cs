@@ -91,6 +91,9 @@ public sealed class LocalHost : IDisposable
             rewardRules.Server.Start();
         }
 
+        // The game calls these two through the bridge; their methods are read here, off the game's thread.
+        JavaObject.Prepare(typeof(HostSdkCenter));
+        JavaObject.Prepare(typeof(HostRewardRules));
         return new LocalHost(config, database, worker, sdkCenter, rewardRules, ledger, redeems, statistics);
     }
 

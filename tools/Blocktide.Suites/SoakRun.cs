@@ -7,7 +7,8 @@ namespace Blocktide.Suites;
 
 /// <summary>
 /// Random legal moves across the whole level catalogue, headless: every move must settle, nothing may be logged as
-/// an error, and the scene's node count and the pool's size must stay bounded, block after block.
+/// an error, a level must open with as many nodes each time it opens, and the pool's size must stay bounded, block
+/// after block.
 /// </summary>
 public sealed class SoakRun(PlayWorld world, int seed)
 {
@@ -17,11 +18,21 @@ public sealed class SoakRun(PlayWorld world, int seed)
     public readonly List<string> Faults = new();
     public int Levels;
 
+    /// <summary>How many more nodes than at its first opening a level may open with before the scene counts as grown.</summary>
+    public const double OpeningGrowthBound = 1.1;
+
+    // The scene as each level first opened: boards differ in size, so a level is only compared with itself.
+    private readonly Dictionary<int, int> _firstOpening = new();
+
     private void OpenAny(int levelCount)
     {
         world.Open(CLevelManager.Instance.GetLevelData(RandomSource.Next(0, levelCount))!);
         Levels++;
-        if (!world.Ready && !world.Over) Faults.Add($"level {world.Game.levelData.levelId} did not settle after opening: {world.State}");
+        var id = world.Game.levelData.levelId;
+        if (!world.Ready && !world.Over) Faults.Add($"level {id} did not settle after opening: {world.State}");
+        var nodes = World.Root.SelfAndDescendants().Count();
+        if (!_firstOpening.TryAdd(id, nodes) && nodes > _firstOpening[id] * OpeningGrowthBound)
+            Faults.Add($"the scene grew: level {id} opened with {_firstOpening[id]} nodes, then with {nodes}");
     }
 
     public void Run(int moves, int blockSize)
@@ -53,10 +64,8 @@ public sealed class SoakRun(PlayWorld world, int seed)
         if (Blocks.Count >= 2)
         {
             var first = Blocks[0];
-            var worst = Blocks.Skip(1).MaxBy(b => b.MostNodes);
-            if (worst.MostNodes > first.MostNodes * 1.25) Faults.Add($"the scene grew from {first.MostNodes} to {worst.MostNodes} nodes");
             var fullest = Blocks.Skip(1).MaxBy(b => b.MostParked);
-            // What is parked depends on the levels a block happened to play, so the pool gets more room than the scene.
+            // What is parked depends on the levels a block happened to play, so the pool gets room to vary.
             if (fullest.MostParked > Math.Max(first.MostParked * 1.5, 400)) Faults.Add($"the pool grew from {first.MostParked} to {fullest.MostParked}");
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Blocktide.Engine.Platform;
@@ -8,7 +9,16 @@ namespace Blocktide.Engine.Platform;
 /// </summary>
 public sealed class JavaObject(object target)
 {
+    // Each target type's public methods by name, in reflection's order, with their parameter types: read once a type.
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, (MethodInfo Method, Type[] Parameters)[]>> Methods = new();
+
     public object Target { get; } = target;
+
+    /// <summary>
+    /// Reads the methods of a type whose objects will be called through the bridge, ahead of the first call; a host
+    /// that opens on a worker thread does this there, so the game's first calls do not wait for reflection.
+    /// </summary>
+    public static void Prepare(Type targetType) => _ = MethodsOf(targetType);
 
     public void Call(string methodName, params object?[] args) => Invoke(methodName, args);
 
@@ -41,17 +51,26 @@ public sealed class JavaObject(object target)
         }
     }
 
-    private MethodInfo? FindMethod(string name, object?[] args) =>
-        Target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance)
-            .Where(m => m.Name == name)
-            .FirstOrDefault(m => Accepts(m.GetParameters(), args));
+    private MethodInfo? FindMethod(string name, object?[] args)
+    {
+        if (!MethodsOf(Target.GetType()).TryGetValue(name, out var candidates)) return null;
+        foreach (var (method, parameters) in candidates)
+            if (Accepts(parameters, args)) return method;
+        return null;
+    }
 
-    private static bool Accepts(ParameterInfo[] parameters, object?[] args)
+    private static Dictionary<string, (MethodInfo Method, Type[] Parameters)[]> MethodsOf(Type type) =>
+        Methods.GetOrAdd(type, static t => t.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .GroupBy(m => m.Name, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Select(m => (m, m.GetParameters().Select(p => p.ParameterType).ToArray())).ToArray(),
+                StringComparer.Ordinal));
+
+    private static bool Accepts(Type[] parameters, object?[] args)
     {
         if (parameters.Length != args.Length) return false;
         for (var i = 0; i < args.Length; i++)
         {
-            var type = parameters[i].ParameterType;
+            var type = parameters[i];
             if (args[i] == null ? type.IsValueType : !type.IsInstanceOfType(args[i])) return false;
         }
         return true;

@@ -26,13 +26,33 @@ public static class DataFolders
                      ?? NonEmpty(environment(EnvironmentVariable))
                      ?? (NonEmpty(windowsLocalData) is { } local
                          ? Path.Combine(local, WindowsFolderName)
-                         : NonEmpty(environment("XDG_DATA_HOME")) is { } xdg && Path.IsPathRooted(xdg)
-                             ? Path.Combine(xdg, AppFolderName)
-                             : Path.Combine(home, ".local", "share", AppFolderName));
+                         : UserFolder(environment, "XDG_DATA_HOME", Path.Combine(home, ".local", "share")));
         folder = Path.GetFullPath(folder);
         Directory.CreateDirectory(folder);
         return folder;
     }
+
+    public const string CacheEnvironmentVariable = "BLOCKTIDE_CACHE_DIR";
+
+    /// <summary>
+    /// The folder for what the game can always make again (nothing of the player's): $BLOCKTIDE_CACHE_DIR when set, else
+    /// %LOCALAPPDATA%\Blocktide\Cache on Windows, elsewhere $XDG_CACHE_HOME/blocktide, else ~/.cache/blocktide. Not
+    /// created here.
+    /// </summary>
+    public static string CacheFolder() =>
+        CacheFolder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+            OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData) : null);
+
+    /// <param name="windowsLocalData">%LOCALAPPDATA% on Windows; null elsewhere.</param>
+    internal static string CacheFolder(Func<string, string?> environment, string home, string? windowsLocalData = null) =>
+        Path.GetFullPath(NonEmpty(environment(CacheEnvironmentVariable))
+                         ?? (NonEmpty(windowsLocalData) is { } local
+                             ? Path.Combine(local, WindowsFolderName, "Cache")
+                             : UserFolder(environment, "XDG_CACHE_HOME", Path.Combine(home, ".cache"))));
+
+    // The game's folder under an XDG base folder, or under its default when the variable is unset or relative.
+    private static string UserFolder(Func<string, string?> environment, string variable, string fallback) =>
+        Path.Combine(NonEmpty(environment(variable)) is { } xdg && Path.IsPathRooted(xdg) ? xdg : fallback, AppFolderName);
 
     /// <summary>Whether a file can be made in <paramref name="folder"/> (false for a read-only or full folder).</summary>
     public static bool IsWritable(string folder)

@@ -20,8 +20,8 @@ public sealed class CClient : Component
     /// <summary>The crash-reporting client; set before the component is attached.</summary>
     public ICrashReporter CrashReporter { get; init; } = NullCrashReporter.Instance;
 
-    /// <summary>The sprite tables being read elsewhere (see <see cref="GameBootstrap"/>); read here when null.</summary>
-    public Task? BoardPictures { get; init; }
+    /// <summary>Whether the sprite tables are already being read on a worker (see <see cref="GameBootstrap"/>); read here when not.</summary>
+    public bool BoardPicturesLoading { get; init; }
 
     /// <summary>The application id the crash reports are filed under, a deployment setting.</summary>
     public string CrashAppId { get; init; } = DefaultCrashAppId;
@@ -31,8 +31,7 @@ public sealed class CClient : Component
         CrashReporter.Init(CrashAppId);
         CrashReporter.EnableExceptionHandler();
         CLevelManager.Instance.Init();
-        if (BoardPictures != null) BoardPictures.GetAwaiter().GetResult();
-        else CTextureLib.Init();
+        if (!BoardPicturesLoading) CTextureLib.Init();
         Core_GameBrigdeMgr.OnGameInit();
         World.Clock.TargetFrameRate = FrameRate;
     }

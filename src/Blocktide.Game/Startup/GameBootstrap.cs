@@ -26,8 +26,9 @@ public static class GameBootstrap
     public static Node Build(Node parent, ICrashReporter? crashReporter = null, string crashAppId = CClient.DefaultCrashAppId,
         Action? firstScreen = null, IGameScreenServices? screenServices = null)
     {
-        // The board's pictures are read on a worker thread while the rest is built; the client waits for them.
-        var boardPictures = Task.Run(CTextureLib.Init);
+        // The board's pictures are read on a worker thread while the rest is built and the loading curtain shows;
+        // the first board waits for them if need be.
+        CTextureLib.StartLoading();
         var manager = new CGameManager { FirstScreen = firstScreen };
         RegisterTemplates(screenServices ?? new GameManagerScreenServices(manager));
         var game = new Node("Game", parent) { Size = DesignSize, FillParent = true };
@@ -39,7 +40,7 @@ public static class GameBootstrap
         {
             CrashReporter = crashReporter ?? NullCrashReporter.Instance,
             CrashAppId = crashAppId,
-            BoardPictures = boardPictures,
+            BoardPicturesLoading = true,
         });
         screens.Session = manager;
         new Node("GameManager", game).AttachComponent(manager);

@@ -23,6 +23,8 @@ public static class GameWorld
     /// </summary>
     public static void Reset(AssetStore? assets = null, ISettingsStore? settings = null, int? seed = null)
     {
+        // A load of the board's pictures still running reads the old world's assets: it ends first.
+        CTextureLib.FinishLoading();
         World.Reset(assets, settings);
         PBroadcast.Reset();
         UiSound.Player = null;

@@ -220,7 +220,7 @@ public sealed class ControlTests : WorldTest
         Assert.False(field.IsAllSelected);
     }
 
-    private sealed class FixedClipboard(string text) : Platform.IClipboard
+    private sealed class FixedClipboard(string text) : Blocktide.Engine.Platform.IClipboard
     {
         private string _text = text;
 

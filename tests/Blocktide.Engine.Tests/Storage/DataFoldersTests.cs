@@ -37,6 +37,28 @@ public sealed class DataFoldersTests : IDisposable
         Assert.True(Directory.Exists(folder));
     }
 
+    [Theory]
+    [InlineData("cache", "xdg", null, "cache")]
+    [InlineData(null, "xdg", null, "xdg/blocktide")]
+    [InlineData("", "relative/xdg", null, "home/.cache/blocktide")]
+    [InlineData(null, null, null, "home/.cache/blocktide")]
+    [InlineData(null, "xdg", "local", "local/Blocktide/Cache")]
+    [InlineData("cache", null, "local", "cache")]
+    public void The_cache_folder_is_the_override_else_the_systems_cache_place(
+        string? env, string? xdg, string? windowsLocalData, string expected)
+    {
+        string? In(string? name) => string.IsNullOrEmpty(name) || name.StartsWith("relative") ? name : _root.File(name);
+        var environment = new Dictionary<string, string?>
+        {
+            [DataFolders.CacheEnvironmentVariable] = In(env),
+            ["XDG_CACHE_HOME"] = In(xdg),
+        };
+
+        var folder = DataFolders.CacheFolder(name => environment.GetValueOrDefault(name), _root.File("home"), In(windowsLocalData));
+
+        Assert.Equal(Path.GetFullPath(_root.File(expected)), folder);
+    }
+
     [Fact]
     public void A_held_folder_refuses_a_second_hold_until_the_first_is_given_up()
     {

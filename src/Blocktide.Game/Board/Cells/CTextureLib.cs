@@ -47,9 +47,35 @@ public static partial class CTextureLib
 
     private static readonly Dictionary<string, Sprite> Entries = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Sprite[]> Sheets = new(StringComparer.Ordinal);
+    // The load running on a worker thread, until a lookup has waited for it.
+    private static volatile Task? _loading;
 
     /// <summary>Loads every entry from the world's assets; missing or unreadable ones are logged and left out.</summary>
     public static void Init()
+    {
+        FinishLoading();
+        Load();
+    }
+
+    /// <summary>
+    /// Loads the entries on a worker thread, for a start-up whose first frame shows none of them; the first lookup
+    /// waits for the load if it is still running.
+    /// </summary>
+    public static void StartLoading()
+    {
+        FinishLoading();
+        _loading = Task.Run(Load);
+    }
+
+    /// <summary>Waits for a load started by <see cref="StartLoading"/>, if one is running.</summary>
+    public static void FinishLoading()
+    {
+        if (_loading is not { } loading) return;
+        loading.GetAwaiter().GetResult();
+        _loading = null;
+    }
+
+    private static void Load()
     {
         Entries.Clear();
         Sheets.Clear();
@@ -62,10 +88,18 @@ public static partial class CTextureLib
     }
 
     /// <summary>A cell sprite, shadow or goal icon by entry name ("Wood_Green", "Gift_S", "Jelly_PP"), or null.</summary>
-    public static Sprite? GetEntry(string name) => Entries.GetValueOrDefault(name);
+    public static Sprite? GetEntry(string name)
+    {
+        FinishLoading();
+        return Entries.GetValueOrDefault(name);
+    }
 
     /// <summary>The frames of a multi-cell sheet ("Fruit2"), indexed by part; empty when the sheet is missing.</summary>
-    public static IReadOnlyList<Sprite> GetSheet(string name) => Sheets.TryGetValue(name, out var frames) ? frames : [];
+    public static IReadOnlyList<Sprite> GetSheet(string name)
+    {
+        FinishLoading();
+        return Sheets.TryGetValue(name, out var frames) ? frames : [];
+    }
 
     private static void Add(string name, string path, List<string> missing)
     {

@@ -104,6 +104,16 @@ public class CTextureLibTests : GameTest
     }
 
     [Fact]
+    public void A_lookup_after_a_load_started_on_a_worker_finds_every_entry()
+    {
+        ShippedAssets.Use();
+        CTextureLib.StartLoading();
+
+        Assert.Equal("Red", CTextureLib.GetEntry("Red")?.Name);
+        Assert.Equal(4, CTextureLib.GetSheet("Fruit2").Count);
+    }
+
+    [Fact]
     public void Missing_art_is_logged_once_and_leaves_cells_without_pictures()
     {
         using var folder = new TempAssetFolder();

@@ -27,11 +27,13 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
         var started = DateTime.UtcNow;
 
         Open(NextLevel(levelCount, stats));
+        stats.Opened(World.Root.SelfAndDescendants().Count());
         while (stats.Moves < Moves)
         {
             if (!Playable(out var cell))
             {
                 StartLevel(NextLevel(levelCount, stats));
+                stats.Opened(World.Root.SelfAndDescendants().Count());
                 continue;
             }
             var movesLeft = Game.moveTimes;
@@ -50,12 +52,11 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
             + $"in {(DateTime.UtcNow - started).TotalSeconds:0.0} s real, {World.Clock.Time:0} s game time, "
             + $"{World.Root.SelfAndDescendants().Count()} nodes at the end; most nodes {stats.MostNodes[0]} then {stats.MostNodes[1]}, "
             + $"most parked {stats.MostParked[0]} then {stats.MostParked[1]} (first half, second half)");
+        // Boards differ in size, so a level is compared with itself: each time it opens, it opens with the same scene.
+        Assert.NotEmpty(stats.Reopenings);
+        Assert.All(stats.Reopenings, r => Assert.True(r.Nodes <= r.First * 1.1,
+            $"the scene kept growing: level {r.Level + 1} opened with {r.First} nodes, later with {r.Nodes}"));
         // The pool hands back what it parks, so the second half of a long session needs no more room than the first.
-        // Boards differ in size, so the scene is compared on the levels both halves played.
-        var replayed = stats.LevelNodes[1].Keys.Intersect(stats.LevelNodes[0].Keys).ToList();
-        Assert.NotEmpty(replayed);
-        Assert.All(replayed, level => Assert.True(stats.LevelNodes[1][level] <= stats.LevelNodes[0][level] * 1.25,
-            $"the scene kept growing: level {level + 1} peaked at {stats.LevelNodes[0][level]} nodes, then {stats.LevelNodes[1][level]}"));
         Assert.True(stats.MostParked[1] <= Math.Max(stats.MostParked[0] * 1.25, 300), "the pool kept growing");
     }
 
@@ -127,14 +128,19 @@ public class BoardSoakTests(ITestOutputHelper output) : BoardFixture
     {
         public int Moves, Levels, Level, Won, OutOfMoves, Stuck, DeadBoards;
         public readonly int[] MostNodes = new int[2], MostParked = new int[2];
-        /// <summary>Per half, the most nodes the scene had on each level (by index).</summary>
-        public readonly Dictionary<int, int>[] LevelNodes = [new(), new()];
+        /// <summary>The scene as each level first opened, by level index; and every later opening beside it.</summary>
+        private readonly Dictionary<int, int> _firstOpening = new();
+        public readonly List<(int Level, int First, int Nodes)> Reopenings = new();
+
+        public void Opened(int nodes)
+        {
+            if (!_firstOpening.TryAdd(Level, nodes)) Reopenings.Add((Level, _firstOpening[Level], nodes));
+        }
 
         public void Observe(int nodes, int parked, bool secondHalf)
         {
             var half = secondHalf ? 1 : 0;
             MostNodes[half] = Math.Max(MostNodes[half], nodes);
-            LevelNodes[half][Level] = Math.Max(LevelNodes[half].GetValueOrDefault(Level), nodes);
             MostParked[half] = Math.Max(MostParked[half], parked);
         }
     }
