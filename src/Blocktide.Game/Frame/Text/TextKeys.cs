@@ -184,9 +184,11 @@ public static class TextKeys
     public const string SlotTitle = "Slot-Title";
     public const string SlotGoodLuck = "Slot-GoodLuck";
     public const string ClockDays = "Clock-Days";
-    public const string ClockHours = "Clock-Hours";
     public const string ClockMinutes = "Clock-Minutes";
     public const string ClockSeconds = "Clock-Seconds";
+
+    /// <summary>A time left in days, hours and minutes: "{0:D2}d:{1:D2}h:{2:D2}m", in each language's own form.</summary>
+    public const string ClockDaysHoursMinutes = "Clock-DaysHoursMinutes";
     public const string SlotFreeRetry = "Slot-FreeRetry";
     public const string SlotAdRetry = "Slot-AdRetry";
     public const string SlotAdDouble = "Slot-AdDouble";
