@@ -177,7 +177,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             h.DrawScene = renderer => World.Renderer.Render(renderer);
             if (_player != null)
             {
-                // A replay takes no input of its own: the recording's inputs go in before each frame.
+                // A replay takes no input of its own: the recording's inputs (and window sizes) go in before each frame.
+                h.FollowsWindowView = false;
                 _player.SendDue();
                 World.FrameStepped += () =>
                 {
@@ -189,6 +190,7 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
                 };
                 return;
             }
+            h.ViewChanged += (width, height) => Record(RecordedInput.OfView(width, height));
             h.Input = new InputSink((phase, point) =>
             {
                 Record(RecordedInput.OfPointer(phase, point));

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Blocktide.Engine;
 using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
 using Blocktide.Engine.MonoGame.Input;
 using Blocktide.Game.Startup;
 
@@ -20,6 +22,8 @@ public enum RecordedInputKind
     Resumed,
     PadDown,
     PadUp,
+    /// <summary>The window took a size (its position is the size in pixels): the world is laid out for it.</summary>
+    View,
 }
 
 /// <summary>
@@ -36,6 +40,11 @@ public readonly record struct RecordedInput(
         PointerPhase.Up => RecordedInputKind.PointerUp,
         _ => RecordedInputKind.PointerMove,
     }, position);
+
+    /// <summary>A window of that size: the layout the world took for it.</summary>
+    public static RecordedInput OfView(int width, int height) => new(0, RecordedInputKind.View, new Vector2(width, height));
+
+    private static int Pixels(float size) => (int)Math.Clamp(size, 1, 1 << 15);
 
     /// <summary>Hands the input to the world's router, or the lifecycle change to the game, as the window did when it was recorded.</summary>
     public void Send(InputRouter router)
@@ -54,6 +63,7 @@ public readonly record struct RecordedInput(
             case RecordedInputKind.FocusGained: GameBootstrap.OnFocusChanged(true); break;
             case RecordedInputKind.Paused: GameBootstrap.OnPauseChanged(true); break;
             case RecordedInputKind.Resumed: GameBootstrap.OnPauseChanged(false); break;
+            case RecordedInputKind.View: World.SetView(ViewLayout.For(Pixels(Position.X), Pixels(Position.Y))); break;
         }
     }
 }

@@ -80,6 +80,12 @@ public sealed class MonoGameHost : Game, IScreenMode
     /// <summary>Raised when the window is about to close, for whatever reason.</summary>
     public event Action? Closing;
 
+    /// <summary>Raised when the window's size has laid the world out anew (<see cref="World.View"/>), with the size.</summary>
+    public event Action<int, int>? ViewChanged;
+
+    /// <summary>Whether the world is laid out for this window's size; off while a replay lays it out as recorded.</summary>
+    public bool FollowsWindowView { get; set; } = true;
+
     private volatile bool _exitRequested;
 
     /// <summary>Asks the window to close at its next frame, from any thread (a signal handler); it closes as a click on its close box does.</summary>
@@ -192,7 +198,11 @@ public sealed class MonoGameHost : Game, IScreenMode
         FollowMinimized();
         if (!_graphics.IsFullScreen && Window.ClientBounds.Width > 0) _windowed = CurrentBounds;
         var screen = CurrentScreen;
-        World.SetView(screen.Layout);
+        if (FollowsWindowView && screen.Layout != World.View)
+        {
+            World.SetView(screen.Layout);
+            ViewChanged?.Invoke(screen.WindowWidth, screen.WindowHeight);
+        }
         if (!_inBackground || IsFixedFrame)
         {
             _input.Poll(screen, Input);

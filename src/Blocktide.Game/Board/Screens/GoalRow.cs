@@ -12,6 +12,9 @@ namespace Blocktide.Game.Board;
 /// </summary>
 public static class GoalRow
 {
+    /// <summary>Space kept between two items that had to close up.</summary>
+    private const float TightGap = 8;
+
     /// <summary>Replaces the row's items with one per goal of <paramref name="level"/>, spread evenly around the row's centre.</summary>
     public static void Fill(Node row, LevelData level, float spacing)
     {
@@ -33,11 +36,19 @@ public static class GoalRow
         Spread(row, spacing);
     }
 
-    /// <summary>Places the row's active children side by side, centred on the row.</summary>
+    /// <summary>
+    /// Places the row's active children side by side, centred on the row. Items that would not fit in the row's
+    /// width close up first and then shrink alike, so a level with many goals keeps them all inside the row.
+    /// </summary>
     public static void Spread(Node row, float spacing)
     {
         var items = row.Children.Where(c => c.ActiveSelf).ToArray();
+        if (row.Size.X > 0 && items.Length * spacing > row.Size.X) spacing = row.Size.X / items.Length;
         for (var i = 0; i < items.Length; i++)
+        {
+            var scale = MathF.Min(1, spacing / (items[i].Size.X + TightGap));
             items[i].LocalPosition = new Vector3((i - (items.Length - 1) / 2f) * spacing, 0, 0);
+            items[i].LocalScale = new Vector3(scale, scale, 1);
+        }
     }
 }

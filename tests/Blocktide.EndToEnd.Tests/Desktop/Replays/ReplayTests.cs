@@ -3,6 +3,7 @@ using Blocktide.Desktop;
 using Blocktide.Desktop.Replays;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
+using Blocktide.Engine.Rendering;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 
@@ -35,9 +36,13 @@ public sealed class ReplayTests : IDisposable
     // Whether the goal intro is dismissed with the gamepad's B rather than Escape.
     private bool _backWithPad;
 
+    // Whether the play is in a 1280 x 800 window, where the board (and every tap on it) stands elsewhere.
+    private bool _wide;
+
     // Dismisses the goal intro with Escape (or B), then taps a group whenever the board takes taps: a first-launch play of level 1.
     private void Play(GameComposition game, int frame)
     {
+        if (frame == 0 && _wide) game.SendInput(RecordedInput.OfView(1280, 800));
         if (CUIManager.Instance?.CurrentUI is CUITarget && frame % 30 == 0)
         {
             game.SendInput(_backWithPad
@@ -80,11 +85,13 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("local")]
-    [InlineData("none")]
-    public void A_recorded_seeded_play_replays_to_the_same_board_score_and_stored_values(string host)
+    [InlineData("local", false)]
+    [InlineData("none", false)]
+    [InlineData("none", true)]
+    public void A_recorded_seeded_play_replays_to_the_same_board_score_and_stored_values(string host, bool wide)
     {
         _backWithPad = host == "none"; // a gamepad's buttons are recorded and replayed too
+        _wide = wide;
         var recording = Record("--seed", "4242", "--host", host);
 
         var end = Assert.IsType<RunSnapshot>(recording.End);
@@ -95,6 +102,8 @@ public sealed class ReplayTests : IDisposable
         if (_backWithPad) Assert.Contains(recording.Inputs, i => i is { Kind: RecordedInputKind.PadDown, Pad: PadButton.B });
 
         Assert.Equal(0, Replay(Recording));
+        // Laid out for the recorded window, whatever window (or none) the replay runs in.
+        Assert.Equal(wide ? ViewLayout.For(1280, 800) : ViewLayout.Portrait, World.View);
     }
 
     [Fact]

@@ -79,4 +79,23 @@ public sealed class CUITargetTests : LevelScreenTest
         Assert.Empty(MovesAdded);
         Assert.Equal([Msg.BearYahoo, Msg.UseProp], Sent);
     }
+
+    [Theory]
+    [InlineData(EUITYPE.UITarget)]
+    [InlineData(EUITYPE.UIPlay)]
+    public void Every_goal_of_a_six_goal_level_fits_in_its_row(EUITYPE type)
+    {
+        var level = new LevelData { levelId = 89, target = "47*1#49*1#53*4#52*2#29*41#24*29", moveTimes = 31 };
+        var screen = CUIManager.Instance.OpenUI(type, [level, 0.5f]);
+        var row = screen is CUITarget intro ? intro.objItem : Assert.IsType<CUIPlay>(screen).objTarget;
+
+        var items = row.Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(6, items.Count);
+        foreach (var item in items)
+        {
+            var half = item.Size.X * item.LocalScale.X / 2;
+            Assert.InRange(item.LocalPosition.X - half, -row.Size.X / 2, row.Size.X / 2);
+            Assert.InRange(item.LocalPosition.X + half, -row.Size.X / 2, row.Size.X / 2);
+        }
+    }
 }
