@@ -253,10 +253,8 @@ public static class TextKeys
     public const string RewardKindJewellery = "RewardKind-Jewellery";
     public const string RewardKindWatch = "RewardKind-Watch";
 
-    /// <summary>Reward popup: "Collect" N "worth" $M; puzzle pieces: "Collect" N "for" "a real prize".</summary>
-    public const string RewardCollectCount = "Reward-CollectCount";
-    public const string RewardWorth = "Reward-Worth";
-    public const string RewardFor = "Reward-For";
+    /// <summary>Reward popup: "Collect {0} to get {1}", {0} the pieces needed, {1} "$20" or "a real prize" (<see cref="RewardRealObject"/>).</summary>
+    public const string RewardCollectToGet = "Reward-CollectToGet";
     public const string RewardRealObject = "Reward-RealObject";
 
     /// <summary>Notice over the main menu when a level file is missing or broken.</summary>

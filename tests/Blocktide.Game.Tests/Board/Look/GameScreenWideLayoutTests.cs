@@ -52,6 +52,16 @@ public sealed class GameScreenWideLayoutTests : BoardFixture
         Assert.All(goals, g => Assert.True(Inside(new RectF(g.X, g.Y, 0, 0), Game.Node.Part("objTarget").WorldBounds()), $"goal at {g}"));
     }
 
+    [Fact]
+    public void Six_goals_close_up_inside_the_portrait_goal_row()
+    {
+        Open(Level("47*1#49*1#53*4#52*2#29*41#24*29", LargestBoard));
+
+        var row = Game.Node.Part("goals").WorldBounds();
+        foreach (var goal in Game.Node.Part("goals").Children.Skip(1))
+            Assert.True(Inside(goal.WorldBounds(), row), $"goal {goal.WorldBounds()} runs out of its row {row}");
+    }
+
     private Vector3[] Goals() => Game.Node.Part("goals").Children.Skip(1).Select(g => g.Position).ToArray();
 
     private Vector2 Centre(string part)
