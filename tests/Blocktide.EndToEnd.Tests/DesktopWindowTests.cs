@@ -63,7 +63,7 @@ public sealed class DesktopWindowTests : IDisposable
 
         Assert.True(game.WaitForExit(Patience), "The game did not exit after its frames:\n" + game.Output);
         var shown = File.ReadAllLines(texts);
-        Assert.True(shown.Contains("a real prize") && shown.Contains("/50"), "Not the puzzle piece's pop-up:\n" + string.Join('\n', shown));
+        Assert.True(shown.Contains("Collect 50 to get a real prize") && shown.Contains("/50"), "Not the puzzle piece's pop-up:\n" + string.Join('\n', shown));
     }
 
     [DisplayFact]
