@@ -26,19 +26,24 @@ public sealed class WidePlacementTests : WorldTest
         var corner = Part(new Vector2(-312, 586), new Vector2(76, 76),
             new WidePlacement { Anchor = new Vector2(0.5f, 0.5f), Offset = new Vector2(-60, -55), Scale = 0.5f });
         var filler = Part(Vector2.Zero, new Vector2(720, 90), new WidePlacement { Fill = true });
+        var header = Part(new Vector2(0, 580), new Vector2(720, 120),
+            new WidePlacement { Anchor = new Vector2(0, 0.5f), Offset = new Vector2(0, -60), FillWidth = true });
 
         Show(1280, 800); // 1440 x 900 units
         Assert.Equal(new Vector3(660, 395, 0), corner.LocalPosition);
         Assert.Equal(new Vector3(0.5f, 0.5f, 1), corner.LocalScale);
         Assert.Equal(new Vector2(1440, 900), Vector2.Round(filler.Size));
+        Assert.Equal((new Vector2(1440, 120), new Vector3(0, 390, 0)), (Vector2.Round(header.Size), header.LocalPosition));
 
         Show(1920, 1080); // 1529 x 860: follows the new edges
         Assert.Equal(new Vector2(704.4f, 375), new Vector2(corner.LocalPosition.X, corner.LocalPosition.Y), new Vector2Comparer(0.1f));
+        Assert.Equal((new Vector2(1529, 120), new Vector3(0, 370, 0)), (Vector2.Round(header.Size), header.LocalPosition));
 
         Show(720, 1280);
         Assert.Equal(new Vector3(-312, 586, 0), corner.LocalPosition);
         Assert.Equal(Vector3.One, corner.LocalScale);
         Assert.Equal(new Vector2(720, 90), filler.Size);
+        Assert.Equal((new Vector2(720, 120), new Vector3(0, 580, 0)), (header.Size, header.LocalPosition));
     }
 
     [Fact]

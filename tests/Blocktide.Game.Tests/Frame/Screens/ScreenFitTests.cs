@@ -46,6 +46,25 @@ public sealed class ScreenFitTests : GameTest
         Assert.Equal((900 - 16) / 1280f, fit.Scale, 0.001f);
     }
 
+    // A full-screen screen arranged for the window: its header stands along the top edge, its content in the middle.
+    [Theory]
+    [InlineData(1280, 800, 1f)]
+    [InlineData(1920, 1080, 0.966f)] // (860 - 16) / 874
+    public void Parts_standing_against_the_window_edges_are_left_out_of_the_fit(int width, int height, float scale)
+    {
+        World.SetView(ViewLayout.For(width, height));
+        var root = new Node("screen", World.Root) { FillParent = true };
+        UiKit.Group(root, "header", new Vector2(0, 580), new Vector2(720, 120))
+            .WhenWide(new WidePlacement { Anchor = new Vector2(0, 0.5f), Offset = new Vector2(0, -60), FillWidth = true });
+        UiKit.Group(root, "content", new Vector2(0, -200), new Vector2(1300, 300))
+            .WhenWide(new WidePlacement { Offset = new Vector2(0, -70), Size = new Vector2(1300, 734) });
+        var fit = root.AddComponent<ScreenFit>();
+        WidePlacement.PlaceAll(root);
+        fit.Fit();
+
+        Assert.Equal(scale, fit.Scale, 0.002f);
+    }
+
     private static Vector2 SizeOf(RectF rect) => new(rect.Width, rect.Height);
 
     private sealed class Near : IEqualityComparer<Vector2>
