@@ -49,8 +49,8 @@ public sealed class ScreenFit : Component
     /// <summary>
     /// How far the screen's content reaches from its centre, both ways (a width and a height), at the sizes it was
     /// built with (whatever its parts' entry animations have scaled them to): its shown parts, leaving out those
-    /// that fill the screen (dimmers, backgrounds) and those a wide view stands against the window's edges (a header,
-    /// a back button). At most the design screen: what a portrait window shows.
+    /// that fill the screen (dimmers, backgrounds), what masks clip, and those a wide view stands against the
+    /// window's edges (a header, a back button). At most the design screen: what a portrait window shows.
     /// </summary>
     public static Vector2 ContentExtent(Node screen)
     {
@@ -71,6 +71,8 @@ public sealed class ScreenFit : Component
             var (low, high) = (centre + new Vector2(rect.X, rect.Y), centre + new Vector2(rect.XMax, rect.YMax));
             reach = Vector2.Max(reach, Vector2.Max(Vector2.Abs(low), Vector2.Abs(high)));
         }
+        // What a mask clips shows no further than the mask (a slot's reel strip, a scrolled list).
+        if (node.GetComponent<RectMask>() is { Enabled: true }) return;
         foreach (var child in node.Children) Reach(child, centre, ref reach);
     }
 }

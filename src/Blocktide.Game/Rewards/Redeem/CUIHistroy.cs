@@ -92,6 +92,9 @@ public sealed class CUIHistroy : PopupScreen
     {
         var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIHistory), TextKeys.RedeemHistory, new Vector2(640, 900));
         var viewport = UiKit.Image(panel, "viewport", new Vector2(0, -40), new Vector2(600, 740), Color.Clear);
+        // Wide: a shorter list, as tall as the window.
+        PopupLayout.WhenWide(panel, new Vector2(640, 820));
+        viewport.Node.WhenWide(new WidePlacement { Offset = new Vector2(0, -40), Size = new Vector2(600, 660) });
         viewport.Node.AddComponent<RectMask>();
         viewport.Node.AddComponent<DragScroll>();
         UiKit.Group(viewport.Node, "content", Vector2.Zero, new Vector2(600, RowHeight));

@@ -46,6 +46,19 @@ public sealed class ScreenFitTests : GameTest
         Assert.Equal((900 - 16) / 1280f, fit.Scale, 0.001f);
     }
 
+    [Fact]
+    public void Content_clipped_by_a_mask_reaches_no_further_than_the_mask()
+    {
+        World.SetView(ViewLayout.For(1280, 800));
+        var (root, fit) = PopUp();
+        var window = UiKit.Group(root.Part("panel"), "window", Vector2.Zero, new Vector2(130, 390));
+        window.AddComponent<RectMask>();
+        UiKit.Group(window, "strip", new Vector2(0, 600), new Vector2(130, 1950)); // a reel's whole strip
+        fit.Fit();
+
+        Assert.Equal(0.819f, fit.Scale, 0.002f); // the panel's own fit, as without the strip
+    }
+
     // A full-screen screen arranged for the window: its header stands along the top edge, its content in the middle.
     [Theory]
     [InlineData(1280, 800, 1f)]
