@@ -16,6 +16,9 @@ public sealed class WidePlacement : Component
 
     public Vector2 Offset { get; init; }
 
+    /// <summary>At that offset from its parent's centre, at its own size (content laid out again for a wide view).</summary>
+    public static WidePlacement At(float x, float y) => new() { Offset = new Vector2(x, y) };
+
     /// <summary>The node's size when wide; its own when null.</summary>
     public Vector2? Size { get; init; }
 

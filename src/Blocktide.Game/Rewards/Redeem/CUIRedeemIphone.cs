@@ -111,19 +111,27 @@ public sealed class CUIRedeemIphone : PopupScreen
     public static Node Build()
     {
         var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIRedeemIphone), TextKeys.RedeemPhoneTitle, new Vector2(680, 1080));
-        Side(panel, "back", new Vector2(-160, 140), "Back");
-        Side(panel, "front", new Vector2(160, 140), "Front");
-        UiKit.Label(panel, "txtBack", "", 28, new Vector2(-160, -180), new Vector2(300, 40), UiPalette.Text);
-        UiKit.Label(panel, "txtFront", "", 28, new Vector2(160, -180), new Vector2(300, 40), UiPalette.Text);
-        UiKit.Label(panel, "txtTotal", "", 40, new Vector2(0, -240), new Vector2(300, 50), UiPalette.Hint);
-        UiKit.Label(panel, "txtDescription", "", 32, new Vector2(0, -300), new Vector2(560, 44), UiPalette.Text);
-        PopupLayout.Button(panel, "btnHelp", TextKeys.HelpTitle, new Vector2(-160, -420), UiPalette.Action, 280);
-        PopupLayout.Button(panel, "btnSubmit", TextKeys.RedeemRedeem, new Vector2(160, -420), UiPalette.Go, 280);
+        // Wide: a landscape panel, the two sides on the left, the count and the buttons on the right.
+        PopupLayout.WhenWide(panel, new Vector2(1280, 760));
+        Side(panel, "back", new Vector2(-160, 140), "Back").WhenWide(WidePlacement.At(-420, 30));
+        Side(panel, "front", new Vector2(160, 140), "Front").WhenWide(WidePlacement.At(-120, 30));
+        UiKit.Label(panel, "txtBack", "", 28, new Vector2(-160, -180), new Vector2(300, 40), UiPalette.Text)
+            .Node.WhenWide(WidePlacement.At(-420, -230));
+        UiKit.Label(panel, "txtFront", "", 28, new Vector2(160, -180), new Vector2(300, 40), UiPalette.Text)
+            .Node.WhenWide(WidePlacement.At(-120, -230));
+        UiKit.Label(panel, "txtTotal", "", 40, new Vector2(0, -240), new Vector2(300, 50), UiPalette.Hint)
+            .Node.WhenWide(WidePlacement.At(330, 120));
+        UiKit.Label(panel, "txtDescription", "", 32, new Vector2(0, -300), new Vector2(560, 44), UiPalette.Text)
+            .Node.WhenWide(WidePlacement.At(330, 50));
+        PopupLayout.Button(panel, "btnHelp", TextKeys.HelpTitle, new Vector2(-160, -420), UiPalette.Action, 280)
+            .Node.WhenWide(WidePlacement.At(330, -90));
+        PopupLayout.Button(panel, "btnSubmit", TextKeys.RedeemRedeem, new Vector2(160, -420), UiPalette.Go, 280)
+            .Node.WhenWide(WidePlacement.At(330, -210));
         return root;
     }
 
     // Fifteen pieces in a grid of 3 x 5 over the side's picture, each under a grey cover.
-    private static void Side(Node panel, string name, Vector2 position, string pictureSide)
+    private static Node Side(Node panel, string name, Vector2 position, string pictureSide)
     {
         const float piece = 88;
         var side = UiKit.Group(panel, name, position, new Vector2(3 * piece, 5 * piece));
@@ -136,5 +144,6 @@ public sealed class CUIRedeemIphone : PopupScreen
             var cover = UiLook.Panel(side, "cover" + i, at, new Vector2(piece - 2, piece - 2), UiPalette.Disabled, 0.25f);
             cover.RaycastTarget = false;
         }
+        return side;
     }
 }

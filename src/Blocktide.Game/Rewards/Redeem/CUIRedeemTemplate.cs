@@ -20,8 +20,10 @@ public static class CUIRedeemTemplate
     {
         var (root, panel) = PopupLayout.Build(nameof(EUITYPE.UIRedeem), TextKeys.RedeemTitle, new Vector2(680, 1140));
         PopupLayout.WhenWide(panel, WidePanel);
-        Wide(PopupLayout.Button(panel, "btnCashOut", TextKeys.RedeemCashOut, new Vector2(-160, 420), UiPalette.TabOn, 300).Node, -160, 250);
-        Wide(PopupLayout.Button(panel, "btnVO", TextKeys.RedeemVouchers, new Vector2(160, 420), UiPalette.TabOff, 300).Node, 160, 250);
+        PopupLayout.Button(panel, "btnCashOut", TextKeys.RedeemCashOut, new Vector2(-160, 420), UiPalette.TabOn, 300)
+            .Node.WhenWide(WidePlacement.At(-160, 250));
+        PopupLayout.Button(panel, "btnVO", TextKeys.RedeemVouchers, new Vector2(160, 420), UiPalette.TabOff, 300)
+            .Node.WhenWide(WidePlacement.At(160, 250));
         var cashOut = Engine.Ui.UiKit.Group(panel, "objCashOut", new Vector2(0, -30));
         var vouchers = Engine.Ui.UiKit.Group(panel, "objVO", new Vector2(0, -30));
         vouchers.SetActive(false);
@@ -30,13 +32,13 @@ public static class CUIRedeemTemplate
         {
             var index = offer.Voucher ? voucherRow++ : cashRow++;
             var row = RedeemLook.OfferRow(offer.Voucher ? vouchers : cashOut, offer, new Vector2(0, 330 - index * RowStep));
-            Wide(row, index % 2 == 0 ? -WideColumn : WideColumn, 140 - index / 2 * RowStep);
+            row.WhenWide(WidePlacement.At(index % 2 == 0 ? -WideColumn : WideColumn, 140 - index / 2 * RowStep));
         }
-        Wide(PopupLayout.Button(panel, "btnHelp", TextKeys.HelpTitle, new Vector2(-160, -500), UiPalette.Action, 280).Node, -WideColumn, -330);
-        Wide(PopupLayout.Button(panel, "btnHistory", TextKeys.RedeemHistory, new Vector2(160, -500), UiPalette.Action, 280).Node, WideColumn, -330);
+        PopupLayout.Button(panel, "btnHelp", TextKeys.HelpTitle, new Vector2(-160, -500), UiPalette.Action, 280)
+            .Node.WhenWide(WidePlacement.At(-WideColumn, -330));
+        PopupLayout.Button(panel, "btnHistory", TextKeys.RedeemHistory, new Vector2(160, -500), UiPalette.Action, 280)
+            .Node.WhenWide(WidePlacement.At(WideColumn, -330));
         RedeemLook.Notice(root);
         return root;
     }
-
-    private static void Wide(Node part, float x, float y) => part.WhenWide(new WidePlacement { Offset = new Vector2(x, y) });
 }

@@ -94,33 +94,31 @@ public sealed class CUITestApi : CUIBase
         var panel = UiLook.Panel(root, "panel", Vector2.Zero, new Vector2(680, 1180), UiPalette.Panel).Node
             .WhenWide(new WidePlacement { Size = new Vector2(1320, 780) });
         CLocalizationText.Label(panel, "title", TextKeys.TestApiTitle, 40, new Vector2(0, 540), new Vector2(600, 60), UiPalette.Text)
-            .Node.WhenWide(At(0, 340));
+            .Node.WhenWide(WidePlacement.At(0, 340));
         var controls = TestApiControls.All;
         for (var i = 0; i < controls.Count; i++)
         {
             var at = new Vector2(i % 2 == 0 ? -160 : 160, 460 - i / 2 * 74);
             CLocalizationText.Button(panel, controls[i].Name, at, new Vector2(300, 64), UiPalette.Action,
-                TextKeys.TestApiControl(controls[i].Name), 24).Node.WhenWide(At(-480 + i % 4 * 320, 270 - i / 4 * 74));
+                TextKeys.TestApiControl(controls[i].Name), 24).Node.WhenWide(WidePlacement.At(-480 + i % 4 * 320, 270 - i / 4 * 74));
         }
         Typed(panel, "dollar", "AddDollar", -320, -120);
         Typed(panel, "coin", "AddCoin", -400, -200);
-        UiKit.Label(panel, "txtMessage", "", 28, new Vector2(0, -470), new Vector2(620, 44), UiPalette.Hint).Node.WhenWide(At(0, -265));
+        UiKit.Label(panel, "txtMessage", "", 28, new Vector2(0, -470), new Vector2(620, 44), UiPalette.Hint).Node.WhenWide(WidePlacement.At(0, -265));
         CLocalizationText.Button(panel, "Close", new Vector2(0, -535), new Vector2(300, 70), UiPalette.Danger, TextKeys.CommonClose, 30)
-            .Node.WhenWide(At(0, -335));
+            .Node.WhenWide(WidePlacement.At(0, -335));
         return root;
     }
-
-    private static WidePlacement At(float x, float y) => new() { Offset = new Vector2(x, y) };
 
     private static void Typed(Node panel, string field, string button, float y, float wideY)
     {
         var face = UiLook.AsWell(UiKit.Image(panel, field, new Vector2(-140, y), new Vector2(340, 64), Color.White));
-        face.Node.WhenWide(At(-140, wideY));
+        face.Node.WhenWide(WidePlacement.At(-140, wideY));
         var text = UiKit.Label(face.Node, "Text", "", 28, Vector2.Zero, new Vector2(320, 60), UiPalette.Text, TextAlignment.MiddleLeft);
         var input = face.Node.AddComponent<InputField>();
         input.TextComponent = text;
         input.MaxLength = 20;
         CLocalizationText.Button(panel, button, new Vector2(180, y), new Vector2(260, 64), UiPalette.Go, TextKeys.TestApiControl(button), 24)
-            .Node.WhenWide(At(180, wideY));
+            .Node.WhenWide(WidePlacement.At(180, wideY));
     }
 }
