@@ -59,8 +59,10 @@ public sealed class WidePlacement : Component
         foreach (var placement in root.GetComponentsInChildren<WidePlacement>(includeInactive: true)) placement.Follow();
     }
 
-    // A node whose wide placement leaves its size alone keeps whatever size the screen gives it.
+    // A node whose wide placement leaves its size or scale alone keeps whatever the screen gives it (a button
+    // growing in as the screen opens).
     private bool ChangesSize => Fill || FillWidth || Size != null;
+    private bool ChangesScale => Scale != 1 || FitHeight > 0 || Cover;
 
     private Vector2 ParentSize => Node.Parent?.Size ?? World.View.Size;
 
@@ -75,7 +77,7 @@ public sealed class WidePlacement : Component
             if (!_placedWide) return;
             _placedWide = false;
             Node.LocalPosition = _portrait.Position;
-            Node.LocalScale = _portrait.Scale;
+            if (ChangesScale) Node.LocalScale = _portrait.Scale;
             if (!ChangesSize) return;
             Node.FillParent = _portrait.FillParent;
             if (!_portrait.FillParent) Node.Size = _portrait.Size;
@@ -91,7 +93,7 @@ public sealed class WidePlacement : Component
         }
         var scale = Scale * (FitHeight > 0 ? Math.Min(1, World.View.Size.Y / FitHeight) : 1);
         if (Cover && Size is { X: > 0, Y: > 0 } shape) scale *= Math.Max(_parentSize.X / shape.X, _parentSize.Y / shape.Y);
-        Node.LocalScale = new Vector3(scale, scale, 1);
+        if (ChangesScale) Node.LocalScale = new Vector3(scale, scale, 1);
         Node.LocalPosition = new Vector3(Fill ? Vector2.Zero : Anchor * _parentSize + Offset, _portrait.Position.Z);
     }
 }

@@ -57,7 +57,11 @@ public sealed class WidePlacementTests : WorldTest
         World.Step(1f / 60);
         Assert.Equal(new Vector3(0, 560, 0), portraitOnly.LocalPosition);
 
+        var growing = Part(new Vector2(0, -380), new Vector2(360, 120), WidePlacement.At(400, 0));
+        growing.LocalScale = Vector3.Zero; // a button growing in as the screen opens
+
         Show(1280, 800);
+        Assert.Equal(Vector3.Zero, growing.LocalScale);
         Assert.Equal(new Vector2(720, 533), board.Size);
         Assert.Equal(Vector3.Zero, board.LocalPosition);
         board.LocalPosition = new Vector3(20, 0, 0); // a shake
