@@ -77,6 +77,8 @@ public sealed partial class CUIMateria
     {
         ShowPiece(imgCounterPiece, piece.slotType);
         ShowPiece(flyPiece.GetComponent<Image>()!, piece.slotType);
+        // Put away, the counter waits at its home beside the screen's left edge (a wide view's edge is further out).
+        if (!objCounter.ActiveSelf) _counterHome = objCounter.LocalPosition;
         objCounter.KillTweens();
         objCounter.LocalPosition = _counterHome;
         objCounter.SetActive(true);

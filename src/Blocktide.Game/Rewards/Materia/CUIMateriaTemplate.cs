@@ -56,6 +56,7 @@ public static class CUIMateriaTemplate
         root.Part("top").WhenWide(new WidePlacement { Anchor = new Vector2(0, 0.5f), Offset = new Vector2(0, -60), FillWidth = true });
         root.Part("btnBack").WhenWide(new WidePlacement { Anchor = new Vector2(-0.5f, 0.5f), Offset = new Vector2(70, -50) });
         root.Part("btnHelp").WhenWide(new WidePlacement { Anchor = new Vector2(0.5f, 0.5f), Offset = new Vector2(-60, -50) });
+        root.Part("objCounter").WhenWide(new WidePlacement { Anchor = new Vector2(-0.5f, 0), Offset = new Vector2(-80, 250) });
         (string Part, Vector2 At)[] content =
             [("objClock", new(-360, 210)), ("luck", new(-360, -20)), ("bubbles", new(360, -150)), ("collection", new(360, -215))];
         foreach (var (part, at) in content) root.Part(part).WhenWide(new WidePlacement { Offset = at });
