@@ -177,6 +177,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             AppExit.Request = h.Exit;
             World.Input.Keyboard.Clipboard = new SdlClipboard();
             h.DrawScene = renderer => World.Renderer.Render(renderer);
+            // The text check lays the screens out for the windows it checks, whatever this window's shape.
+            if (options.TextCheck) h.FollowsWindowView = false;
             if (_player != null)
             {
                 // A replay takes no input of its own: the recording's inputs (and window sizes) go in before each frame.

@@ -63,11 +63,11 @@ public sealed class DesktopWindowTests : IDisposable
 
         Assert.True(game.WaitForExit(Patience), "The game did not exit after its frames:\n" + game.Output);
         var shown = File.ReadAllLines(texts);
-        Assert.True(shown.Contains("a real prize") && shown.Contains("/50"), "Not the puzzle piece's pop-up:\n" + string.Join('\n', shown));
+        Assert.True(shown.Contains("Collect 50 to get a real prize") && shown.Contains("/50"), "Not the puzzle piece's pop-up:\n" + string.Join('\n', shown));
     }
 
     [DisplayFact]
-    public void Every_text_of_every_screen_fits_its_box_in_every_language_with_the_fonts_drawn_with()
+    public void Every_text_of_every_screen_fits_its_box_in_every_language_portrait_and_wide_with_the_fonts_drawn_with()
     {
         using var x = XvfbSession.Start();
         using var game = DesktopGame.Start(x.Display, "--text-check", "--data-dir", DataDir);

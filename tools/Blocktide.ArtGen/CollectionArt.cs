@@ -207,19 +207,6 @@ internal static class CollectionArt
     /// <summary>The shop's free gift: a present with a "free" sparkle.</summary>
     public static void FreeGift(SKCanvas c) => Pieces.Reward(c);
 
-    /// <summary>The ad button's face: a play mark on the ad blue, w x h pixels.</summary>
-    public static void AdButton(SKCanvas c, float w, float h)
-    {
-        using var face = Draw.RoundRect(new SKRect(2, 2, w - 2, h - 2), h / 3);
-        Draw.Glossy(c, face, new SKColor(0x6A, 0xA8, 0xF8), new SKColor(0x2E, 0x62, 0xBA), new SKColor(0x18, 0x38, 0x70), 3);
-        using var play = new SKPath();
-        play.MoveTo(22, h / 2 - 16);
-        play.LineTo(48, h / 2);
-        play.LineTo(22, h / 2 + 16);
-        play.Close();
-        using (var p = Draw.Fill(SKColors.White)) c.DrawPath(play, p);
-    }
-
     public static void Bubble(SKCanvas c)
     {
         using (var fill = Draw.Radial(new SKPoint(50, 46), 70, new SKColor(255, 255, 255, 60), new SKColor(0x9C, 0xD8, 0xFF, 150)))

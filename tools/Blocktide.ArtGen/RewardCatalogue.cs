@@ -44,7 +44,6 @@ internal static class RewardCatalogue
         output.Write("Redeem/HistoryCash", Icon, Icon, Pieces.Size, Pieces.Dollar);
 
         output.Write("FreeProp/Gift", Icon, Icon, Pieces.Size, CollectionArt.FreeGift);
-        output.Write("FreeProp/AdButton", 230, 84, 230, c => CollectionArt.AdButton(c, 230, 84));
         output.Write("Risk/Notice", 520, 360, 520, c => CollectionArt.Notice(c, 520, 360, fun: true));
         output.Write("Risk/NoFun", 520, 360, 520, c => CollectionArt.Notice(c, 520, 360, fun: false));
         output.Write("Materia/Bubble", Icon, Icon, Pieces.Size, CollectionArt.Bubble);

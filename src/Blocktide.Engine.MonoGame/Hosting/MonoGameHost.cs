@@ -38,6 +38,7 @@ public sealed class MonoGameHost : Game, IScreenMode
     private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
     private PictureFingerprint? _fingerprint;
     private readonly IdleDrawPacer _idlePacer = new();
+    private readonly YoungGarbageSweep _youngGarbage = new();
     private readonly Stopwatch _pace = Stopwatch.StartNew();
     private TimeSpan _nextDue;
     private int? _shownPicture;
@@ -208,6 +209,7 @@ public sealed class MonoGameHost : Game, IScreenMode
             _pad.Poll(Input);
             World.Step(elapsed);
         }
+        _youngGarbage.BetweenFrames();
         if (HeldWhileIdle(elapsed) || PictureUnchanged())
         {
             SuppressDraw();

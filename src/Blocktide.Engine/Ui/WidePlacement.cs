@@ -22,6 +22,13 @@ public sealed class WidePlacement : Component
     /// <summary>Stands at its parent's centre as large as the parent (the parts inside then anchor to the screen).</summary>
     public bool Fill { get; init; }
 
+    /// <summary>As wide as its parent, its height <see cref="Size"/>'s or its own (a bar along an edge).</summary>
+    public bool FillWidth { get; init; }
+
+    /// <summary>Whether the node stands against its parent's edges (anchored off its centre, or filling it), rather
+    /// than among the content in its middle.</summary>
+    public bool AgainstEdges => Fill || FillWidth || Anchor != Vector2.Zero;
+
     public float Scale { get; init; } = 1;
 
     /// <summary>Scaled up, keeping the shape of <see cref="Size"/>, until it covers its parent (a picture that fills
@@ -50,7 +57,7 @@ public sealed class WidePlacement : Component
     }
 
     // A node whose wide placement leaves its size alone keeps whatever size the screen gives it.
-    private bool ChangesSize => Fill || Size != null;
+    private bool ChangesSize => Fill || FillWidth || Size != null;
 
     private Vector2 ParentSize => Node.Parent?.Size ?? World.View.Size;
 
@@ -73,10 +80,11 @@ public sealed class WidePlacement : Component
         }
         _placedWide = true;
         if (Fill) Node.FillParent = true;
-        else if (Size is { } size)
+        else if (Size is { } || FillWidth)
         {
+            var size = Size ?? _portrait.Size;
             Node.FillParent = false;
-            Node.Size = size;
+            Node.Size = FillWidth ? new Vector2(_parentSize.X, size.Y) : size;
         }
         var scale = Scale * (FitHeight > 0 ? Math.Min(1, World.View.Size.Y / FitHeight) : 1);
         if (Cover && Size is { X: > 0, Y: > 0 } shape) scale *= Math.Max(_parentSize.X / shape.X, _parentSize.Y / shape.Y);

@@ -41,7 +41,7 @@ public sealed class ShopButtons
         foreach (var (offer, buy, _) in Rows)
         {
             buy.Interactable = offer.IsAffordable(coins, dollars);
-            buy.Node.GetComponent<Image>()!.Color = buy.Interactable ? UiPalette.Go : UiPalette.Disabled;
+            UiLook.ShowReady(buy, UiPalette.Go, buy.Interactable);
         }
     }
 

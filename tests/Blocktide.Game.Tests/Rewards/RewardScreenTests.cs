@@ -224,7 +224,7 @@ public sealed class RewardScreenTests : MenuTest
     }
 
     [Fact]
-    public void The_free_offer_is_free_the_first_time_and_a_restart_200_s_later_counts_down_the_rest()
+    public void The_free_offer_is_free_the_first_time_and_a_restart_200_s_later_counts_down_the_rest_on_a_grey_button()
     {
         LaunchWithHost();
         var offer = World.Root.FindDeep("adItem")!.GetComponent<CAdItem>()!;
@@ -248,7 +248,12 @@ public sealed class RewardScreenTests : MenuTest
         offer = World.Root.FindDeep("adItem")!.GetComponent<CAdItem>()!;
         Assert.True(offer.objCD.ActiveSelf);
         Assert.InRange(offer.txtCD.Text, "01:36", "01:40");
-        Assert.False(offer.btnAds.Interactable);
+        var face = offer.btnAds.Node.GetComponent<Engine.Rendering.Image>()!;
+        Assert.Equal((false, UiPalette.Disabled), (offer.btnAds.Interactable, face.Color));
+
+        World.Run(101f);
+        Assert.False(offer.objCD.ActiveSelf);
+        Assert.Equal((true, FreePropLook.AdFace), (offer.btnAds.Interactable, face.Color));
     }
 
     [Fact]

@@ -119,23 +119,7 @@ public sealed partial class CUIGame
             if (goal.Kind == BlockType.Duck_Big) bigDuckPos = icon.Node;
             if (goal.Kind == BlockType.Duck) duckPos = icon.Node;
         }
-        LayOutGoals(row);
-    }
-
-    // The goals share the row evenly around its centre; in the wide arrangement's narrower panel they wrap onto as
-    // many lines as they need.
-    private static void LayOutGoals(Node row)
-    {
-        var items = row.Children.Skip(1).ToArray();
-        var size = GoalItemTemplate.Size;
-        var perLine = World.View.IsWide ? Math.Max(1, (int)(row.Size.X / size.X)) : Math.Max(1, items.Length);
-        var lines = (items.Length + perLine - 1) / perLine;
-        for (var i = 0; i < items.Length; i++)
-        {
-            var (line, column) = (i / perLine, i % perLine);
-            var inLine = Math.Min(perLine, items.Length - line * perLine);
-            items[i].LocalPosition = new Vector3((column - (inLine - 1) / 2f) * size.X, ((lines - 1) / 2f - line) * size.Y, 0);
-        }
+        row.GetComponent<GoalRowLayout>()?.LayOut();
     }
 
     /// <summary>Shows the cells on the board and hides those still waiting above it.</summary>

@@ -82,6 +82,7 @@ public sealed partial class CUIGame
         var pointerDown = World.Input.IsPointerDown;
         if (canSkip && pointerDown && !_pointerWasDown) Skip2Win();
         _pointerWasDown = pointerDown;
+        LetDimmerPastBoardMask();
     }
 
     /// <summary>The settings button: refused while the screen is busy or the level is won.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine;
+using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
 using Blocktide.Engine.Tweens;
 using Blocktide.Game.Frame;
@@ -125,6 +126,14 @@ public sealed partial class CUIGame
         guideBg.Position = new Vector3(x, y, 0);
         if (guideBg.Find("pointer") is { } pointer)
             pointer.LocalPosition = new Vector3(Math.Clamp(middle.X - x, -half.X + 40, half.X - 40), fitsAbove ? -half.Y : half.Y, 0);
+    }
+
+    // The board's mask keeps the cells waiting above it out of sight. A cell tutorial's dimmer stands inside it, under
+    // the lifted cells; in a wide window it has to reach the window's edges, and no cell falls before the first move.
+    private void LetDimmerPastBoardMask()
+    {
+        var mask = BoardArea.GetComponent<RectMask>();
+        if (mask != null) mask.Enabled = !(World.View.IsWide && guidePanel.ActiveSelf && guidePanel.Parent == BoardArea);
     }
 
     private Node? Picture() => guideBg.Find(GetCurLevelId().ToString(CultureInfo.InvariantCulture));

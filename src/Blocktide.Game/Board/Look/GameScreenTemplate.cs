@@ -113,6 +113,7 @@ public static class GameScreenTemplate
         CLocalizationText.Label(moves, "title", TextKeys.TargetMoves, 24, new Vector2(0, 38), new Vector2(124, 30), Color.FromRgb(190, 210, 255));
         UiKit.Label(moves, "txtMoves", "0", 58, new Vector2(0, -10), new Vector2(130, 70), Color.White);
         var goals = UiKit.Group(bar, "goals", new Vector2(70, 0), new Vector2(520, 130));
+        goals.AddComponent<GoalRowLayout>();
         GoalItemTemplate.Build(goals).SetActive(false);
     }
 

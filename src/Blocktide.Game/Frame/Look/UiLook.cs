@@ -151,6 +151,15 @@ public static class UiLook
         return Dress(button, icon);
     }
 
+    /// <summary>
+    /// The one look of a button that cannot do its work yet (an offer short of its target, a price the balance does
+    /// not cover, an offer cooling down): a grey face; <paramref name="readyFace"/> again once it can.
+    /// </summary>
+    public static void ShowReady(Button button, Color readyFace, bool ready)
+    {
+        if (button.Node.GetComponent<Image>() is { } face) face.Color = ready ? readyFace : UiPalette.Disabled;
+    }
+
     /// <summary>A progress bar: a sunken track <paramref name="name"/> holding its raised fill "imgFill" (returned), empty at first.</summary>
     public static Image ProgressBar(Node parent, string name, Vector2 position, Vector2 size, Color track, Color fill)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
 
 namespace Blocktide.Game.Frame;
 
@@ -48,12 +49,14 @@ public sealed class ScreenFit : Component
     /// <summary>
     /// How far the screen's content reaches from its centre, both ways (a width and a height), at the sizes it was
     /// built with (whatever its parts' entry animations have scaled them to): its shown parts, leaving out those
-    /// that fill the screen (dimmers, backgrounds). At most the design screen: what a portrait window shows.
+    /// that fill the screen (dimmers, backgrounds) and those a wide view stands against the window's edges (a header,
+    /// a back button). At most the design screen: what a portrait window shows.
     /// </summary>
     public static Vector2 ContentExtent(Node screen)
     {
         var reach = Vector2.Zero;
-        foreach (var child in screen.Children) Reach(child, Vector2.Zero, ref reach);
+        foreach (var child in screen.Children)
+            if (!(World.View.IsWide && child.GetComponent<WidePlacement>() is { AgainstEdges: true })) Reach(child, Vector2.Zero, ref reach);
         return Vector2.Min(2 * reach, ViewLayout.Design);
     }
 

@@ -184,9 +184,11 @@ public static class TextKeys
     public const string SlotTitle = "Slot-Title";
     public const string SlotGoodLuck = "Slot-GoodLuck";
     public const string ClockDays = "Clock-Days";
-    public const string ClockHours = "Clock-Hours";
     public const string ClockMinutes = "Clock-Minutes";
     public const string ClockSeconds = "Clock-Seconds";
+
+    /// <summary>A time left in days, hours and minutes: "{0:D2}d:{1:D2}h:{2:D2}m", in each language's own form.</summary>
+    public const string ClockDaysHoursMinutes = "Clock-DaysHoursMinutes";
     public const string SlotFreeRetry = "Slot-FreeRetry";
     public const string SlotAdRetry = "Slot-AdRetry";
     public const string SlotAdDouble = "Slot-AdDouble";
@@ -253,10 +255,8 @@ public static class TextKeys
     public const string RewardKindJewellery = "RewardKind-Jewellery";
     public const string RewardKindWatch = "RewardKind-Watch";
 
-    /// <summary>Reward popup: "Collect" N "worth" $M; puzzle pieces: "Collect" N "for" "a real prize".</summary>
-    public const string RewardCollectCount = "Reward-CollectCount";
-    public const string RewardWorth = "Reward-Worth";
-    public const string RewardFor = "Reward-For";
+    /// <summary>Reward popup: "Collect {0} to get {1}", {0} the pieces needed, {1} "$20" or "a real prize" (<see cref="RewardRealObject"/>).</summary>
+    public const string RewardCollectToGet = "Reward-CollectToGet";
     public const string RewardRealObject = "Reward-RealObject";
 
     /// <summary>Notice over the main menu when a level file is missing or broken.</summary>

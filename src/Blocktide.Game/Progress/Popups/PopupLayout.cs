@@ -34,6 +34,21 @@ public static class PopupLayout
         return panel;
     }
 
+    /// <summary>
+    /// Gives a panel built by <see cref="Panel"/> another size in a wide view, its band and close button staying
+    /// along its top edge; returns the panel.
+    /// </summary>
+    public static Node WhenWide(Node panel, Vector2 size)
+    {
+        panel.WhenWide(new WidePlacement { Size = size });
+        panel.Part("band").WhenWide(new WidePlacement
+        {
+            Anchor = new Vector2(0, 0.5f), Offset = new Vector2(0, 4 - BandHeight / 2), Size = new Vector2(size.X - 40, BandHeight + 16),
+        });
+        panel.Find("btnClose")?.WhenWide(new WidePlacement { Anchor = new Vector2(0.5f, 0.5f), Offset = new Vector2(-52, -48) });
+        return panel;
+    }
+
     /// <summary>A wide button with a localised caption.</summary>
     public static Button Button(Node parent, string name, string captionKey, Vector2 position, Color face, float width = 300)
     {

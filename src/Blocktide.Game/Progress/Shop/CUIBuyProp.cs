@@ -59,7 +59,7 @@ public sealed class CUIBuyProp : PopupScreen
         btnBuy.Node.GetComponentInChildren<Label>()!.Text = Offer.PriceText;
         var manager = Session;
         btnBuy.Interactable = Offer.IsAffordable(manager.GetCoin(), manager.GetDollar());
-        btnBuy.Node.GetComponent<Image>()!.Color = btnBuy.Interactable ? UiPalette.Go : UiPalette.Disabled;
+        UiLook.ShowReady(btnBuy, UiPalette.Go, btnBuy.Interactable);
     }
 
     public override void OnEnter()

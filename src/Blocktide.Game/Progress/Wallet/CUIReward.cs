@@ -28,9 +28,7 @@ public sealed class CUIReward : CUIBase
     private Image _imgReward = null!;
     private Label _txtKind = null!;
     private Node _objProgress = null!;
-    private Label _txtNeedCount = null!;
-    private CLocalizationText _txtWorthLabel = null!;
-    private Label _txtRewardCount = null!;
+    private Label _txtWorth = null!;
     private Image _imgFill = null!;
     private Label _txtCollect = null!;
     private Label _txtNeed = null!;
@@ -59,9 +57,7 @@ public sealed class CUIReward : CUIBase
         _imgReward = _panel.Find("imgReward")!.GetComponent<Image>()!;
         _txtKind = _imgReward.Node.Find("txtKind")!.GetComponent<Label>()!;
         _objProgress = _panel.Find("objProgress")!;
-        _txtNeedCount = Text("txtNeedCount");
-        _txtWorthLabel = _objProgress.Part<CLocalizationText>("txtWorthLabel");
-        _txtRewardCount = Text("txtRewardCount");
+        _txtWorth = Text("txtWorth");
         _imgFill = _objProgress.Part<Image>("imgFill");
         _txtCollect = Text("txtCollect");
         _txtNeed = Text("txtNeed");
@@ -132,11 +128,7 @@ public sealed class CUIReward : CUIBase
     {
         GameWallet.Credit(_slotInfo, _slotInfo.num, "reward popup");
         var balance = Core_GameBrigdeMgr.GetPayInfos(slotType);
-        _txtNeedCount.Text = Number(balance.needCount);
-        // What the collection is worth once complete: "for a real prize" for the puzzle, "worth $N" for the rest.
-        var materia = RewardKinds.IsMateria(slotType);
-        _txtWorthLabel.Key = materia ? TextKeys.RewardFor : TextKeys.RewardWorth;
-        _txtRewardCount.Text = materia ? CLocalization.GetValue(TextKeys.RewardRealObject) : MoneyText.Dollars(balance.rewardCount);
+        _txtWorth.Text = RewardWorthLine.For(slotType, balance);
         _imgFill.FillAmount = balance.needCount > 0 ? Math.Clamp((int)balance.collectCount / (float)balance.needCount, 0, 1) : 0;
         _txtCollect.Text = Number(balance.collectCount);
         _txtNeed.Text = "/" + Number(balance.needCount);

@@ -20,12 +20,9 @@ public static class CUIRewardTemplate
         picture.PreserveAspect = true;
         UiKit.Label(picture.Node, "txtKind", "", 34, Vector2.Zero, picture.Node.Size, UiPalette.Text);
 
-        var progress = UiKit.Group(panel, "objProgress", new Vector2(0, -60), new Vector2(520, 200));
-        // "Collect 10 · worth 50"
-        CLocalizationText.Label(progress, "txtCollectLabel", TextKeys.RewardCollectCount, 30, new Vector2(-190, 70), new Vector2(120, 44), UiPalette.TextMuted);
-        UiKit.Label(progress, "txtNeedCount", "0", 38, new Vector2(-95, 70), new Vector2(80, 44), UiPalette.Text);
-        CLocalizationText.Label(progress, "txtWorthLabel", TextKeys.RewardWorth, 30, new Vector2(15, 70), new Vector2(100, 44), UiPalette.TextMuted);
-        UiKit.Label(progress, "txtRewardCount", "", 38, new Vector2(165, 70), new Vector2(200, 44), UiPalette.Text);
+        var progress = UiKit.Group(panel, "objProgress", new Vector2(0, -60), new Vector2(540, 200));
+        // "Collect 10 to get $20", one line in the language's own word order
+        UiKit.Label(progress, "txtWorth", "", 36, new Vector2(0, 70), new Vector2(540, 50), UiPalette.Text);
 
         UiLook.ProgressBar(progress, "imgTrack", Vector2.Zero, new Vector2(440, 36), UiPalette.BarTrack, UiPalette.BarFill);
 

@@ -40,7 +40,6 @@ public sealed class CAdItem : Component
     public Core_GameCheckBean checkBean = Core_GameCheckBean.Create();
 
     public Button btnAds = null!;
-    public Sprite? spAds;
     public Node objFree = null!, objItems = null!, objCD = null!;
     public Label txtCD = null!;
     public Image[] imgItems = new Image[2];
@@ -63,7 +62,6 @@ public sealed class CAdItem : Component
             imgItems[i] = Node.Part<Image>("objItems/item" + i);
             freeItem[i] = Node.Part<Image>("freeItem" + i);
         }
-        spAds = RedeemLook.Load(FreePropLook.AdButton);
     }
 
     protected override void Start()
@@ -123,7 +121,7 @@ public sealed class CAdItem : Component
     {
         isAds = false;
         canFree = true;
-        btnAds.Interactable = true;
+        ShowClaimable(true);
         objItems.SetActive(true);
         objCD.SetActive(false);
         DrawItems();
@@ -131,7 +129,7 @@ public sealed class CAdItem : Component
 
     private void CoolDown(int seconds)
     {
-        btnAds.Interactable = false;
+        ShowClaimable(false);
         isAds = true;
         objItems.SetActive(false);
         objCD.SetActive(true);
@@ -152,8 +150,15 @@ public sealed class CAdItem : Component
 
     private void ShowAdButton()
     {
-        if (spAds != null) btnAds.Node.GetComponent<Image>()!.Sprite = spAds;
+        Node.Part("btnAds/imgAd").SetActive(true);
         Node.Part("btnAds/txtAd").SetActive(true);
+    }
+
+    // Cooling down, the button is off and grey while the row counts the time down.
+    private void ShowClaimable(bool claimable)
+    {
+        btnAds.Interactable = claimable;
+        UiLook.ShowReady(btnAds, FreePropLook.AdFace, claimable);
     }
 
     // Both props appear over their pictures, wait, then fly into the home tab, which gives a little pulse.

@@ -48,7 +48,22 @@ public static class CUILuckySpinTemplate
         CLocalizationText.Label(no.Node, "Text", TextKeys.CommonNoThanks, 32, Vector2.Zero, no.Node.Size, UiPalette.CardText);
         UiLook.Style(no, ButtonStyle.Quiet);
         PrizeBanner.Build(root, "objWin", new Vector2(0, -430), 560);
+        ArrangeWide(root);
         return root;
+    }
+
+    // A wide view: the banner along the window's top edge, the wheel on the left of the middle, and the buttons and
+    // the prize won on its right.
+    private static void ArrangeWide(Node root)
+    {
+        const float wheelX = -250, wheelY = -50, sideX = 400;
+        root.Part("sgTop").WhenWide(new WidePlacement { Anchor = new Vector2(0, 0.5f), Offset = new Vector2(0, -80) });
+        (string Part, Vector2 At)[] content =
+        [
+            ("transSpin", new(wheelX, wheelY)), ("imgWinLight", new(wheelX, wheelY)), ("transSign", new(wheelX, wheelY + WheelSize / 2 - 10)),
+            ("btnSpin", new(sideX, 0)), ("btnNo", new(sideX, -130)), ("objWin", new(sideX, -50)),
+        ];
+        foreach (var (part, at) in content) root.Part(part).WhenWide(new WidePlacement { Offset = at });
     }
 
     // A prize stands upright along its radius, its picture outside and its amount inside.

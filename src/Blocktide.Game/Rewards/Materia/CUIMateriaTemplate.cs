@@ -45,7 +45,20 @@ public static class CUIMateriaTemplate
         BuildCounter(root);
         BuildClaim(root);
         BuildBox(root);
+        ArrangeWide(root);
         return root;
+    }
+
+    // A wide view: the header along the window's top edge with back and help in its corners; the clock over the
+    // luck board in a column on the left, the bubbles over the ten kinds on the right.
+    private static void ArrangeWide(Node root)
+    {
+        root.Part("top").WhenWide(new WidePlacement { Anchor = new Vector2(0, 0.5f), Offset = new Vector2(0, -60), FillWidth = true });
+        root.Part("btnBack").WhenWide(new WidePlacement { Anchor = new Vector2(-0.5f, 0.5f), Offset = new Vector2(70, -50) });
+        root.Part("btnHelp").WhenWide(new WidePlacement { Anchor = new Vector2(0.5f, 0.5f), Offset = new Vector2(-60, -50) });
+        (string Part, Vector2 At)[] content =
+            [("objClock", new(-360, 210)), ("luck", new(-360, -20)), ("bubbles", new(360, -150)), ("collection", new(360, -215))];
+        foreach (var (part, at) in content) root.Part(part).WhenWide(new WidePlacement { Offset = at });
     }
 
     private static Image Piece(Node parent, Vector2 position, float size)

@@ -40,23 +40,23 @@ public static class MateriaClock
         return elapsed > RefreshCooldownSeconds - 1 ? 0 : (int)(RefreshCooldownSeconds - elapsed);
     }
 
-    /// <summary>The event's time left, "09d:08h:04m" with the chosen language's unit letters.</summary>
+    /// <summary>The event's time left, "09d:08h:04m", written in the chosen language's form of it.</summary>
     public static string EventText(long secondsLeft)
     {
         var left = TimeSpan.FromSeconds(Math.Max(0, secondsLeft));
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}{1}:{2:D2}{3}:{4:D2}{5}", (int)left.TotalDays, Unit(TextKeys.ClockDays, "d"),
-            left.Hours, Unit(TextKeys.ClockHours, "h"), left.Minutes, Unit(TextKeys.ClockMinutes, "m"));
+        return string.Format(CultureInfo.InvariantCulture, Localised(TextKeys.ClockDaysHoursMinutes, "{0:D2}d:{1:D2}h:{2:D2}m"),
+            (int)left.TotalDays, left.Hours, left.Minutes);
     }
 
     /// <summary>The refresh's cool-down, "59m59s" with the chosen language's unit letters.</summary>
     public static string RefreshText(int secondsLeft) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:D2}{1}{2:D2}{3}", secondsLeft / 60, Unit(TextKeys.ClockMinutes, "m"),
-            secondsLeft % 60, Unit(TextKeys.ClockSeconds, "s"));
+        string.Format(CultureInfo.InvariantCulture, "{0:D2}{1}{2:D2}{3}", secondsLeft / 60, Localised(TextKeys.ClockMinutes, "m"),
+            secondsLeft % 60, Localised(TextKeys.ClockSeconds, "s"));
 
     /// <summary>The clock of the restricted mode, which never runs out: "999d" in the chosen language.</summary>
-    public static string RestrictedText() => "999" + Unit(TextKeys.ClockDays, "d");
+    public static string RestrictedText() => "999" + Localised(TextKeys.ClockDays, "d");
 
-    private static string Unit(string key, string fallback) => CLocalization.GetValue(key) is { Length: > 0 } unit ? unit : fallback;
+    private static string Localised(string key, string fallback) => CLocalization.GetValue(key) is { Length: > 0 } text ? text : fallback;
 
     /// <summary>Seconds from <paramref name="now"/> to the next midnight.</summary>
     public static double SecondsToMidnight(DateTime now) => (now.Date.AddDays(1) - now).TotalSeconds;

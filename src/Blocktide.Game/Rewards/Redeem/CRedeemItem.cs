@@ -55,15 +55,8 @@ public sealed class CRedeemItem : Component
 
     private bool Reached => payInfo.collectCount >= payInfo.needCount;
 
-    private Color? _activeFace;
-
     // Short of its target the offer's button is grey; it still answers, with the notice or the pieces.
-    private void ShowReached()
-    {
-        if (btn.Node.GetComponent<Image>() is not { } face) return;
-        _activeFace ??= face.Color;
-        face.Color = Reached ? _activeFace.Value : UiPalette.Disabled;
-    }
+    private void ShowReached() => UiLook.ShowReady(btn, UiPalette.Go, Reached);
 
     public void Redeem()
     {

@@ -6,12 +6,14 @@ namespace Blocktide.Game.Rewards;
 /// Which e-mail addresses the redeem form takes: what a browser's e-mail field takes (the "valid e-mail address" of
 /// the HTML standard): a name of letters, digits and .!#$%&amp;'*+/=?^_`{|}~- , an "@", and a domain of labels of
 /// letters, digits and inner hyphens (1 to 63 characters each) joined by dots: first.last@mail.example.de passes.
+/// The engine runs in time linear in the text, so no input can make the check slow and no time limit is needed
+/// (a limit could refuse a good address on a busy machine).
 /// </summary>
 public static partial class EmailAddressRule
 {
     [GeneratedRegex(
         @"\A[a-zA-Z0-9.!#$%&'*+/=?^_`{|}~-]+@[a-zA-Z0-9](?:[a-zA-Z0-9-]{0,61}[a-zA-Z0-9])?(?:\.[a-zA-Z0-9](?:[a-zA-Z0-9-]{0,61}[a-zA-Z0-9])?)*\z",
-        RegexOptions.CultureInvariant, matchTimeoutMilliseconds: 100)]
+        RegexOptions.CultureInvariant | RegexOptions.NonBacktracking)]
     private static partial Regex Pattern();
 
     public static bool IsValid(string? address) => address != null && Pattern().IsMatch(address);

@@ -18,7 +18,7 @@ public static class RedeemLook
         UiLook.ProgressBar(parent, "imgTrack", position, size, UiPalette.BarTrack, UiPalette.BarFill);
 
     /// <summary>One offer: picture, description, progress, value and the redeem button.</summary>
-    public static void OfferRow(Node parent, RedeemOffer offer, Vector2 position)
+    public static Node OfferRow(Node parent, RedeemOffer offer, Vector2 position)
     {
         var row = UiLook.Panel(parent, offer.ItemName, position, new Vector2(620, 130), UiPalette.BarTrack.WithAlpha(0.45f), 0.4f);
         row.RaycastTarget = false;
@@ -34,6 +34,7 @@ public static class RedeemLook
         CLocalizationText.Button(row.Node, "btnRedeem", new Vector2(210, -28), new Vector2(170, 60), UiPalette.Go,
             TextKeys.RedeemRedeem, 28);
         row.Node.AddComponent<CRedeemItem>();
+        return row.Node;
     }
 
     /// <summary>The notice "notice" with its text "txtTips"; it takes no presses.</summary>

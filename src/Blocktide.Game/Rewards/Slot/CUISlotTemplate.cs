@@ -116,8 +116,11 @@ public static class CUISlotTemplate
             var column = i % 7;
             var row = i / 7;
             var button = UiKit.Button(panel, name, new Vector2(-306 + column * 102, 36 - row * 72), new Vector2(96, 62), UiPalette.Chip);
+            // Wide: two columns beside the card instead of two rows under it.
+            button.Node.WhenWide(new WidePlacement { Offset = new Vector2(-51 + row * 102, 216 - column * 72) });
             CLocalizationText.Label(button.Node, "Text", key, 18, Vector2.Zero, button.Node.Size, Color.White);
         }
+        panel.WhenWide(new WidePlacement { Offset = new Vector2(CardSize.X / 2 + 190, 0) });
         panel.SetActive(false);
     }
 }

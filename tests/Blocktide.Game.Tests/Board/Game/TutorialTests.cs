@@ -1,4 +1,9 @@
 using System.Numerics;
+using Blocktide.Engine;
+using Blocktide.Engine.Headless;
+using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
+using Blocktide.Engine.Ui;
 using Blocktide.Game.Board;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Storage;
@@ -56,6 +61,31 @@ public class TutorialTests : BoardFixture
         StartLevel(CellTutorial());
         Assert.Empty(Game.guideBlock);
         Assert.False(Game.guidePanel.ActiveSelf);
+    }
+
+    // Window -> whether the dimmer shows over all of it, or only over the board's band (the portrait design's look).
+    [Theory]
+    [InlineData(720, 1280, false)]
+    [InlineData(1280, 800, true)]
+    [InlineData(1920, 1080, true)]
+    public void A_cell_tutorial_dims_the_whole_of_a_wide_window(int width, int height, bool wholeWindow)
+    {
+        World.SetView(ViewLayout.For(width, height));
+        StartLevel(CellTutorial());
+        var renderer = new HeadlessRenderer();
+        World.Renderer.Render(renderer);
+
+        var dim = Game.guidePanel!.GetComponent<Image>()!.Color;
+        var quad = Assert.Single(renderer.Quads, q => q.Color == dim);
+        var corners = quad.Corners;
+        var drawn = new RectF(corners.Min(c => c.X), corners.Min(c => c.Y), 0, 0);
+        drawn = drawn with { Width = corners.Max(c => c.X) - drawn.X, Height = corners.Max(c => c.Y) - drawn.Y };
+        var shown = quad.Clip is { } clip ? drawn.Intersect(clip) : drawn;
+        var expected = wholeWindow ? World.View.Area : drawn.Intersect(Game.rectChunk!.WorldBounds());
+        Assert.True(shown.X <= expected.X + 0.5f && shown.Y <= expected.Y + 0.5f && shown.XMax >= expected.XMax - 0.5f
+            && shown.YMax >= expected.YMax - 0.5f, $"the dimmer shows over {shown}, not {expected}");
+        if (!wholeWindow) Assert.True(shown.Height < World.View.Size.Y - 1, $"the dimmer {shown} reaches past the board's band");
+        Assert.All(Game.guideBlock, c => Assert.True(c.Node.SiblingIndex > Game.guidePanel.SiblingIndex));
     }
 
     [Theory]

@@ -39,15 +39,30 @@ public sealed class GameScreenWideLayoutTests : BoardFixture
     }
 
     [Fact]
-    public void Goals_wrap_onto_lines_in_the_narrow_wide_panel()
+    public void Goals_wrap_onto_lines_in_the_narrow_wide_panel_when_the_window_goes_wide_mid_level()
     {
-        World.SetView(ViewLayout.For(1280, 800));
         Open(Level("14*5#19*5#24*5#29*5", LargestBoard));
+        Assert.Single(Goals().Select(g => g.Y).Distinct());
 
-        var goals = Game.Node.Part("goals").Children.Skip(1).Select(g => g.Position).ToArray();
+        World.SetView(ViewLayout.For(1920, 1080));
+        StepFrames(2);
+
+        var goals = Goals();
         Assert.Equal(3, goals.Count(g => g.Y == goals[0].Y));
         Assert.All(goals, g => Assert.True(Inside(new RectF(g.X, g.Y, 0, 0), Game.Node.Part("objTarget").WorldBounds()), $"goal at {g}"));
     }
+
+    [Fact]
+    public void Six_goals_close_up_inside_the_portrait_goal_row()
+    {
+        Open(Level("47*1#49*1#53*4#52*2#29*41#24*29", LargestBoard));
+
+        var row = Game.Node.Part("goals").WorldBounds();
+        foreach (var goal in Game.Node.Part("goals").Children.Skip(1))
+            Assert.True(Inside(goal.WorldBounds(), row), $"goal {goal.WorldBounds()} runs out of its row {row}");
+    }
+
+    private Vector3[] Goals() => Game.Node.Part("goals").Children.Skip(1).Select(g => g.Position).ToArray();
 
     private Vector2 Centre(string part)
     {

@@ -25,7 +25,7 @@ public sealed partial class EveryTextLocalisedTests : GameTest
     // Clock readings written with the unit letters of the language shown, such as "09d:08h:04m", "59m59s" or "999d".
     private static string WithoutClockReadings(string text)
     {
-        foreach (var key in new[] { TextKeys.ClockDays, TextKeys.ClockHours, TextKeys.ClockMinutes, TextKeys.ClockSeconds })
+        foreach (var key in new[] { TextKeys.ClockDays, TextKeys.ClockMinutes, TextKeys.ClockSeconds })
             text = Regex.Replace(text, @"\d+" + Regex.Escape(CLocalization.GetValue(key)) + @"(?![\p{L}])", " ");
         return text;
     }

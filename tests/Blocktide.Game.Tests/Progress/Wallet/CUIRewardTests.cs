@@ -62,20 +62,22 @@ public sealed class CUIRewardTests : GameTest
     }
 
     [Theory]
-    // a gift card is worth what it needs, unless the host's tenfold switch is on
-    // and a puzzle piece counts towards a real prize
-    [InlineData(SlotType.Amazon, 3, "Amazon", "worth $20")]
-    [InlineData(SlotType.Watch, 7, "Watch", "worth $10")]
-    [InlineData(SlotType.Materia4, 19, "Materia", "for a real prize")]
-    public void A_collection_reward_is_credited_as_the_popup_opens(SlotType kind, int hostCode, string item, string worth)
+    // a gift card is worth what it needs, unless the host's tenfold switch is on, and a puzzle piece counts towards
+    // a real prize; the line keeps each language's word order, the count and the prize picked out
+    [InlineData(SlotType.Amazon, 3, "Amazon", SystemLanguage.English, "Collect [20] to get [$20]")]
+    [InlineData(SlotType.Watch, 7, "Watch", SystemLanguage.German, "Sammle [20] und erhalte [$10]")]
+    [InlineData(SlotType.Materia4, 19, "Materia", SystemLanguage.English, "Collect [20] to get [a real prize]")]
+    [InlineData(SlotType.Materia4, 19, "Materia", SystemLanguage.Japanese, "[20]個集めると[本物の賞品]がもらえる！")]
+    public void A_collection_reward_is_credited_as_the_popup_opens(SlotType kind, int hostCode, string item, int language, string worth)
     {
         var host = AttachedHost.Start();
         host.Block.PayInfo = $$"""[{"type":{{hostCode}},"rewardCount":10,"needCount":20}]""";
         host.Block.Collected[hostCode] = 5;
+        CLocalization.SetLanguage(language);
 
         var popup = Open(Reward(kind, 2));
         Assert.Equal([hostCode, 2f], host.Block.Calls.Single(c => c.Method == "AddRewardCount").Args);
-        Assert.Equal(worth, Text(popup, "txtWorthLabel") + " " + Text(popup, "txtRewardCount"));
+        Assert.Equal(worth, Picked(Text(popup, "txtWorth")));
         Assert.Equal("5", Text(popup, "txtCollect"));
         Assert.Equal("/20", Text(popup, "txtNeed"));
 
@@ -131,4 +133,8 @@ public sealed class CUIRewardTests : GameTest
     private static void Get(CUIReward popup) => popup.Node.FindDeep("btnGet")!.GetComponent<Button>()!.OnClick.Invoke();
 
     private static string Text(CUIReward popup, string name) => popup.Node.FindDeep(name)!.GetComponent<Label>()!.Text;
+
+    // The line as read, with its coloured runs in brackets.
+    private static string Picked(string line) =>
+        string.Concat(RichText.Parse(line, Color.White).Select(run => run.Color == Color.White ? run.Text : $"[{run.Text}]"));
 }
