@@ -119,6 +119,8 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             Host = options.Host,
             Level = options.Level,
             Dev = options.Dev,
+            Open = options.Open,
+            Press = options.Press,
             Files = DataFolderFiles.Capture(DataFolder),
         });
         _crashReporter.RecordingPath = _recorder.Path;

@@ -4,8 +4,8 @@ namespace Blocktide.Desktop.Replays;
 public static class ReplaySetup
 {
     /// <summary>
-    /// Reads the recording of <paramref name="options"/>; the options come back with the recorded seed, host, level
-    /// and development mode. Throws <see cref="InvalidDataException"/> or an I/O error when the recording cannot be used.
+    /// Reads the recording of <paramref name="options"/>; the options come back with the recorded seed, host, level,
+    /// development mode, opened screen and presses. Throws <see cref="InvalidDataException"/> or an I/O error when the recording cannot be used.
     /// </summary>
     public static (DesktopOptions Options, string DataFolder, RecordingFile Recording) Prepare(DesktopOptions options)
     {
@@ -21,7 +21,12 @@ public static class ReplaySetup
             Directory.Delete(folder, recursive: true);
             throw;
         }
-        var replayed = options with { Seed = header.Seed, Host = header.Host, Level = header.Level, Dev = header.Dev };
+        // The development screen and presses count only in development mode, as on the command line.
+        var replayed = options with
+        {
+            Seed = header.Seed, Host = header.Host, Level = header.Level, Dev = header.Dev,
+            Open = header.Dev ? header.Open : null, Press = header.Dev ? header.Press ?? [] : [],
+        };
         return (replayed, folder, recording);
     }
 

@@ -106,6 +106,22 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(wide ? ViewLayout.For(1280, 800) : ViewLayout.Portrait, World.View);
     }
 
+    // The development flags that change the run without an input of the player's: a screen opened at start, a
+    // button pressed at a moment. Without them the run would end on the first launch's level.
+    [Theory]
+    [InlineData("--open", "UIHistory")]
+    [InlineData("--open", "UIHistory", "--press", "btnClose@3")]
+    public void A_recording_with_dev_openings_and_presses_replays_them(params string[] flags)
+    {
+        Record(["--seed", "4242", "--host", "none", "--dev", .. flags]);
+        var recorded = CUIManager.Instance.CurrentUI?.UIType;
+        Assert.NotEqual(EUITYPE.UIGame, recorded);
+        World.Reset();
+
+        Assert.Equal(0, Replay(Recording));
+        Assert.Equal(recorded, CUIManager.Instance.CurrentUI?.UIType);
+    }
+
     [Fact]
     public void A_replay_that_does_not_reach_the_recorded_end_says_so()
     {
