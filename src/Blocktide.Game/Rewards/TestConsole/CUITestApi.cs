@@ -100,11 +100,13 @@ public sealed class CUITestApi : CUIBase
         {
             var at = new Vector2(i % 2 == 0 ? -160 : 160, 460 - i / 2 * 74);
             CLocalizationText.Button(panel, controls[i].Name, at, new Vector2(300, 64), UiPalette.Action,
-                TextKeys.TestApiControl(controls[i].Name), 24).Node.WhenWide(WidePlacement.At(-480 + i % 4 * 320, 270 - i / 4 * 74));
+                    TextKeys.TestApiControl(controls[i].Name), 24)
+                .Node.WhenWide(WidePlacement.At(-480 + i % 4 * 320, 270 - i / 4 * 74));
         }
         Typed(panel, "dollar", "AddDollar", -320, -120);
         Typed(panel, "coin", "AddCoin", -400, -200);
-        UiKit.Label(panel, "txtMessage", "", 28, new Vector2(0, -470), new Vector2(620, 44), UiPalette.Hint).Node.WhenWide(WidePlacement.At(0, -265));
+        UiKit.Label(panel, "txtMessage", "", 28, new Vector2(0, -470), new Vector2(620, 44), UiPalette.Hint)
+            .Node.WhenWide(WidePlacement.At(0, -265));
         CLocalizationText.Button(panel, "Close", new Vector2(0, -535), new Vector2(300, 70), UiPalette.Danger, TextKeys.CommonClose, 30)
             .Node.WhenWide(WidePlacement.At(0, -335));
         return root;
