@@ -39,7 +39,6 @@ if (!options.EndsByItself && !DisplayCheck.HasDisplay(Environment.GetEnvironment
     Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
     return ExitCodes.Error;
 }
-if (!options.Headless) StartupCompileProfile.Start(DataFolders.CacheFolder());
 string dataFolder;
 RecordingFile? recording = null;
 try
@@ -72,6 +71,9 @@ if (options.Record != null && DataFolderFiles.WouldReplacePlayerFile(options.Rec
     Console.Error.WriteLine($"--record {options.Record} would write over one of the player's files in {dataFolder}; record elsewhere.");
     return ExitCodes.BadArguments;
 }
+
+// Only now: a game that left above (a refused flag, a held data folder) would write a list of almost nothing.
+if (!options.Headless) StartupCompileProfile.Start(DataFolders.CacheFolder());
 
 try
 {
