@@ -1,5 +1,6 @@
 using Blocktide.Engine;
 using Blocktide.Engine.Assets;
+using Blocktide.Engine.Rendering;
 using Blocktide.Engine.Storage;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Bridge.Quarvix;
@@ -34,6 +35,8 @@ public sealed class RedeemFlowTests : FacadeTest
 
         for (var paid = 0; paid < dollars; paid += 50) Core_GameBrigdeMgr.AddCash50();
         Assert.Equal(dollars, CGameManager.instance.GetDollar(), 3);
+        PBroadcast.SendEnevt(Msg.RefreshTopUI);
+        Assert.Equal(MoneyText.Dollars(dollars), TopBarDollars());
 
         var redeem = Assert.IsType<CUIRedeem>(CUIManager.Instance.OpenUI(EUITYPE.UIRedeem, [CUIRedeem.CashOutPage]));
         Run(0.5f);
@@ -52,6 +55,8 @@ public sealed class RedeemFlowTests : FacadeTest
         Assert.NotNull(Visible(EUITYPE.UIRedeemEmailOver));
         Assert.Equal(left, Core_GameBrigdeMgr.GetPayInfos(SlotType.Dollor).collectCount, 3);
         Assert.Equal(left, CGameManager.instance.Dollar, 3);
+        // The menu's balance behind the confirmation says what is left, not what there was.
+        Assert.Equal(MoneyText.Dollars(left), TopBarDollars());
         var request = Assert.Single(host.Redeems.Requests(10));
         Assert.Equal((Address, hostKind, (double)value), (request.PayId, request.Kind, request.Value));
         var first = CGameManager.instance.histroyDatas[0];
@@ -72,6 +77,8 @@ public sealed class RedeemFlowTests : FacadeTest
     {
         for (var t = 0f; t < seconds; t += 1f / 60) World.Step(1f / 60);
     }
+
+    private static string TopBarDollars() => Visible(EUITYPE.UIMainMenu)!.Node.Part<Label>("txtDollar").Text;
 
     private static CUIBase? Visible(EUITYPE type) =>
         CUIManager.Instance.VisibleScreens(ScreenTemplates.PlacementOf(type).Layer).FirstOrDefault(ui => ui.UIType == type);

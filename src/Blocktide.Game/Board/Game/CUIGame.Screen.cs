@@ -131,6 +131,7 @@ public sealed partial class CUIGame
         PBroadcast.AddListener<string, Sprite, Vector3>(Msg.GetProp, OnGetProp);
         PBroadcast.AddListener<Vector3, float>(Msg.AddCoin, OnAddCoin);
         PBroadcast.AddListener<Vector3, float>(Msg.AddDollar, OnAddDollar);
+        PBroadcast.AddListener(Msg.RefreshTopUI, RefreshWallet);
     }
 
     private void RemoveListeners()
@@ -142,6 +143,7 @@ public sealed partial class CUIGame
         PBroadcast.RemoveListener<string, Sprite, Vector3>(Msg.GetProp, OnGetProp);
         PBroadcast.RemoveListener<Vector3, float>(Msg.AddCoin, OnAddCoin);
         PBroadcast.RemoveListener<Vector3, float>(Msg.AddDollar, OnAddDollar);
+        PBroadcast.RemoveListener(Msg.RefreshTopUI, RefreshWallet);
     }
 
     private void BindWidgets()

@@ -73,7 +73,9 @@ public sealed class CUIRedeemEmail : PopupScreen
         _handleAble = false;
         PlayClipBtn();
         var outcome = Redeem(address);
+        // The offers and the menu's balances behind the form show what the ledger holds now.
         PBroadcast.SendEnevt(Msg.UpdateRedeemData);
+        PBroadcast.SendEnevt(Msg.RefreshTopUI);
         if (outcome == RedeemOutcome.NeedsConnection)
         {
             // The form stays open with the address, saying why: the balance was kept and the player may try again.

@@ -75,6 +75,16 @@ public class RewardDisplayTests : BoardFixture
     }
 
     [Fact]
+    public void A_redeem_or_purchase_over_the_level_shows_the_balances_left_at_once()
+    {
+        (_dollars, _coins) = (0.5f, 40);
+        PBroadcast.SendEnevt(Msg.RefreshTopUI);
+        StepFrames(1);
+
+        Assert.Equal(("$0.5", "40"), (Game.txtDollar!.Text, Game.txtCoin.Text));
+    }
+
+    [Fact]
     public void The_level_tallies_what_its_pieces_brought_in_once_each_is_credited()
     {
         PBroadcast.SendEnevt(Msg.AddCoin, PiecePosition, 50f);
