@@ -163,12 +163,14 @@ public sealed class CUISlotReward : CUIBase
         if (!Core_GameBrigdeMgr.OnAbandonGouble(Session.GetCurLevelId(), Leave)) Leave();
     }
 
-    /// <summary>Behind the curtain: the main menu comes up with the final amount, which it credits.</summary>
+    /// <summary>
+    /// Behind the curtain (this screen closed as the curtain came down): the main menu comes up with the final amount,
+    /// which it credits.
+    /// </summary>
     public void LoadingCallback()
     {
         callback -= LoadingCallback;
         var ui = CUIManager.Instance;
-        ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
         new MainMenuOpening(SlotInfo, value, starCount, Review: true).Open(ui);
         PBroadcast.SendEnevt(Msg.GetLuckySpin, sbs ?? new List<Core_SlotInfoBean>());

@@ -27,6 +27,7 @@ public sealed class CUISlotRewardTests : RewardScreenTest
     public void The_free_doubling_turns_the_wheel_onto_the_unit_and_counts_up_to_the_product_it_hands_the_menu(float hostNum,
         double unit, int position, string multiplier, string counted, float handed)
     {
+        using var log = new LogCapture();
         var screen = OpenReward(1, hostNum, unit);
         Assert.Equal("+$0.05", Text(screen, "txtCur"));
         Assert.True(screen.isFirstClaim);
@@ -45,6 +46,8 @@ public sealed class CUISlotRewardTests : RewardScreenTest
         Assert.Equal((SlotType.Dollor, 3, true), (((Core_SlotInfoBean)menu[0]).slotType, menu[2], menu[3]));
         Assert.Null(GameLaunch.Visible(EUITYPE.UIGame));
         Assert.Empty(Credited());
+        // The screen is closed once, as it leaves.
+        Assert.DoesNotContain(log.Lines, line => line.Contains("not in VisibleList", StringComparison.Ordinal));
     }
 
     [Theory]
