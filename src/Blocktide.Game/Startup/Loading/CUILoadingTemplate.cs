@@ -41,13 +41,14 @@ public static class CUILoadingTemplate
         var root = new Node("UILoading");
         var cover = UiKit.Blocker(root, CoverName, Cover);
         cover.Node.AddComponent<CanvasGroup>();
-        cover.Node.WhenWide(new WidePlacement { Size = ViewLayout.Design, Cover = true });
+        cover.Node.WhenWide(new WidePlacement { Size = ViewLayout.Design });
         // The night sky of the menu when its picture is there.
         if (UiLook.Background("MenuNight") is { } sky)
         {
             cover.Sprite = sky;
             cover.Color = Color.White;
         }
+        LayBeside(cover);
 
         var logo = UiKit.Group(root, LogoName, new Vector2(0, 140), new Vector2(560, 280));
         logo.AddComponent<CanvasGroup>();
@@ -75,6 +76,20 @@ public static class CUILoadingTemplate
         CLocalizationText.Label(spinner, "txtLoading", TextKeys.CommonLoading, 30, new Vector2(0, -48), new Vector2(360, 44), Ink);
         spinner.AddComponent<SkeletonAnimation>().Data = new SkeletonData().Add(DotsPulse());
         return root;
+    }
+
+    // A wide window shows the picture at the design size in the middle, its moon and hills in sight, with copies
+    // beside it, mirrored at each seam, out to the window's edges (as the menu's own picture is laid around it). The
+    // copies stand outside the design screen, so a portrait window never shows them.
+    private static void LayBeside(Image cover)
+    {
+        int[] steps = [-2, -1, 1, 2];
+        foreach (var step in steps)
+        {
+            var copy = UiKit.Image(cover.Node, "beside" + step, new Vector2(step * ViewLayout.Design.X, 0), ViewLayout.Design, cover.Color,
+                cover.Sprite);
+            copy.Node.LocalScale = new Vector3(step % 2 == 0 ? 1 : -1, 1, 1);
+        }
     }
 
     private static Vector2 BlockPosition(int i) => new((i - (BlockColors.Length - 1) / 2f) * BlockGap, BlockRow);

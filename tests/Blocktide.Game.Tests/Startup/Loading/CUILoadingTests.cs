@@ -1,6 +1,7 @@
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
+using Blocktide.Engine.Scene;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Startup;
 using Blocktide.Game.Tests.Sdk;
@@ -31,6 +32,27 @@ public sealed class CUILoadingTests : GameTest
     }
 
     private bool IsOpen => _manager.VisibleScreens(EUILEVELTYPE.Tip).Any(ui => ui is CUILoading);
+
+    // Window -> the curtain's night sky covers all of it, the picture itself at the design size in the middle.
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 800)]
+    [InlineData(3840, 1080)]
+    public void The_curtains_sky_covers_the_window_keeping_the_picture_at_its_design_size(int width, int height)
+    {
+        World.SetView(ViewLayout.For(width, height));
+        var curtain = Open();
+        World.Run(0.1f);
+
+        var cover = curtain.Node.Part(CUILoadingTemplate.CoverName);
+        var sky = cover.GetComponentsInChildren<Image>().Select(i => i.Node.WorldBounds()).ToArray();
+        var (low, high) = (new Vector2(sky.Min(r => r.X), sky.Min(r => r.Y)), new Vector2(sky.Max(r => r.XMax), sky.Max(r => r.YMax)));
+        var view = World.View.Area;
+        Assert.True(low.X <= view.X && low.Y <= view.Y && high.X >= view.XMax && high.Y >= view.YMax, $"the sky {low}..{high} leaves {view} uncovered");
+        var middle = cover.WorldBounds();
+        Assert.Equal(ViewLayout.Design, new Vector2(MathF.Round(middle.Width), MathF.Round(middle.Height)));
+        Assert.Equal(Vector2.Zero, Vector2.Round(middle.Center));
+    }
 
     [Fact]
     public void The_callback_runs_once_at_half_a_second_and_the_curtain_lifts_at_two_and_a_half()
