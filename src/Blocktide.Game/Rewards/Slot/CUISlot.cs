@@ -142,12 +142,14 @@ public sealed partial class CUISlot : CUIBase
         if (!Core_GameBrigdeMgr.OnAbandonMore(Session.GetCurLevelId(), Leave)) Leave();
     }
 
-    /// <summary>Behind the curtain: the slot and game screens go and the main menu takes the outcome and the stars.</summary>
+    /// <summary>
+    /// Behind the curtain (the slot closed as it came down): the game screen goes and the main menu takes the outcome
+    /// and the stars.
+    /// </summary>
     public void LoadingCallback()
     {
         callback -= LoadingCallback;
         var ui = CUIManager.Instance;
-        ui.CloseUI(this);
         ui.CloseUI(EUITYPE.UIGame);
         new MainMenuOpening(slotInfo, 0, starCount, Review: true).Open(ui);
         PBroadcast.SendEnevt(Msg.GetLuckySpin, sbs ?? new List<Core_SlotInfoBean>());

@@ -99,6 +99,7 @@ public sealed class CUISlotTests : RewardScreenTest
     [Fact]
     public void A_prop_win_lines_up_adds_one_to_the_props_count_and_goes_home()
     {
+        using var log = new LogCapture();
         var slot = OpenSlot(Roll(10));
         World.Run(ThroughSpin);
         Assert.Equal(["Bomb", "Bomb", "Bomb"], Shown(slot));
@@ -107,6 +108,8 @@ public sealed class CUISlotTests : RewardScreenTest
         var menu = MenuParams();
         Assert.Equal((SlotType.Propscene1, 0f, 2, true), (((Core_SlotInfoBean)menu[0]).slotType, menu[1], menu[2], menu[3]));
         Assert.Contains(Host.Sdk.Calls, c => c.Method == "Statics512" && (string)c.Args[0]! == "slot_reward");
+        // The slot is closed once, as it leaves.
+        Assert.DoesNotContain(log.Lines, line => line.Contains("not in VisibleList", StringComparison.Ordinal));
     }
 
     [Theory]
