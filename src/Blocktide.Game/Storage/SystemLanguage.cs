@@ -25,6 +25,19 @@ public static class SystemLanguage
         return FromIsoCode(locale?.Split('_', '.', '-', '@')[0] ?? "");
     }
 
+    /// <summary>The culture numbers are written in for a language; English (United States) for any the game does not speak.</summary>
+    public static CultureInfo Culture(int language) => CultureInfo.GetCultureInfo(language switch
+    {
+        French => "fr-FR",
+        German => "de-DE",
+        Italian => "it-IT",
+        Japanese => "ja-JP",
+        Portuguese => "pt-BR",
+        Russian => "ru-RU",
+        Spanish => "es-ES",
+        _ => "en-US",
+    });
+
     /// <summary>The number of a two-letter ISO 639-1 code; English for any language the game does not speak.</summary>
     public static int FromIsoCode(string code) => code.ToLowerInvariant() switch
     {

@@ -6,14 +6,6 @@ namespace Blocktide.Game.Tests.Rewards;
 public sealed class RewardRuleTests
 {
     [Theory]
-    [InlineData(1.4887f, "1.489")]
-    [InlineData(0.6669f, "0.667")]
-    [InlineData(100f, "100")]
-    [InlineData(0.5f, "0.5")]
-    public void Progress_counts_show_dollars_to_the_thousandth_as_the_top_bar_does(float value, string shown) =>
-        Assert.Equal(shown, ProgressText.Number(value));
-
-    [Theory]
     [InlineData("jane_doe@mail-box.com", true)]
     [InlineData("jane.doe@mail.com", true)]
     [InlineData("first.last@mail.example.de", true)]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
@@ -70,8 +69,8 @@ public sealed partial class CUIGame
 
     /// <summary>Dollars show as "$" and up to three decimals; coins as whole numbers while counting.</summary>
     private static string CashText(SlotType kind, float value, bool counting) => kind == SlotType.Coin
-        ? value.ToString(counting ? "F0" : null, CultureInfo.InvariantCulture)
-        : "$" + value.ToString("0.###", CultureInfo.InvariantCulture);
+        ? counting ? MoneyText.CoinsWhole(value) : MoneyText.Coins(value)
+        : MoneyText.Dollars(value);
 
     // Crediting is spending a negative amount, through the screen's wallet.
     private void Credit(SlotType kind, float amount)

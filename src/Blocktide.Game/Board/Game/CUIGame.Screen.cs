@@ -98,8 +98,8 @@ public sealed partial class CUIGame
     /// <summary>The dollar label shows "$" and the balance, the coin label the coin balance.</summary>
     public void RefreshWallet()
     {
-        txtDollar.Text = "$" + Services.GetDollar().ToString("0.###", CultureInfo.InvariantCulture);
-        txtCoin.Text = Services.GetCoin().ToString(CultureInfo.InvariantCulture);
+        txtDollar.Text = MoneyText.Dollars(Services.GetDollar());
+        txtCoin.Text = MoneyText.Coins(Services.GetCoin());
     }
 
     private static void ShowPropCount(Label? label, int count)

@@ -22,7 +22,7 @@ public sealed record PropOffer(string TitleKey, StoredInt Count, PropCurrency Cu
 
     /// <summary>The price as the shop shows it.</summary>
     public string PriceText => Currency == PropCurrency.Coin
-        ? string.Format(CultureInfo.InvariantCulture, CLocalization.GetValue(TextKeys.PriceCoins), Price.ToString("N0", CultureInfo.InvariantCulture))
+        ? string.Format(CultureInfo.InvariantCulture, CLocalization.GetValue(TextKeys.PriceCoins), MoneyText.CoinsWhole(Price))
         : MoneyText.Dollars(Price);
 
     /// <summary>Pays the price from the wallet; false when the ledger did not take it (nothing is bought then).</summary>

@@ -246,8 +246,8 @@ public sealed class CUIWin : CUIBase
         dollars.Text = "+$0";
         World.Tweens.Delay(EarnedCountDelay, () =>
         {
-            if (coinTotal > 0) CountUp.Run(coins, 0, coinTotal, 0.8f, v => "+" + v.ToString("0", CultureInfo.InvariantCulture));
-            if (dollarTotal > 0) CountUp.Run(dollars, 0, dollarTotal, 0.8f, v => "+$" + v.ToString("0.####", CultureInfo.InvariantCulture));
+            if (coinTotal > 0) CountUp.Run(coins, 0, coinTotal, 0.8f, v => "+" + MoneyText.CoinsWhole(v));
+            if (dollarTotal > 0) CountUp.Run(dollars, 0, dollarTotal, 0.8f, v => "+$" + MoneyText.Prize(v));
         }).SetTarget(transBg);
     }
 }

@@ -17,7 +17,7 @@ public static class RewardWorthLine
     {
         var prize = RewardKinds.IsMateria(kind) ? CLocalization.GetValue(TextKeys.RewardRealObject) : MoneyText.Dollars(balance.rewardCount);
         return string.Format(CultureInfo.InvariantCulture, CLocalization.GetValue(TextKeys.RewardCollectToGet),
-            Pick(balance.needCount.ToString(CultureInfo.InvariantCulture)), Pick(prize));
+            Pick(MoneyText.Number(balance.needCount)), Pick(prize));
     }
 
     private static string Pick(string text) => string.Format(CultureInfo.InvariantCulture, Picked, text);

@@ -50,7 +50,7 @@ public sealed partial class CUIMateria
         }
         curSlotInfoBean = piece;
         ShowPiece(imgClaimPiece, piece.slotType);
-        txtClaimName.Text = MateriaPictures.Name(piece.slotType) + " x" + ProgressText.Number(piece.num);
+        txtClaimName.Text = MateriaPictures.Name(piece.slotType) + " x" + MoneyText.Number(piece.num);
         objClaim.SetActive(true);
         claimPanel.LocalScale = Vector3.Zero;
         claimPanel.ScaleTo(1, PopupSeconds).SetEase(Ease.OutBack);
@@ -62,7 +62,7 @@ public sealed partial class CUIMateria
         PlayClipBtn();
         curSlotInfoBean = null;
         var before = Core_GameBrigdeMgr.GetPayInfos(piece.slotType).collectCount;
-        txtCounter.Text = ProgressText.Number(before);
+        txtCounter.Text = MoneyText.Number(before);
         GameWallet.Credit(piece, piece.num, "materia bubble");
         Log.Info("SDK>>>>添加碎片:" + piece.slotType + "****数量:" + piece.num);
         PBroadcast.SendEnevt(Msg.RefreshMateria);
@@ -94,7 +94,7 @@ public sealed partial class CUIMateria
             .AppendCallback(() =>
             {
                 flyPiece.SetActive(false);
-                txtCounter.Text = ProgressText.Number(after);
+                txtCounter.Text = MoneyText.Number(after);
                 objCounter.ScaleTo(1.2f, 0.15f).SetLoops(4, LoopType.Yoyo).SetTarget(objCounter);
             })
             .AppendInterval(2f)

@@ -44,7 +44,7 @@ public sealed class CUIMateriaTips : PopupScreen
         var target = EntryThreshold();
         var dollars = Session.GetDollar();
         imgProgress.FillAmount = ProgressText.Fill(dollars, target);
-        txtProgress.Text = "<color=#F92548>" + ProgressText.Number(dollars) + "</color><color=#7C0019>/"
+        txtProgress.Text = "<color=#F92548>" + MoneyText.Number(dollars) + "</color><color=#7C0019>/"
             + target.ToString("F0", CultureInfo.InvariantCulture) + "</color>";
         for (var i = 0; i < pieces.Length; i++)
         {

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Blocktide.Game.Bridge.Quarvix;
+using Blocktide.Game.Frame;
 
 namespace Blocktide.Game.Rewards;
 
@@ -16,19 +16,17 @@ public static class PrizeLabels
     public static string? Wheel(Core_SlotInfoBean prize, int index) => prize.slotType switch
     {
         SlotType.Empty => null,
-        SlotType.Dollor or SlotType.Dollor1 => "x $" + Number(prize.num),
-        SlotType.Amazon or SlotType.PiggyBank => "x" + Number(prize.num * (index == DoublePrize ? 2 : 1)),
+        SlotType.Dollor or SlotType.Dollor1 => "x $" + MoneyText.Prize(prize.num),
+        SlotType.Amazon or SlotType.PiggyBank => "x" + MoneyText.Prize(prize.num * (index == DoublePrize ? 2 : 1)),
         SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch => index == DoublePrize ? "X2" : "x1",
-        _ => "x" + Number(prize.num),
+        _ => "x" + MoneyText.Prize(prize.num),
     };
 
     /// <summary>A box card's label.</summary>
     public static string Card(Core_SlotInfoBean prize) => prize.slotType switch
     {
-        SlotType.Dollor or SlotType.Dollor1 => "x $" + Number(prize.num),
+        SlotType.Dollor or SlotType.Dollor1 => "x $" + MoneyText.Prize(prize.num),
         SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch => "x1",
-        _ => "x" + Number(prize.num),
+        _ => "x" + MoneyText.Prize(prize.num),
     };
-
-    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -42,7 +42,7 @@ public sealed class CRedeemItem : Component
         _clickSound = clickSound;
         imgProgress.FillAmount = ProgressText.Fill(record.collectCount, record.needCount);
         txtCurrent.Text = ProgressText.Of(record.collectCount, record.needCount);
-        txtReward.Text = "$" + record.rewardCount;
+        txtReward.Text = MoneyText.Dollars(record.rewardCount);
         ShowReached();
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "SDK>>>>可兑换金额{0}  已搜集数量{1}  需要数量{2}", record.rewardCount, record.collectCount, record.needCount));

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
@@ -77,7 +76,7 @@ public sealed class CUIHistroy : PopupScreen
             IconOf(record.type));
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
-        UiKit.Label(row.Node, "txtReward", "$" + record.reward.ToString(CultureInfo.InvariantCulture), 34, new Vector2(-130, 0),
+        UiKit.Label(row.Node, "txtReward", MoneyText.Dollars(record.reward), 34, new Vector2(-130, 0),
             new Vector2(120, 50), UiPalette.Dollar);
         UiKit.Label(row.Node, "txtAccount", record.account, 24, new Vector2(110, 18), new Vector2(340, 36), UiPalette.Text,
             TextAlignment.MiddleLeft);

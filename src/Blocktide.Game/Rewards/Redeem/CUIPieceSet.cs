@@ -59,7 +59,7 @@ public abstract class CUIPieceSet : PopupScreen
         }
         txtCurrent.Text = ProgressText.Of(payInfo.collectCount, PieceCount);
         imgProgress.FillAmount = MathF.Floor(payInfo.collectCount) * PieceShare;
-        txtReward.Text = "$" + payInfo.rewardCount;
+        txtReward.Text = MoneyText.Dollars(payInfo.rewardCount);
         btnBack.OnClick.AddListener(Close);
     }
 

@@ -72,7 +72,7 @@ public sealed class CUIRedeem : PopupScreen
             var record = offer.RecordOf is { } kind ? Core_GameBrigdeMgr.GetPayInfos(kind) : RedeemOffers.FixedRecord();
             item.SetPayInfo(record, clipBtn);
             item.SetDescription(offer.DescriptionKey is { } key
-                ? CLocalization.GetValue(key).Replace("XX", record.rewardCount.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                ? CLocalization.GetValue(key).Replace("XX", MoneyText.Number(record.rewardCount))
                 : "");
         }
     }

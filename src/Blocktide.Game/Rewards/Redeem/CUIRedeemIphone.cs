@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine.Input;
 using Blocktide.Engine.Rendering;
@@ -83,7 +82,7 @@ public sealed class CUIRedeemIphone : PopupScreen
         txtFront.Text = progress + front + "/" + PiecesPerSide;
         txtTotal.Text = _collected + "/" + PieceCount;
         txtDescription.Text = CLocalization.GetValue(TextKeys.RedeemWorth)
-            .Replace("XX", "$" + payInfo.rewardCount.ToString(CultureInfo.InvariantCulture));
+            .Replace("XX", MoneyText.Dollars(payInfo.rewardCount));
     }
 
     // Hides the cover of every collected piece of one side; returns how many there are.

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Rendering;
@@ -94,8 +93,8 @@ public sealed partial class CUISlot
     /// <summary>The amount the win banner names: coins and dollars with their sign, other prizes as on a box card.</summary>
     public static string WinText(Core_SlotInfoBean prize) => prize.slotType switch
     {
-        SlotType.Dollor or SlotType.Dollor1 => "+$" + prize.num.ToString(CultureInfo.InvariantCulture),
-        SlotType.Coin or SlotType.Coin1 => "+" + prize.num.ToString(CultureInfo.InvariantCulture),
+        SlotType.Dollor or SlotType.Dollor1 => "+$" + MoneyText.Prize(prize.num),
+        SlotType.Coin or SlotType.Coin1 => "+" + MoneyText.Prize(prize.num),
         _ => PrizeLabels.Card(prize),
     };
 
