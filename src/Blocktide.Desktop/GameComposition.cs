@@ -235,10 +235,12 @@ public sealed class GameComposition(DesktopOptions options, string dataFolder, s
             Finish();
             ScreenModes.Current = null;
             AppExit.Request = null;
-            // Closing writes several keys (the window's place, the lives clock, the pause); one save takes them all.
+            // Closing writes several keys (the window's place, a win still on screen, the lives clock, the pause); one save
+            // takes them all.
             using var batch = new SettingsBatch(World.Settings);
             if (options.ScreenshotPath == null && !options.TextCheck) WindowPlacementStore.Write(World.Settings, host.Placement);
             if (options.TextsPath is { } texts) ShownTexts.Write(texts);
+            GameBootstrap.OnQuit();
             GameBootstrap.OnPauseChanged(true);
             World.Settings.Save();
         };

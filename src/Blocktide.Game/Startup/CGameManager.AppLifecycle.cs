@@ -1,5 +1,6 @@
 using System.Globalization;
 using Blocktide.Engine;
+using Blocktide.Game.Board;
 using Blocktide.Game.Bridge;
 using Blocktide.Game.Frame;
 using Blocktide.Game.Sdk;
@@ -7,7 +8,8 @@ using Blocktide.Game.Storage;
 
 namespace Blocktide.Game.Startup;
 
-// Leaving the app: losing focus is reported to the host, going to the background saves the lives clock.
+// Leaving the app: losing focus is reported to the host, going to the background saves the lives clock, quitting
+// keeps a win whose screen is still open.
 public sealed partial class CGameManager
 {
     /// <summary>The window gained or lost focus; losing it reports where the player left.</summary>
@@ -28,5 +30,13 @@ public sealed partial class CGameManager
         if (!pauseStatus) return;
         StoredKeys.DateTime.WriteNow();
         StoredKeys.HpTime.Write(HpTime);
+    }
+
+    /// <summary>The app is quitting: a won level whose screen is still open is kept with its life, as leaving that screen would.</summary>
+    public void OnApplicationQuit()
+    {
+        if (CUIManager.Instance?.VisibleScreens(ScreenTemplates.PlacementOf(EUITYPE.UIWin).Layer)
+                .OfType<CUIWin>().FirstOrDefault() is { } win)
+            win.KeepOnQuit();
     }
 }

@@ -75,4 +75,7 @@ public static class GameBootstrap
 
     /// <summary>The app went to the background (minimised, closing) or came back.</summary>
     public static void OnPauseChanged(bool paused) => CGameManager.instance?.OnApplicationPause(paused);
+
+    /// <summary>The app is quitting (its window closed, or a signal asked it to end).</summary>
+    public static void OnQuit() => CGameManager.instance?.OnApplicationQuit();
 }

@@ -54,6 +54,7 @@ public sealed class CUIWin : CUIBase
     public List<Core_SlotInfoBean>? slotInfos;
 
     private Node _ticks = null!;
+    private bool _lifeGiven;
 
     protected override void Awake()
     {
@@ -94,6 +95,7 @@ public sealed class CUIWin : CUIBase
         base.OnEnter();
         Session.state = GameState.Complete;
         levelId = Session.GetCurLevelId();
+        _lifeGiven = false;
         boxAb = Core_GameBrigdeMgr.GetBoxAB();
         var showBox = boxAb > 0 && Core_GameBrigdeMgr.IsFunOpen();
         if (showBox)
@@ -121,11 +123,37 @@ public sealed class CUIWin : CUIBase
     public override void OnExit()
     {
         base.OnExit();
-        StoredKeys.Level.Write(Session.GetCurLevelId());
-        Session.passLevel = true;
+        KeepWin();
         PBroadcast.RemoveListener<List<Core_SlotInfoBean>>(Msg.Back2Win, MSG_Back2Win);
         btnClose.OnClick.RemoveListener(Back2Home);
         btnContinue.OnClick.RemoveListener(Back2Home);
+    }
+
+    /// <summary>
+    /// Moves the saved level on past the won one: as the screen closes, or as the game quits while it is open (a
+    /// player who closes the window on the win screen keeps the win). Storing the won level's number makes a second
+    /// call change nothing.
+    /// </summary>
+    public void KeepWin()
+    {
+        StoredKeys.Level.Write(levelId);
+        Session.passLevel = true;
+    }
+
+    /// <summary>The game quits while the screen is open: the player keeps the win and its life, as leaving would give.</summary>
+    public void KeepOnQuit()
+    {
+        GiveLifeBack();
+        KeepWin();
+    }
+
+    // A won level gives its life back, once, up to the most lives a player holds.
+    private void GiveLifeBack()
+    {
+        if (_lifeGiven) return;
+        _lifeGiven = true;
+        var hp = StoredKeys.Hp.IsPresent ? StoredKeys.Hp.Read() : 0;
+        if (hp <= LivesRule.MaxHp - 1) StoredKeys.Hp.Write(hp + 1);
     }
 
     /// <summary>The score's digits with "/" before the last three: 12345 reads "12/345".</summary>
@@ -157,8 +185,7 @@ public sealed class CUIWin : CUIBase
     {
         if (!_handleAble || isGetBox) return;
         _handleAble = false;
-        var hp = StoredKeys.Hp.IsPresent ? StoredKeys.Hp.Read() : 0;
-        if (hp <= LivesRule.MaxHp - 1) StoredKeys.Hp.Write(hp + 1);
+        GiveLifeBack();
         transBg.ScaleTo(0, PanelSeconds).SetEase(Ease.InBack).OnComplete(() =>
         {
             var needSlot = Core_GameBrigdeMgr.IsNeedSlot(levelId);

@@ -102,6 +102,27 @@ public sealed class CUIWinTests : LevelScreenTest
         Assert.Equal((SlotType.Empty, 0f, 2, true), (((Core_SlotInfoBean)menu[0]).slotType, menu[1], menu[2], menu[3]));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_on_the_win_screen_keeps_the_win_and_its_life_once(bool pressedContinue)
+    {
+        StoredKeys.Hp.Write(3);
+        StoredKeys.Level.Write(4);
+        Open<RecordingScreen>(EUITYPE.UIGame, Level1);
+        var win = OpenWin(stars: [true, true, false]);
+        World.Run(0.3f);
+        if (pressedContinue) win.Back2Home();
+
+        GameBootstrap.OnQuit();
+        GameBootstrap.OnQuit();
+        Assert.Equal((5, 4), (StoredKeys.Level.Read(), StoredKeys.Hp.Read()));
+
+        // Should the screen still close before the game ends, nothing moves on twice.
+        CUIManager.Instance.CloseUI(win);
+        Assert.Equal((5, 4), (StoredKeys.Level.Read(), StoredKeys.Hp.Read()));
+    }
+
     private static void BoxHost(int boxAb) => AttachedHost.Start(h =>
     {
         h.SetAb("eid", """{"lucky_gold_switch":1}""");
