@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Blocktide.Engine;
 using Blocktide.Engine.Input;
@@ -130,8 +129,8 @@ public sealed class CUIReward : CUIBase
         var balance = Core_GameBrigdeMgr.GetPayInfos(slotType);
         _txtWorth.Text = RewardWorthLine.For(slotType, balance);
         _imgFill.FillAmount = balance.needCount > 0 ? Math.Clamp((int)balance.collectCount / (float)balance.needCount, 0, 1) : 0;
-        _txtCollect.Text = Number(balance.collectCount);
-        _txtNeed.Text = "/" + Number(balance.needCount);
+        _txtCollect.Text = MoneyText.Number(balance.collectCount);
+        _txtNeed.Text = "/" + MoneyText.Number(balance.needCount);
     }
 
     private void OnGetClick()
@@ -187,6 +186,4 @@ public sealed class CUIReward : CUIBase
     }
 
     private Label Text(string name) => _objProgress.Part<Label>(name);
-
-    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -64,14 +64,17 @@ public sealed class CUIRewardTests : GameTest
     [Theory]
     // a gift card is worth what it needs, unless the host's tenfold switch is on, and a puzzle piece counts towards
     // a real prize; the line keeps each language's word order, the count and the prize picked out
-    [InlineData(SlotType.Amazon, 3, "Amazon", SystemLanguage.English, "Collect [20] to get [$20]")]
-    [InlineData(SlotType.Watch, 7, "Watch", SystemLanguage.German, "Sammle [20] und erhalte [$10]")]
-    [InlineData(SlotType.Materia4, 19, "Materia", SystemLanguage.English, "Collect [20] to get [a real prize]")]
-    [InlineData(SlotType.Materia4, 19, "Materia", SystemLanguage.Japanese, "[20]個集めると[本物の賞品]がもらえる！")]
-    public void A_collection_reward_is_credited_as_the_popup_opens(SlotType kind, int hostCode, string item, int language, string worth)
+    // (counts grouped as the language writes them)
+    [InlineData(SlotType.Amazon, 3, "Amazon", SystemLanguage.English, 20, "Collect [20] to get [$20]", "/20")]
+    [InlineData(SlotType.Watch, 7, "Watch", SystemLanguage.German, 20, "Sammle [20] und erhalte [$10]", "/20")]
+    [InlineData(SlotType.Watch, 7, "Watch", SystemLanguage.German, 5000, "Sammle [5.000] und erhalte [$10]", "/5.000")]
+    [InlineData(SlotType.Materia4, 19, "Materia", SystemLanguage.English, 20, "Collect [20] to get [a real prize]", "/20")]
+    [InlineData(SlotType.Materia4, 19, "Materia", SystemLanguage.Japanese, 20, "[20]個集めると[本物の賞品]がもらえる！", "/20")]
+    public void A_collection_reward_is_credited_as_the_popup_opens(SlotType kind, int hostCode, string item, int language,
+        int need, string worth, string needShown)
     {
         var host = AttachedHost.Start();
-        host.Block.PayInfo = $$"""[{"type":{{hostCode}},"rewardCount":10,"needCount":20}]""";
+        host.Block.PayInfo = $$"""[{"type":{{hostCode}},"rewardCount":10,"needCount":{{need}}}]""";
         host.Block.Collected[hostCode] = 5;
         CLocalization.SetLanguage(language);
 
@@ -79,7 +82,7 @@ public sealed class CUIRewardTests : GameTest
         Assert.Equal([hostCode, 2f], host.Block.Calls.Single(c => c.Method == "AddRewardCount").Args);
         Assert.Equal(worth, Picked(Text(popup, "txtWorth")));
         Assert.Equal("5", Text(popup, "txtCollect"));
-        Assert.Equal("/20", Text(popup, "txtNeed"));
+        Assert.Equal(needShown, Text(popup, "txtNeed"));
 
         Get(popup);
         Assert.Equal([(item, CellPosition)], _flown);
