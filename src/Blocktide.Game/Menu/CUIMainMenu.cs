@@ -74,6 +74,7 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
 
         CLocalizationEvent.AddListener(LocalizationEventType.ChangeLanguage, UpdateLevel);
         CLocalizationEvent.AddListener(LocalizationEventType.ChangeLanguage, ShowShopPrices);
+        CLocalizationEvent.AddListener(LocalizationEventType.ChangeLanguage, ShowBalances);
         ShowShopPrices();
         InitNetEarn();
         InitLanguage();
@@ -127,6 +128,7 @@ public sealed partial class CUIMainMenu : CUIBase, IEscapeScreen, ISettingsScree
         base.OnExit();
         CLocalizationEvent.RemoveListener(LocalizationEventType.ChangeLanguage, UpdateLevel);
         CLocalizationEvent.RemoveListener(LocalizationEventType.ChangeLanguage, ShowShopPrices);
+        CLocalizationEvent.RemoveListener(LocalizationEventType.ChangeLanguage, ShowBalances);
         PBroadcast.RemoveListener(Msg.RefreshTopUI, RefreshTopUI);
         PBroadcast.RemoveListener<List<Core_SlotInfoBean>>(Msg.GetLuckySpin, MSG_GetLuckySpin);
         UnwireButtons();

@@ -156,16 +156,18 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
-    public void Shop_prices_follow_a_language_switch()
+    public void Shop_prices_and_balances_follow_a_language_switch()
     {
-        Launch();
+        Launch(host: h => h.Block.Collected[(int)Game.Bridge.Quarvix.SlotType.Coin] = 1234567);
         var price = Menu.btnBuyBoom.Node.GetComponentInChildren<Blocktide.Engine.Rendering.Label>()!;
         CLocalization.SetLanguage(SystemLanguage.Russian);
         var russian = price.Text;
+        Assert.Equal("1\u00A0234\u00A0567", Menu.txtCoin.Text);
 
         CLocalization.SetLanguage(SystemLanguage.English);
 
         Assert.Equal(PropOffers.Boom.PriceText, price.Text);
         Assert.NotEqual(russian, price.Text);
+        Assert.Equal("1,234,567", Menu.txtCoin.Text);
     }
 }
