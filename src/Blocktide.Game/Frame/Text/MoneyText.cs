@@ -16,12 +16,9 @@ public static class MoneyText
     /// <summary>Coins while a counter runs: whole numbers only.</summary>
     public static string CoinsWhole(float amount) => Number(amount, decimals: 0);
 
-    /// <summary>A prize as it was won: the host counts dollars in ten-thousandths, so four decimals show any prize whole.</summary>
-    public static string Prize(float amount) => Number(amount, decimals: 4);
-
     /// <summary>An amount or a count with up to <paramref name="decimals"/> decimals, grouped for the chosen language.</summary>
     public static string Number(float amount, int decimals = 3) =>
         amount.ToString(Formats[Math.Clamp(decimals, 0, Formats.Length - 1)], SystemLanguage.Culture(CLocalization.curLanguage));
 
-    private static readonly string[] Formats = ["#,##0", "#,##0.#", "#,##0.##", "#,##0.###", "#,##0.####"];
+    private static readonly string[] Formats = ["#,##0", "#,##0.#", "#,##0.##", "#,##0.###"];
 }

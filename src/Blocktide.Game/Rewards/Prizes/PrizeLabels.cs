@@ -16,17 +16,17 @@ public static class PrizeLabels
     public static string? Wheel(Core_SlotInfoBean prize, int index) => prize.slotType switch
     {
         SlotType.Empty => null,
-        SlotType.Dollor or SlotType.Dollor1 => "x $" + MoneyText.Prize(prize.num),
-        SlotType.Amazon or SlotType.PiggyBank => "x" + MoneyText.Prize(prize.num * (index == DoublePrize ? 2 : 1)),
+        SlotType.Dollor or SlotType.Dollor1 => "x $" + MoneyText.Number(prize.num),
+        SlotType.Amazon or SlotType.PiggyBank => "x" + MoneyText.Number(prize.num * (index == DoublePrize ? 2 : 1)),
         SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch => index == DoublePrize ? "X2" : "x1",
-        _ => "x" + MoneyText.Prize(prize.num),
+        _ => "x" + MoneyText.Number(prize.num),
     };
 
     /// <summary>A box card's label.</summary>
     public static string Card(Core_SlotInfoBean prize) => prize.slotType switch
     {
-        SlotType.Dollor or SlotType.Dollor1 => "x $" + MoneyText.Prize(prize.num),
+        SlotType.Dollor or SlotType.Dollor1 => "x $" + MoneyText.Number(prize.num),
         SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch => "x1",
-        _ => "x" + MoneyText.Prize(prize.num),
+        _ => "x" + MoneyText.Number(prize.num),
     };
 }

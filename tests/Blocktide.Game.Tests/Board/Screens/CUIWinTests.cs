@@ -139,7 +139,7 @@ public sealed class CUIWinTests : LevelScreenTest
         var win = OpenWin(stars: [true, false, false], earned);
         Assert.Equal(["+0", "+$0"], EarnedTexts(win));
         World.Run(CUIWin.EarnedCountDelay + 1f);
-        Assert.Equal(["+120", "+$0.0625"], EarnedTexts(win));
+        Assert.Equal(["+120", "+$0.063"], EarnedTexts(win));
     }
 
     private static string[] EarnedTexts(CUIWin win) =>
