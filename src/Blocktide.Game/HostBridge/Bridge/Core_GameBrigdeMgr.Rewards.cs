@@ -7,7 +7,7 @@ namespace Blocktide.Game.Bridge;
 // Rewards and balances, in game units: dollars here, ten-thousandths of a dollar at the host.
 public static partial class Core_GameBrigdeMgr
 {
-    // Enough for any sane host; one that keeps rolling full collections must not hang the gift screen.
+    // Enough for any sane host; one that keeps rolling full collections or one piece must not hang the gift or box screen.
     private const int MaxGiftRolls = 50;
 
     /// <summary>The balance record of a kind, refreshed on every call (see <see cref="Core_BlockMgr.GetPayInfos"/>).</summary>
@@ -58,7 +58,8 @@ public static partial class Core_GameBrigdeMgr
 
     /// <summary>
     /// Three gift rolls; a gift-card or piggy-bank roll counts only while that collection is still short of its
-    /// need. Should the host keep rolling full collections, the list is completed with empty rewards.
+    /// need, and a piece only once. Should the host keep rolling full collections, the list is completed with empty
+    /// rewards.
     /// </summary>
     public static List<Core_SlotInfoBean> GetBlockGiftRewardThree()
     {
@@ -69,38 +70,51 @@ public static partial class Core_GameBrigdeMgr
         var piggyCount = piggy.collectCount;
         var piggyNeed = piggy.needCount;
 
-        var list = new List<Core_SlotInfoBean>(3);
-        for (var roll = 0; roll < MaxGiftRolls && list.Count < 3; roll++)
+        return DealThree(Block.GetBlockGiftReward, reward =>
         {
-            var reward = Block.GetBlockGiftReward();
             switch (reward.slotType)
             {
                 case SlotType.Amazon when amazonCount < amazonNeed:
                     amazonCount += 1;
-                    list.Add(reward);
-                    break;
+                    return true;
                 case SlotType.PiggyBank when piggyCount < piggyNeed:
                     piggyCount += 1;
-                    list.Add(reward);
-                    break;
+                    return true;
                 case SlotType.Amazon or SlotType.PiggyBank:
-                    break;
+                    return false;
                 default:
-                    list.Add(reward);
-                    break;
+                    return true;
             }
+        }, nameof(GetBlockGiftRewardThree));
+    }
+
+    /// <summary>Three box rolls, in order; a piece already dealt to an earlier card of the box is rolled again.</summary>
+    public static List<Core_SlotInfoBean> GetBoxReward() => DealThree(Block.GetBoxReward, _ => true, nameof(GetBoxReward));
+
+    // Three cards from as many rolls as it takes (bounded): a roll counts when `counts` takes it, and a piece only if
+    // no earlier card holds it, since a second copy pays nothing. Should nothing else come, the copies fill the cards
+    // before empty rewards do (a host that hands out one piece only).
+    private static List<Core_SlotInfoBean> DealThree(Func<Core_SlotInfoBean> roll, Func<Core_SlotInfoBean, bool> counts, string caller)
+    {
+        var list = new List<Core_SlotInfoBean>(3);
+        var copies = new Queue<Core_SlotInfoBean>();
+        for (var rolls = 0; rolls < MaxGiftRolls && list.Count < 3; rolls++)
+        {
+            var reward = roll();
+            if (reward.IsIndexMode() && list.Any(card => card.slotType == reward.slotType && card.num == reward.num))
+                copies.Enqueue(reward);
+            else if (counts(reward))
+                list.Add(reward);
         }
+        while (list.Count < 3 && copies.TryDequeue(out var copy)) list.Add(copy);
         if (list.Count < 3)
-            Log.Error($"GetBlockGiftRewardThree: the host rolled only full collections in {MaxGiftRolls} rolls");
+            Log.Error($"{caller}: the host rolled only full collections in {MaxGiftRolls} rolls");
         while (list.Count < 3) list.Add(Core_SlotInfoBean.Create(-1, 0, 0, false, false));
         return list;
     }
 
     public static Core_SlotInfoBean GetSlotReward(bool isAgain, int level, SlotType slotType) =>
         Block.GetSlotReward(isAgain, level, Core_SlotInfoBean.SlotType2Int(slotType));
-
-    /// <summary>Three separate box rolls, in order.</summary>
-    public static List<Core_SlotInfoBean> GetBoxReward() => [Block.GetBoxReward(), Block.GetBoxReward(), Block.GetBoxReward()];
 
     public static Core_SpanInfoBean GetSpandReward() => Block.GetSpandReward();
 

@@ -83,6 +83,21 @@ public sealed class RewardRollTests : GameTest
         Assert.Equal([SlotType.Coin, SlotType.Amazon, SlotType.PiggyBank], Core_GameBrigdeMgr.GetBoxReward().Select(r => r.slotType));
     }
 
+    // A piece already on a card of the box pays nothing twice: that roll is passed over (phone pieces are code 5).
+    [Theory]
+    [InlineData(new[] { 5, 5, 2, 5 }, new[] { 2, 2, 1, 3 }, new[] { 2f, 1f, 3f }, 4)]
+    [InlineData(new[] { 5, 5, 5 }, new[] { 2, 4, 6 }, new[] { 2f, 4f, 6f }, 3)]
+    [InlineData(new[] { 2, 2, 2 }, new[] { 7, 7, 7 }, new[] { 7f, 7f, 7f }, 3)]
+    // A host that hands out one piece only is asked a bounded number of times; its copies fill the box.
+    [InlineData(new[] { 5 }, new[] { 2 }, new[] { 2f, 2f, 2f }, 50)]
+    public void A_box_deals_each_piece_once(int[] codes, int[] nums, float[] dealt, int rollCount)
+    {
+        var next = 0;
+        _host.Block.SlotAnswer = () => { var i = Math.Min(next++, codes.Length - 1); return [codes[i], (double)nums[i], 1.0, false, false]; };
+        Assert.Equal(dealt, Core_GameBrigdeMgr.GetBoxReward().Select(r => r.num));
+        Assert.Equal(rollCount, _host.Block.CountOf("GetBoxReward"));
+    }
+
     public static TheoryData<int[], SlotType[], int> GiftRolls => new()
     {
         // Gift card 9 of 10 takes one more; the piggy bank is full.
