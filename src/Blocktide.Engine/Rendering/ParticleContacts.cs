@@ -45,11 +45,17 @@ public sealed class ParticleContacts
         if (!Matrix3x2.Invert(collider.Node.WorldMatrix, out var toCollider)) return false;
         var half = collider.Size / 2;
         foreach (var emitter in _emitters)
+        {
+            // The node's world matrix is walked up once per emitter, not once per particle.
+            Matrix3x2? toWorld = emitter.WorldSpace ? null : emitter.Node.WorldMatrix;
             for (var i = 0; i < emitter.ParticleCount; i++)
             {
-                var local = Vector2.Transform(emitter.WorldPositionOf(i), toCollider) - collider.Offset;
+                var world = emitter.ParticlePosition(i);
+                if (toWorld is { } matrix) world = Vector2.Transform(world, matrix);
+                var local = Vector2.Transform(world, toCollider) - collider.Offset;
                 if (MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y) return true;
             }
+        }
         return false;
     }
 

@@ -147,11 +147,8 @@ public sealed class ParticleEmitter : Component
         World.Contacts.Remove(this);
     }
 
-    internal Vector2 WorldPositionOf(int index)
-    {
-        var position = _particles[index].Position;
-        return WorldSpace ? position : Vector2.Transform(position, Node.WorldMatrix);
-    }
+    /// <summary>A particle's position: in world units when <see cref="WorldSpace"/>, else in the node's own.</summary>
+    internal Vector2 ParticlePosition(int index) => _particles[index].Position;
 
     protected internal override void Update() => Simulate(World.Clock.DeltaTime);
 
