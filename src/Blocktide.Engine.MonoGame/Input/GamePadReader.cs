@@ -18,24 +18,26 @@ public sealed class GamePadReader
 
     private static readonly PlayerIndex[] Players = [PlayerIndex.One, PlayerIndex.Two, PlayerIndex.Three, PlayerIndex.Four];
 
-    private readonly HashSet<PadButton> _down = new();
+    private static readonly PadButton[] All = Enum.GetValues<PadButton>();
+
+    // The buttons held at the last poll, one bit each: a poll allocates nothing.
+    private int _down;
     private PlayerIndex? _player;
 
     public void Poll(IInputSink sink)
     {
-        var state = Connected();
-        var now = state is { } s ? Buttons(s) : [];
-        foreach (var button in _down.Except(now).ToList())
-        {
-            _down.Remove(button);
-            sink.OnPad(button, pressed: false);
-        }
-        foreach (var button in now.Except(_down).ToList())
-        {
-            _down.Add(button);
-            sink.OnPad(button, pressed: true);
-        }
+        var now = Connected() is { } state ? Buttons(state) : 0;
+        var changed = now ^ _down;
+        if (changed == 0) return;
+        var (released, pressed) = (changed & _down, changed & now);
+        _down = now;
+        foreach (var button in All)
+            if ((released & Bit(button)) != 0) sink.OnPad(button, pressed: false);
+        foreach (var button in All)
+            if ((pressed & Bit(button)) != 0) sink.OnPad(button, pressed: true);
     }
+
+    private static int Bit(PadButton button) => 1 << (int)button;
 
     private GamePadState? Connected()
     {
@@ -54,19 +56,18 @@ public sealed class GamePadReader
         return null;
     }
 
-    private HashSet<PadButton> Buttons(GamePadState state)
+    private int Buttons(GamePadState state)
     {
         var stick = state.ThumbSticks.Left; // y up
-        bool Leans(PadButton direction, float along) => along >= (_down.Contains(direction) ? LetGo : Lean);
-        var buttons = new HashSet<PadButton>();
-        if (state.DPad.Up == ButtonState.Pressed || Leans(PadButton.Up, stick.Y)) buttons.Add(PadButton.Up);
-        if (state.DPad.Down == ButtonState.Pressed || Leans(PadButton.Down, -stick.Y)) buttons.Add(PadButton.Down);
-        if (state.DPad.Left == ButtonState.Pressed || Leans(PadButton.Left, -stick.X)) buttons.Add(PadButton.Left);
-        if (state.DPad.Right == ButtonState.Pressed || Leans(PadButton.Right, stick.X)) buttons.Add(PadButton.Right);
-        if (state.Buttons.A == ButtonState.Pressed) buttons.Add(PadButton.A);
-        if (state.Buttons.B == ButtonState.Pressed) buttons.Add(PadButton.B);
-        if (state.Buttons.X == ButtonState.Pressed) buttons.Add(PadButton.X);
-        if (state.Buttons.Start == ButtonState.Pressed) buttons.Add(PadButton.Start);
-        return buttons;
+        bool Leans(PadButton direction, float along) => along >= ((_down & Bit(direction)) != 0 ? LetGo : Lean);
+        int When(bool pressed, PadButton button) => pressed ? Bit(button) : 0;
+        return When(state.DPad.Up == ButtonState.Pressed || Leans(PadButton.Up, stick.Y), PadButton.Up)
+            | When(state.DPad.Down == ButtonState.Pressed || Leans(PadButton.Down, -stick.Y), PadButton.Down)
+            | When(state.DPad.Left == ButtonState.Pressed || Leans(PadButton.Left, -stick.X), PadButton.Left)
+            | When(state.DPad.Right == ButtonState.Pressed || Leans(PadButton.Right, stick.X), PadButton.Right)
+            | When(state.Buttons.A == ButtonState.Pressed, PadButton.A)
+            | When(state.Buttons.B == ButtonState.Pressed, PadButton.B)
+            | When(state.Buttons.X == ButtonState.Pressed, PadButton.X)
+            | When(state.Buttons.Start == ButtonState.Pressed, PadButton.Start);
     }
 }

@@ -13,6 +13,8 @@ public sealed class GamePad
     private readonly Dictionary<PadButton, float> _held = new();
     private readonly HashSet<PadButton> _pressed = new();
     private readonly List<(PadButton Button, bool Down)> _queued = new();
+    // The held buttons' list, reused each frame while their times are updated.
+    private readonly List<PadButton> _heldNow = new();
 
     /// <summary>Whether a button (a held direction's repeat included) went down during this frame.</summary>
     public bool WasPressed(PadButton button) => _pressed.Contains(button);
@@ -30,9 +32,12 @@ public sealed class GamePad
     {
         _pressed.Clear();
         // A button let go of before this frame does not repeat in it.
-        foreach (var (button, since) in _held.ToList())
+        _heldNow.Clear();
+        _heldNow.AddRange(_held.Keys);
+        foreach (var button in _heldNow)
         {
             if (_queued.Contains((button, false))) continue;
+            var since = _held[button];
             var held = since + seconds;
             _held[button] = held;
             if (IsDirection(button) && RepeatsBetween(since, held)) _pressed.Add(button);
