@@ -116,10 +116,10 @@ public sealed class LocalHost : IDisposable
     /// <summary>Waits until every callback already queued has been delivered.</summary>
     public bool DrainCallbacks(TimeSpan timeout) => _worker.Drain(timeout);
 
-    /// <summary>Delivers what is queued and closes the ledger. The bridge entries stay; attach again to replace them.</summary>
     /// <summary>The host server this host syncs with; null when it runs alone.</summary>
     public HostSync? Server => RewardRules.Server;
 
+    /// <summary>Delivers what is queued and closes the ledger. The bridge entries stay; attach again to replace them.</summary>
     public void Dispose()
     {
         _worker.Drain(DrainTimeout);

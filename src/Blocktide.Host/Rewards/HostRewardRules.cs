@@ -77,8 +77,9 @@ public sealed partial class HostRewardRules
             if (answer != HostSync.RedeemAnswer.Requested)
             {
                 _redeemNeedsConnection = answer == HostSync.RedeemAnswer.Offline;
-                _redeems.ReturnHeld(_redeemNeedsConnection ? "the host server cannot be reached" : "the host server refused the redeem");
-                Log.Warning($"Host: redeem given back: {(_redeemNeedsConnection ? "the host server cannot be reached" : "the host server refused it")}");
+                var reason = _redeemNeedsConnection ? "the host server cannot be reached" : "the host server refused the redeem";
+                _redeems.ReturnHeld(reason);
+                Log.Warning($"Host: redeem given back: {reason}");
                 return false;
             }
         }

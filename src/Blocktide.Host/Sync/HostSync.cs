@@ -116,7 +116,7 @@ public sealed class HostSync : IDisposable
             bool more;
             do
             {
-                var (operations, lastSeq, lastEvent, full) = Pending();
+                var (operations, lastSeq, lastEvent, lastAdSpent, full) = Pending();
                 more = full;
                 if (!more && extra != null) operations.Add(extra.DeepClone());
                 response = _client.Sync(Identity!, operations, Settings.Versions());
@@ -124,6 +124,7 @@ public sealed class HostSync : IDisposable
                 Report(response);
                 _ledger.SetCounter(SyncedSeq, lastSeq);
                 _ledger.SetCounter(SyncedEvent, lastEvent);
+                _ledger.SetCounter(AdSpent, lastAdSpent);
                 Settings.Take(response["settings"] as JsonObject);
             }
             while (more);
@@ -135,8 +136,9 @@ public sealed class HostSync : IDisposable
         }
     }
 
-    // What waits to be sent: the ads seen and the ledger operations after the last ones the server answered.
-    private (JsonArray Operations, long LastSeq, long LastEvent, bool Full) Pending()
+    // What waits to be sent: the ads seen and the ledger operations after the last ones the server answered. The ads
+    // the doublings spend count as spent once the server has answered, so a batch sent again spends the same ones.
+    private (JsonArray Operations, long LastSeq, long LastEvent, long LastAdSpent, bool Full) Pending()
     {
         var afterSeq = _ledger.Counter(SyncedSeq);
         var afterEvent = _ledger.Counter(SyncedEvent);
@@ -153,28 +155,28 @@ public sealed class HostSync : IDisposable
         foreach (var (id, name) in ads) operations.Add(OperationTranslation.Ad(id, name));
         var lastEvent = ads.Count > 0 ? ads[^1].Id : afterEvent;
 
+        var adSpent = _ledger.Counter(AdSpent);
         var ledgerOperations = _ledger.Operations(afterSeq, Batch);
         foreach (var operation in ledgerOperations)
         {
             var rolls = Rolls.Claims(operation.Id);
-            var adId = rolls.Any(r => (bool?)r?["doubled"] == true) ? SpendAd(lastEvent) : null;
+            string? adId = null;
+            if (rolls.Any(r => (bool?)r?["doubled"] == true) && NextCompletedAd(adSpent, lastEvent) is { } ad)
+            {
+                adSpent = ad;
+                adId = OperationTranslation.AdId(ad);
+            }
             if (OperationTranslation.ToServer(operation, rolls, adId, Settings.RewardsVersion) is { } serverOperation)
                 operations.Add(serverOperation);
         }
         var lastSeq = ledgerOperations.Count > 0 ? ledgerOperations[^1].Seq : afterSeq;
-        return (operations, lastSeq, lastEvent, ads.Count == Batch || ledgerOperations.Count == Batch);
+        return (operations, lastSeq, lastEvent, adSpent, ads.Count == Batch || ledgerOperations.Count == Batch);
     }
 
     // A doubling spends the oldest completed ad not spent yet.
-    private string? SpendAd(long upToEvent)
-    {
-        var spent = _ledger.Counter(AdSpent);
-        var next = _database.Read(c => c.Scalar(null,
-            "SELECT MIN(id) FROM events WHERE id > $spent AND id <= $upTo AND name = 'ad_completed'", ("$spent", spent), ("$upTo", upToEvent)));
-        if (next is not long id) return null;
-        _ledger.SetCounter(AdSpent, id);
-        return OperationTranslation.AdId(id);
-    }
+    private long? NextCompletedAd(long spent, long upToEvent) =>
+        _database.Read(c => c.Scalar(null,
+            "SELECT MIN(id) FROM events WHERE id > $spent AND id <= $upTo AND name = 'ad_completed'", ("$spent", spent), ("$upTo", upToEvent))) as long?;
 
     private static void Report(JsonObject response)
     {

@@ -107,6 +107,36 @@ public sealed class AttachedHostTests : IDisposable
         Assert.Contains(await server.Store.RefusalsAsync(), r => r.OpId == "doubled-without-ad");
     }
 
+    [Fact]
+    public async Task A_doubled_prize_keeps_its_ad_through_syncs_that_cannot_reach_the_server()
+    {
+        var server = await RunningServer.StartAsync();
+        try
+        {
+            using var host = Open(server);
+            Assert.True(host.Server!.SyncNow());
+            long doubled = 0;
+            server = await server.RestartAsync(whileDown: () =>
+            {
+                host.Statistics.Record("ad", "ad_completed", "position,1#slot");
+                var (prize, unit) = DollarSlot(host);
+                doubled = (long)Math.Round(prize * unit, MidpointRounding.AwayFromZero);
+                host.RewardRules.AddRewardCount("doubled", Dollar, doubled, "slot prize doubled");
+                Assert.False(host.Server.SyncNow());
+                Assert.False(host.Server.SyncNow());
+            });
+
+            Assert.True(host.Server.SyncNow());
+            Assert.True(host.Server.SyncNow());
+            Assert.Equal(doubled, (await server.Store.BalancesAsync(host.Server.Identity!.DeviceId))[Dollar]);
+            Assert.Equal(doubled, (long)host.Ledger.Amount(Dollar));
+        }
+        finally
+        {
+            await server.DisposeAsync();
+        }
+    }
+
     /// <summary>The pieces a luck call hands the game, as (kind, amount) pairs.</summary>
     private static List<(int Kind, double Amount)> LuckPieces(Action<SlotAnswer> call)
     {

@@ -34,10 +34,27 @@ public sealed class RunningServer : IAsyncDisposable
     {
         var options = new ServerOptions { DataFolder = Machine.TempFolder("server"), PostgresConnection = postgres, OperatorPassword = Password };
         adjust?.Invoke(options);
+        return await StartAsync(options);
+    }
+
+    private static async Task<RunningServer> StartAsync(ServerOptions options)
+    {
         var (app, problem) = await ServerApp.BuildAsync(options);
         if (app == null) throw new InvalidOperationException(problem);
         await app.StartAsync();
         return new RunningServer(app, options.DataFolder);
+    }
+
+    /// <summary>
+    /// Stops the server, runs <paramref name="whileDown"/> and starts it again on the same port over the same data
+    /// (the built-in store); the server that answers from then on.
+    /// </summary>
+    public async Task<RunningServer> RestartAsync(Action whileDown)
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        whileDown();
+        return await StartAsync(new ServerOptions { DataFolder = DataFolder, Port = Address.Port, OperatorPassword = Password });
     }
 
     public HttpClient Client(HttpMessageHandler? handler = null) =>

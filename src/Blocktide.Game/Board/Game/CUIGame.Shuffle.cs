@@ -10,8 +10,6 @@ namespace Blocktide.Game.Board;
 // The dead-board check at the end of every fall, and the rearrangement of the free coloured blocks (also the shuffle prop).
 public sealed partial class CUIGame
 {
-    private static readonly Vector2[] PartnerDirections = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
-
     /// <summary>Shuffles in a row without a move after which the board counts as one no shuffle mends.</summary>
     public const int MaxShufflePasses = 30;
 
@@ -80,7 +78,7 @@ public sealed partial class CUIGame
     /// </summary>
     public CBlock? HasSameBlock(CBlock cell)
     {
-        foreach (var direction in PartnerDirections)
+        foreach (var direction in ShuffleRemedy.Neighbours)
         {
             var other = CheckIsExistBlock(cell.blockIndex + direction);
             if (other != null && other.blockType == cell.blockType) return IsShown(other) ? other : null;

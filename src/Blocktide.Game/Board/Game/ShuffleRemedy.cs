@@ -9,7 +9,8 @@ namespace Blocktide.Game.Board;
 /// </summary>
 public static class ShuffleRemedy
 {
-    private static readonly Vector2[] Neighbours = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+    /// <summary>The four steps to a place's neighbours: right, left, up, down.</summary>
+    internal static readonly Vector2[] Neighbours = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
     /// <param name="free">The places of the free coloured blocks and their colours.</param>
     /// <param name="fixedColours">The colours of the coloured blocks a shuffle does not move, by place.</param>

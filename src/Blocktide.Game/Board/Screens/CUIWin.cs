@@ -274,7 +274,7 @@ public sealed class CUIWin : CUIBase
         World.Tweens.Delay(EarnedCountDelay, () =>
         {
             if (coinTotal > 0) CountUp.Run(coins, 0, coinTotal, 0.8f, v => "+" + MoneyText.CoinsWhole(v));
-            if (dollarTotal > 0) CountUp.Run(dollars, 0, dollarTotal, 0.8f, v => "+$" + MoneyText.Number(v));
+            if (dollarTotal > 0) CountUp.Run(dollars, 0, dollarTotal, 0.8f, v => "+" + MoneyText.Dollars(v));
         }).SetTarget(transBg);
     }
 }

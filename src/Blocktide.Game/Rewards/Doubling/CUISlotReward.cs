@@ -118,7 +118,7 @@ public sealed class CUISlotReward : CUIBase
         Show(imgShow, spShow[kind]);
         Show(imgRiskShow, spRiskShow[kind]);
         Core_GameBrigdeMgr.Statics512(CAdjustEvent.S_SLOT_DOUBLE, IsDollar ? "1" : "2");
-        txtCur.Text = (IsDollar ? "+$" : "+") + MoneyText.Number(value);
+        txtCur.Text = "+" + (IsDollar ? MoneyText.Dollars(value) : MoneyText.Coins(value));
         ShowRiskAmount();
         txtReward.Text = "";
 
@@ -252,7 +252,7 @@ public sealed class CUISlotReward : CUIBase
     }
 
     private void ShowRiskAmount() =>
-        txtRiskDollar.Text = IsDollar ? "+$" + MoneyText.Number(value) : "<color=yellow>+" + MoneyText.Number(value) + "</color>";
+        txtRiskDollar.Text = IsDollar ? "+" + MoneyText.Dollars(value) : "<color=yellow>+" + MoneyText.Coins(value) + "</color>";
 
     private static void Show(Image image, Sprite? sprite)
     {

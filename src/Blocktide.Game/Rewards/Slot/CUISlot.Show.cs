@@ -93,8 +93,8 @@ public sealed partial class CUISlot
     /// <summary>The amount the win banner names: coins and dollars with their sign, other prizes as on a box card.</summary>
     public static string WinText(Core_SlotInfoBean prize) => prize.slotType switch
     {
-        SlotType.Dollor or SlotType.Dollor1 => "+$" + MoneyText.Number(prize.num),
-        SlotType.Coin or SlotType.Coin1 => "+" + MoneyText.Number(prize.num),
+        SlotType.Dollor or SlotType.Dollor1 => "+" + MoneyText.Dollars(prize.num),
+        SlotType.Coin or SlotType.Coin1 => "+" + MoneyText.Coins(prize.num),
         _ => PrizeLabels.Card(prize),
     };
 

@@ -46,7 +46,10 @@ public sealed class Core_SlotInfoBean
     public bool IsMateriaReward() => slotType is >= SlotType.Materia1 and <= SlotType.Materia10;
 
     /// <summary>Kinds collected piece by piece, each piece having an index.</summary>
-    public bool IsIndexMode() => slotType is SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch;
+    public bool IsIndexMode() => IsIndexKind(slotType);
+
+    /// <summary>Whether <paramref name="kind"/> is collected piece by piece, each piece having an index.</summary>
+    public static bool IsIndexKind(SlotType kind) => kind is SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch;
 
     /// <summary>The host code of a kind; -1 for <see cref="SlotType.Empty"/> and anything unknown.</summary>
     public static int SlotType2Int(SlotType slotType) => slotType switch

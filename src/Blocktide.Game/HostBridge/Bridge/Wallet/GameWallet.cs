@@ -23,7 +23,7 @@ public static class GameWallet
         var credit = new PendingCredit(kind, amount, reason, operationId ?? NewOperationId());
         var outcome = Send(credit);
         // A spend that failed bought nothing and is not sent again; a credit (a piece's index may be 0) is.
-        if (outcome == WalletOutcome.Failed && (amount > 0 || kind is SlotType.PhoneChip or SlotType.Jewlry or SlotType.Watch))
+        if (outcome == WalletOutcome.Failed && (amount > 0 || Core_SlotInfoBean.IsIndexKind(kind)))
         {
             Pending.Add(credit);
             ScreenNotice.Show(TextKeys.WalletNotSaved);
